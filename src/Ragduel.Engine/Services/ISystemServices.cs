@@ -1,0 +1,24 @@
+namespace Ragduel.Engine;
+
+/// <summary>What the game asks of the operating system.</summary>
+public interface ISystemServices
+{
+    /// <summary>The device language as an English name ("French", "English", ...).</summary>
+    string Language { get; }
+    /// <summary>True when the machine has a network connection.</summary>
+    bool IsNetworkReachable { get; }
+    /// <summary>"Linux", "Windows", "macOS" (or "Headless").</summary>
+    string Platform { get; }
+    /// <summary>The application identifier (a setting).</summary>
+    string ApplicationId { get; }
+    /// <summary>Opens an http or https link in the browser, without a shell; other schemes are refused (false).</summary>
+    bool OpenUrl(string url);
+    /// <summary>Asks the program to quit after this frame.</summary>
+    void Quit();
+    /// <summary>True once <see cref="Quit"/> was called.</summary>
+    bool QuitRequested { get; }
+    /// <summary>Shows a short message for about two seconds.</summary>
+    void ShowToast(string message);
+    /// <summary>The message being shown and how many real seconds it has left; null when none.</summary>
+    (string Message, double SecondsLeft)? CurrentToast { get; }
+}

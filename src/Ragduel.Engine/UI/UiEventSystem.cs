@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Ragduel.Engine;
+
+/// <summary>
+/// Routes touches to interface elements: a touch that begins presses the topmost raycast-target image under it,
+/// its movements drag that element and its end releases it. Runs once a frame, after the frame's physics steps.
+/// </summary>
+public sealed class UiEventSystem
+{
+    private readonly World _world;
+    private readonly Dictionary<int, GameObject> _pressed = new();
+    private readonly PointerEventData _event = new();
+    private readonly List<UiImage> _images = new();
+
+    internal UiEventSystem(World world) => _world = world;
+
+    /// <summary>The topmost enabled raycast-target image containing the screen point, or null.</summary>
+    public UiImage? ImageAt(Vector2 screen)
+    {
+        _images.Clear();
+        _world.FindObjectsOfType(_images);
+        UiImage? best = null;
+        int bestOrder = int.MinValue;
+        long bestSerial = long.MinValue;
+        foreach (var img in _images)
+        {
+            if (!img.RaycastTarget || img.Color.A <= 0f) continue;
+            var rt = img.GetComponent<RectTransform>();
+            if (rt is null || !rt.Contains(screen)) continue;
+            int order = rt.Canvas?.SortingOrder ?? 0;
+            long serial = img.GameObject.Serial;
+            if (order > bestOrder || (order == bestOrder && serial > bestSerial)) { best = img; bestOrder = order; bestSerial = serial; }
+        }
+        return best;
+    }
+
+    internal void ProcessPointerEvents()
+    {
+        var input = _world.Input;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            _event.PointerId = t.FingerId;
+            _event.Position = t.Position;
+            _event.Delta = t.DeltaPosition;
+            switch (t.Phase)
+            {
+                case TouchPhase.Began:
+                    var hit = ImageAt(t.Position);
+                    if (hit is null) { _pressed.Remove(t.FingerId); break; }
+                    var target = FindHandlerObject<IPointerDownHandler>(hit.GameObject) ?? FindHandlerObject<IDragHandler>(hit.GameObject);
+                    if (target is null) break;
+                    _pressed[t.FingerId] = target;
+                    _event.PointerPress = target;
+                    Deliver<IPointerDownHandler>(target, h => h.OnPointerDown(_event));
+                    break;
+                case TouchPhase.Moved:
+                    if (_pressed.TryGetValue(t.FingerId, out var dragged))
+                    {
+                        _event.PointerPress = dragged;
+                        Deliver<IDragHandler>(dragged, h => h.OnDrag(_event));
+                    }
+                    break;
+                case TouchPhase.Ended:
+                case TouchPhase.Canceled:
+                    if (_pressed.Remove(t.FingerId, out var released))
+                    {
+                        _event.PointerPress = released;
+                        Deliver<IPointerUpHandler>(released, h => h.OnPointerUp(_event));
+                    }
+                    break;
+            }
+        }
+    }
+
+    private static GameObject? FindHandlerObject<T>(GameObject start) where T : class
+    {
+        for (var t = start.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<T>() is not null) return t.GameObject;
+        return null;
+    }
+
+    private void Deliver<T>(GameObject target, Action<T> call) where T : class
+    {
+        if (target.IsDestroyed || target.World is null) return;
+        foreach (var c in target.Components)
+        {
+            if (c is not T h || c is Behaviour { IsActiveAndEnabled: false }) continue;
+            try { call(h); }
+            catch (Exception ex) { _world.ReportException(c, ex); }
+        }
+    }
+}
