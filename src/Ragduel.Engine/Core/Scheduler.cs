@@ -62,7 +62,7 @@ public sealed class Scheduler
         {
             var e = _entries[i];
             if (e.Cancelled || e.DueStep > now) continue;
-            if (e.Owner.Destroyed) { Kill(i); continue; }
+            if (e.Owner.Destroyed || e.Owner.GameObject.IsDestroyed) { Kill(i); continue; }
             if (e.IntervalSteps > 0) { e.DueStep = now + e.IntervalSteps; _entries[i] = e; }
             else Kill(i);
             try { e.Operation(e.Owner); }

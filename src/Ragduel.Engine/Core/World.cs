@@ -119,7 +119,7 @@ public sealed partial class World
         for (int i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b is null || !b.Started || !b.IsActiveAndEnabled) continue;
+            if (b is null || !b.Started || !b.IsActiveAndEnabled || b.GameObject.IsDestroyed) continue;
             try { call(b); }
             catch (Exception ex) { ReportException(b, ex); }
         }
@@ -130,7 +130,7 @@ public sealed partial class World
         for (int i = 0; i < _pendingStarts.Count; i++)
         {
             var b = _pendingStarts[i];
-            if (b.Started || !b.IsActiveAndEnabled) continue;
+            if (b.Started || !b.IsActiveAndEnabled || b.GameObject.IsDestroyed) continue;
             b.Started = true;
             try { b.Start(); }
             catch (Exception ex) { ReportException(b, ex); }
