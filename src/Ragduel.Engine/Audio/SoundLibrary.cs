@@ -1,7 +1,7 @@
 namespace Ragduel.Engine;
 
 /// <summary>The game's named sounds, synthesised on first use and kept.</summary>
-/// <remarks>Every clip is mono at <see cref="Synth.SampleRate"/>, shorter than 1.5 s, peaks at most at 0.95 and starts and ends
+/// <remarks>Every clip is mono at <see cref="Synth.SampleRate"/>, shorter than 1.5 s, peaks at most at 0.9 and starts and ends
 /// at silence. Safe to call from any thread.</remarks>
 public static class SoundLibrary
 {
@@ -14,14 +14,14 @@ public static class SoundLibrary
         ("success", GameSounds.Success, 0.7f),
         ("hit_light", GameSounds.HitLight, 0.8f),
         ("hit_medium", GameSounds.HitMedium, 0.9f),
-        ("hit_heavy", GameSounds.HitHeavy, 0.95f),
+        ("hit_heavy", GameSounds.HitHeavy, 0.9f),
         ("clash_1", GameSounds.Clash1, 0.8f),
         ("clash_2", GameSounds.Clash2, 0.8f),
         ("clash_3", GameSounds.Clash3, 0.8f),
         ("whoosh", GameSounds.Whoosh, 0.6f),
         ("jump", GameSounds.Jump, 0.6f),
         ("shield", GameSounds.Shield, 0.6f),
-        ("explosion", GameSounds.Explosion, 0.95f),
+        ("explosion", GameSounds.Explosion, 0.9f),
         ("dash", GameSounds.Dash, 0.6f),
         ("spark", GameSounds.Spark, 0.6f),
         ("victory", GameSounds.Victory, 0.7f),

@@ -27,7 +27,7 @@ public sealed class SoundLibraryTests
         Assert.Equal(44100, clip.SampleRate);
         Assert.InRange(clip.Length, 0.02f, 1.5f);
         Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
-        Assert.InRange(Synth.Peak(clip.Samples), 0.3f, 0.95f);
+        Assert.InRange(Synth.Peak(clip.Samples), 0.3f, 0.901f);
         Assert.Equal(0f, clip.Samples[0]);
         Assert.Equal(0f, clip.Samples[^1]);
         // The sound dies away by itself: its last 10 ms are a fade of something already quiet, not a cut.
