@@ -3,6 +3,7 @@ using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Headless;
 using Ragduel.Desktop.Hosting;
 using Ragduel.Engine;
+using Xunit.Abstractions;
 
 namespace Ragduel.Tests.Determinism;
 
@@ -15,6 +16,9 @@ public sealed class SandboxDeterminismTests : IDisposable
     private const int Steps = 1000;
 
     private readonly TempFolder _dir = new();
+    private readonly ITestOutputHelper _output;
+
+    public SandboxDeterminismTests(ITestOutputHelper output) => _output = output;
 
     public void Dispose() => _dir.Dispose();
 
@@ -40,7 +44,7 @@ public sealed class SandboxDeterminismTests : IDisposable
 
         Assert.Equal(first, second);
         if (Golden != "fill-after-merge") Assert.Equal(Golden, first);
-        else Console.WriteLine($"sandbox hash after {Steps} steps: {first}");
+        else _output.WriteLine($"sandbox hash after {Steps} steps: {first}");
     }
 
     [PhysicsFact]
