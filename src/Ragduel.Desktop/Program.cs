@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Headless;
 using Ragduel.Desktop.Hosting;
@@ -42,6 +43,11 @@ public static class Program
             InputOverride = replay,
             OnFrameInput = recorder is null ? null : recorder.Append,
         };
-        return WindowedRunner.Run(ws => WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks)), windowed);
+        World? world = null;
+        var clock = Stopwatch.StartNew();
+        int code = WindowedRunner.Run(ws => world = WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks)), windowed);
+        if (options.ReportPath is not null && world is not null && !RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds).TryWrite(options.ReportPath, stderr))
+            return code == 0 ? 1 : code;
+        return code;
     }
 }

@@ -20,34 +20,13 @@ public static class HeadlessRunner
 
         var world = WorldFactory.Create(options, new HostServices(new NullAudioOutput(), new HeadlessSystemServices(new Logger(sink)),
             ScreenWidth, ScreenHeight, new ILogSink[] { sink }));
-        var (frames, seconds) = Step(world, input, options);
+        double seconds = Step(world, input, options);
 
-        var result = new RunReport
-        {
-            Steps = world.Time.StepCount,
-            Frames = frames,
-            Scene = world.Scenes.ActiveSceneName,
-            Seed = options.Seed,
-            ExceptionCount = world.CaughtExceptions.Count,
-            FirstExceptions = world.CaughtExceptions.Take(RunReport.QuotedExceptions).ToArray(),
-            TransformHash = FormatHash(world.Physics.TransformHash()),
-            WallSeconds = seconds,
-        };
-        if (options.ReportPath is not null)
-        {
-            try { result.Write(options.ReportPath); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                stderr.WriteLine($"ragduel: could not write the report to \"{options.ReportPath}\": {ex.Message}");
-                return 1;
-            }
-        }
-        stdout.WriteLine(result.Summary());
+        var report = RunReport.Of(world, options.Seed, seconds);
+        if (options.ReportPath is not null && !report.TryWrite(options.ReportPath, stderr)) return 1;
+        stdout.WriteLine(report.Summary());
         return 0;
     }
-
-    /// <summary>The determinism hash as the report writes it: 16 lower-case hex digits.</summary>
-    public static string FormatHash(ulong hash) => hash.ToString("x16");
 
     private static bool TryOpenInput(LaunchOptions options, TextWriter stderr, out IFrameInput input)
     {
@@ -65,12 +44,13 @@ public static class HeadlessRunner
         }
     }
 
-    private static (long Frames, double Seconds) Step(World world, IFrameInput input, LaunchOptions options)
+    /// <summary>Runs the frames; returns the wall time they took in seconds.</summary>
+    private static double Step(World world, IFrameInput input, LaunchOptions options)
     {
         using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
         var clock = Stopwatch.StartNew();
-        long frames = RunFrames(world, input, recorder, options.HeadlessSteps);
-        return (frames, clock.Elapsed.TotalSeconds);
+        RunFrames(world, input, recorder, options.HeadlessSteps);
+        return clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>Runs up to <paramref name="frames"/> frames of one physics step each, feeding <paramref name="input"/> (and recording it);

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Ragduel.Engine;
 
 namespace Ragduel.Desktop.Headless;
 
@@ -23,6 +24,37 @@ public sealed record RunReport
 
     /// <summary>Wall time per physics step in microseconds (0 when no step ran).</summary>
     public double MicrosecondsPerStep => Steps > 0 ? WallSeconds * 1e6 / Steps : 0;
+
+    /// <summary>The report of <paramref name="world"/> as it is now, after a run of <paramref name="wallSeconds"/>.</summary>
+    public static RunReport Of(World world, ulong seed, double wallSeconds) => new()
+    {
+        Steps = world.Time.StepCount,
+        Frames = world.Time.FrameCount,
+        Scene = world.Scenes.ActiveSceneName,
+        Seed = seed,
+        ExceptionCount = world.CaughtExceptions.Count,
+        FirstExceptions = world.CaughtExceptions.Take(QuotedExceptions).ToArray(),
+        TransformHash = FormatHash(world.Physics.TransformHash()),
+        WallSeconds = wallSeconds,
+    };
+
+    /// <summary>The determinism hash as reports write it: 16 lower-case hex digits.</summary>
+    public static string FormatHash(ulong hash) => hash.ToString("x16");
+
+    /// <summary>Writes the report to <paramref name="path"/>, or says on <paramref name="stderr"/> why it could not; false then.</summary>
+    public bool TryWrite(string path, TextWriter stderr)
+    {
+        try
+        {
+            Write(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"ragduel: could not write the report to \"{path}\": {ex.Message}");
+            return false;
+        }
+    }
 
     /// <summary>Writes the report to <paramref name="path"/> as indented JSON.</summary>
     public void Write(string path)

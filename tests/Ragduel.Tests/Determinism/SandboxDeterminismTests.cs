@@ -33,7 +33,7 @@ public sealed class SandboxDeterminismTests : IDisposable
     {
         HeadlessRunner.RunFrames(world, input, recorder, Steps);
         Assert.Empty(world.CaughtExceptions);
-        return HeadlessRunner.FormatHash(world.Physics.TransformHash());
+        return RunReport.FormatHash(world.Physics.TransformHash());
     }
 
     [PhysicsFact]
