@@ -116,13 +116,21 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>The int stored at <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it is of another kind.</summary>
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    /// <summary>The float stored at <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it is of another kind.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    /// <summary>The string stored at <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it is of another kind.</summary>
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    /// <summary>True when a value of any kind is stored at <paramref name="key"/>.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
+    /// <summary>Stores an int (replacing a value of any kind) and saves the file at once.</summary>
     public void SetInt(string key, int value) { _values[key] = value; Save(); }
+    /// <summary>Stores a float (replacing a value of any kind) and saves the file at once.</summary>
     public void SetFloat(string key, float value) { _values[key] = value; Save(); }
+    /// <summary>Stores a string (replacing a value of any kind) and saves the file at once.</summary>
     public void SetString(string key, string value) { _values[key] = value; Save(); }
+    /// <summary>Removes the value at <paramref name="key"/>, if any, and saves the file.</summary>
     public void DeleteKey(string key) { if (_values.Remove(key)) Save(); }
 
     private string TempPath => FilePath + ".tmp";

@@ -40,6 +40,7 @@ public sealed class Tween
     /// <summary>Cycles played to their end so far.</summary>
     public int CompletedLoops { get; private set; }
 
+    /// <summary>Shapes each cycle's progress with <paramref name="ease"/> (default <see cref="Ease.Linear"/>).</summary>
     public Tween SetEase(Ease ease) { _ease = ease; return this; }
 
     /// <summary>Plays <paramref name="loops"/> cycles in all (−1 for ever; 0 counts as 1), each one as <paramref name="type"/> says.</summary>
