@@ -55,6 +55,15 @@ public sealed class GameTime
         return steps;
     }
 
+    /// <summary>Starts a frame of exactly one step's length that runs one step unless paused (the headless unit of work).</summary>
+    internal int BeginFixedFrame()
+    {
+        RealTime += FixedDeltaTime;
+        DeltaTime = FixedDeltaTime;
+        _accumulator = 0;
+        return Paused ? 0 : 1;
+    }
+
     /// <summary>The fraction of a step left in the accumulator (0..1), for smooth drawing between steps.</summary>
     public float Interpolation => (float)Math.Clamp(_accumulator / FixedDeltaTime, 0, 1);
 }

@@ -84,8 +84,7 @@ public sealed partial class World
     /// <summary>Runs exactly one physics step and one frame (the headless runner's unit of work).</summary>
     public void StepFrame()
     {
-        Time.BeginFrame(0);
-        if (!Time.Paused) FixedStep();
+        if (Time.BeginFixedFrame() == 1) FixedStep();
         RunFrameCallbacks();
     }
 
@@ -95,7 +94,7 @@ public sealed partial class World
         Ui.ProcessPointerEvents();
         RunPendingStarts();
         RunList(_updaters, static b => b.Update());
-        Tweens.Update(Time.DeltaTime > 0 ? Time.DeltaTime : GameTime.FixedDeltaTime, this);
+        Tweens.Update(Time.DeltaTime, this);
         RunList(_lateUpdaters, static b => b.LateUpdate());
         EndOfFrame();
         Time.FrameCount++;

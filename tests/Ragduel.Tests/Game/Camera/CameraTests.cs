@@ -1,0 +1,70 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game;
+
+namespace Ragduel.Tests.Game.Camera;
+
+public class CameraTests
+{
+    private static GameManager Mode(bool survival, bool twoSurvival, bool onePlayer) =>
+        new() { Survival = survival, TwoPlayerSurvival = twoSurvival, OnePlayer = onePlayer };
+
+    [Theory]
+    [InlineData(16.9f, 11.69f)]
+    [InlineData(0f, 7.465f)]
+    [InlineData(40f, 17.465f)]
+    public void TwoPlayerDuel_SizeFollowsDistance(float distance, float size)
+    {
+        var (_, gain, s) = cameraDualJoystick.Frame(Mode(false, false, false), Vector2.Zero, new Vector2(distance, 0), 8f);
+        Assert.Equal(size, s!.Value, 3);
+        Assert.Equal(3f, gain);
+    }
+
+    [Fact]
+    public void OnePlayerDuel_AimsOneSixthTowardTheOpponent()
+    {
+        var (aim, _, s) = cameraDualJoystick.Frame(Mode(false, false, true), new Vector2(0, 0), new Vector2(6.9f, 0), 8f);
+        Assert.Equal(9.69f, s!.Value, 3);
+        Assert.Equal(6.9f / 6f, aim.X, 4);
+    }
+
+    [Fact]
+    public void TwoPlayerSurvival_SizeNeverGoesBelowTheFloor()
+    {
+        var (_, gain, s) = cameraDualJoystick.Frame(Mode(true, true, false), Vector2.Zero, Vector2.Zero, 12f);
+        Assert.Equal(12f, s!.Value, 4);
+        Assert.Equal(10f, gain);
+    }
+
+    [Fact]
+    public void OnePlayerSurvival_FollowsThePlayerWithoutResizing()
+    {
+        var (aim, gain, s) = cameraDualJoystick.Frame(Mode(true, false, true), new Vector2(3, 4), new Vector2(50, 0), 12f);
+        Assert.Null(s);
+        Assert.Equal(new Vector2(3, 4), aim);
+        Assert.Equal(3f, gain);
+    }
+
+    [Fact]
+    public void Camera_OnTheAimedPoint_DoesNotMove_AndGlidesOtherwise()
+    {
+        var world = TestWorlds.Create();
+        var gm = new GameObject("GameManager"); gm.AddComponent<GameManager>();
+        var a = new GameObject("a"); a.Transform.Position = new Vector3(-4, 0, 0);
+        var b = new GameObject("b"); b.Transform.Position = new Vector3(4, 0, 0);
+        var camObj = new GameObject("Main Camera");
+        var cam = camObj.AddComponent<Ragduel.Engine.Camera>();
+        var follow = camObj.AddComponent<cameraDualJoystick>();
+        follow.Joueur = a; follow.Joueur2 = b; follow.cam = cam;
+        world.Scenes.Register(new SceneDefinition("game", s => { s.Add(gm); s.Add(a); s.Add(b); s.Add(camObj); }));
+        world.LoadSceneNow(0);
+        world.StepFrame();
+        Assert.Equal(Vector3.Zero, camObj.Transform.Position);
+        Assert.Equal(11.69f + (8f - 16.9f) / 4f, cam.OrthographicSize, 3);
+        b.Transform.Position = new Vector3(8, 3, 0);
+        world.StepFrame();
+        // x: (2 - 0) * 3 * 0.02; y: (1.5 - 0) * 3 * 0.02
+        Assert.Equal(0.12f, camObj.Transform.Position.X, 4);
+        Assert.Equal(0.09f, camObj.Transform.Position.Y, 4);
+    }
+}
