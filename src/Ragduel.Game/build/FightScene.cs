@@ -14,7 +14,7 @@ public static class FightScene
     /// <summary>The scene, for the build list.</summary>
     public static readonly SceneDefinition Definition = new(SceneNames.Fight, Build);
 
-    /// <summary>Where the camera looks and how much it shows until the follow camera takes over.</summary>
+    /// <summary>Where the camera starts and how much it shows before it follows the fighters.</summary>
     public static readonly Vector3 CameraPosition = new(0, 2.5f, -10);
     public const float CameraSize = 9f;
 
@@ -53,6 +53,7 @@ public static class FightScene
         SwordBuilder.Build(red, joysticks);
         scene.Add(blue.Root);
         scene.Add(red.Root);
+        Follow(camera, blue, red);
 
         var setup = scene.Add(new GameObject("GameBegin")).AddComponent<GameBegin>();
         setup.rbjoueur1 = blue.Torso.GetComponent<Rigidbody2D>();
@@ -76,6 +77,17 @@ public static class FightScene
         setup.LimiteDeLaMap = boundaries;
         setup.ScoreGauche = scoreBlue;
         setup.ScoreDroite = scoreRed;
+    }
+
+    /// <summary>The camera glides between the two torsos and zooms out as they move apart.</summary>
+    private static void Follow(GameObject camera, FighterRig blue, FighterRig red)
+    {
+        var follow = camera.AddComponent<cameraDualJoystick>();
+        follow.cam = camera.GetComponent<Camera>();
+        follow.Joueur = blue.Torso;
+        follow.Joueur2 = red.Torso;
+        follow.tailleCamera = CameraSize;
+        follow.TwoPlayerFocusValue = CameraSize;
     }
 
     private static void Place(FighterRig rig, Vector2 at) =>

@@ -49,12 +49,12 @@ public class FightSceneTests
             Assert.True(w.Find(name) is not null, name + " is missing");
         foreach (var name in new[] { "Rate", "Yes", "No", "NuageSystem", "Soleil", "BarreGauche", "BarreDroite" })
             Assert.Single(w.FindAll(name, includeInactive: true));
-        Assert.NotNull(w.FindComponent<Camera>("Main Camera"));
+        Assert.NotNull(w.FindComponent<Ragduel.Engine.Camera>("Main Camera"));
         Assert.NotNull(w.FindComponent<AudioSource>("SoundEffect"));
         var banner = w.Find("EndMessage")!;
         Assert.False(banner.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.False(banner.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Enabled);
-        Assert.Same(w.FindComponent<Camera>("Main Camera"), w.FindComponent<GameManager>("GameManager")!.CameNewScene);
+        Assert.Same(w.FindComponent<Ragduel.Engine.Camera>("Main Camera"), w.FindComponent<GameManager>("GameManager")!.CameNewScene);
     }
 
     [Fact]

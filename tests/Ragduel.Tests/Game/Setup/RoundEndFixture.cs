@@ -40,7 +40,7 @@ internal sealed class RoundEndFixture
 
     private void Build(SceneBuilder b)
     {
-        b.Add(new GameObject("Main Camera")).AddComponent<Camera>();
+        b.Add(new GameObject("Main Camera")).AddComponent<Ragduel.Engine.Camera>();
         var banner = b.Add(new GameObject("EndMessage"));
         Banner = banner.AddComponent<SpriteRenderer>();
         Banner.Enabled = false;

@@ -25,7 +25,7 @@ internal static class SetupWorlds
     /// <summary>A scene holding a camera, the state holder and whatever <paramref name="extra"/> adds.</summary>
     public static SceneDefinition StateScene(string name, Action<SceneBuilder>? extra = null) => new(name, b =>
     {
-        b.Add(new GameObject("Main Camera")).AddComponent<Camera>();
+        b.Add(new GameObject("Main Camera")).AddComponent<Ragduel.Engine.Camera>();
         b.Add(GameManagerBuilder.Build());
         extra?.Invoke(b);
     });
