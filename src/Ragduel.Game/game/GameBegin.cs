@@ -95,7 +95,7 @@ public sealed class GameBegin : Behaviour
             World.Find("Perso 2")?.SetActive(false);
             return;
         }
-        foreach (var go in World.Objects.ToArray())
+        foreach (var go in World.Objects)
             if (!go.IsDestroyed) MoveToBlueTeam(go);
     }
 

@@ -58,7 +58,8 @@ public sealed class endgame : Behaviour
         rbjoueur2 = FindAny("Tete (3)")?.GetComponent<Rigidbody2D>();
     }
 
-    private GameObject? FindAny(string name) => World.Find(name) ?? World.FindAll(name, includeInactive: true).FirstOrDefault();
+    // The rate-us panel is hidden and a joystick may have been removed before this starts: look at inactive objects too.
+    private GameObject? FindAny(string name) => World.FindAll(name, includeInactive: true).FirstOrDefault();
 
     protected override void OnCollisionEnter2D(Collision2D collision) => JudgeContact(collision.GameObject);
 
