@@ -12,10 +12,17 @@ public sealed partial class GameManager
         "Swedish", "Serbo-Croatian", "Czech",
     };
 
+    // Serbo-Croatian is one language of the list; a system that names its standard varieties apart reports these.
+    private static readonly string[] SerboCroatianVarieties = { "Croatian", "Serbian", "Bosnian" };
+
+    /// <summary>True when players speaking <paramref name="language"/> are asked for advertising consent.</summary>
+    public static bool IsConsentLanguage(string language) =>
+        Array.IndexOf(ConsentLanguages, language) >= 0 || Array.IndexOf(SerboCroatianVarieties, language) >= 0;
+
     /// <summary>Shows the consent panel "Gdp" to a player of a consent language who has not answered yet.</summary>
     public void AffichageGdp()
     {
-        IsEuropean = Array.IndexOf(ConsentLanguages, World.System.Language) >= 0;
+        IsEuropean = IsConsentLanguage(World.System.Language);
         if (!IsEuropean) return;
         if (World.Prefs.GetInt("Eu", 0) != 0) return;
         foreach (var go in DrawnObjectsNamed("Gdp")) go.SetActive(true);

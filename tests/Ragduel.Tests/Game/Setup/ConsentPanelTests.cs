@@ -23,6 +23,8 @@ public class ConsentPanelTests
     [InlineData("French", 0, true, true)]
     [InlineData("Serbo-Croatian", 0, true, true)]
     [InlineData("Czech", 0, true, true)]
+    [InlineData("Croatian", 0, true, true)]  // the system may name the varieties of Serbo-Croatian apart
+    [InlineData("Serbian", 0, true, true)]
     [InlineData("French", 1, true, false)]   // answered before
     [InlineData("English", 0, false, false)]
     [InlineData("Japanese", 0, false, false)]
