@@ -115,4 +115,14 @@ public class FightSceneTests
         Assert.Single(w.FindAll("GameManager", includeInactive: true));
         Assert.Same(gm, w.FindComponent<GameManager>("GameManager"));
     }
+
+    [Fact]
+    public void Fight_RunsRoundsWithoutErrors()
+    {
+        var w = StartIntoFight(out _);
+        w.LoadSceneNow(0);
+        for (int i = 0; i < 500; i++) w.StepFrame();
+        Assert.Empty(w.CaughtExceptions);
+        Assert.Equal("game", w.Scenes.ActiveSceneName);
+    }
 }
