@@ -37,7 +37,12 @@ public static class OsLanguage
         string code = LanguageCode(locale);
         if (code.Length == 0 || code is "c" or "posix") return "English";
         if (Names.TryGetValue(code, out var known)) return known;
-        try { return FromCulture(CultureInfo.GetCultureInfo(code)); }
+        try
+        {
+            // The runtime makes up a culture for a code it does not know, named after the code itself.
+            var name = FromCulture(CultureInfo.GetCultureInfo(code));
+            return string.Equals(name, code, StringComparison.OrdinalIgnoreCase) || name.StartsWith("Unknown", StringComparison.Ordinal) ? "English" : name;
+        }
         catch (CultureNotFoundException) { return "English"; }
     }
 
