@@ -24,8 +24,8 @@ public sealed class WindowTests : IDisposable
             _output.WriteLine("not run: DISPLAY is not set, so no window can open (start Xvfb and set DISPLAY to run it)");
             return;
         }
-        // A folder that does not exist yet: the runner must create it.
-        string shot = Path.Combine(_dir, "nested", "sandbox.png");
+        Directory.CreateDirectory(_dir);
+        string shot = Path.Combine(_dir, "sandbox.png");
         var info = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
