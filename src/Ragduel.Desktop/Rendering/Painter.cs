@@ -254,6 +254,9 @@ internal sealed class Painter
     /// <summary>The offset direction of a joint between edges with unit normals n0 and n1, scaled so the band keeps its width; at most twice as long.</summary>
     internal static Vector2 Miter(Vector2 n0, Vector2 n1)
     {
+        // Next to a zero-length edge (two arcs meeting at one point) only the other edge has a direction.
+        if (n0 == Vector2.Zero) return n1;
+        if (n1 == Vector2.Zero) return n0;
         var sum = n0 + n1;
         float len = sum.Length();
         if (len < 1e-4f) return n1;
