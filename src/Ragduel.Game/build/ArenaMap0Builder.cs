@@ -39,13 +39,16 @@ public static class ArenaMap0Builder
     private static void BuildHills(Transform map)
     {
         var hills = Child(map, "Collines", Vector2.Zero, 40f);
-        var far = new Color(0.3f, 0.19f, 0.2f, 1f);
-        var near = new Color(0.22f, 0.14f, 0.15f, 1f);
-        Polygon(hills.Transform, "Colline 1", new Vector2[] { new(-34, -6), new(-14, -6), new(-22, 5.5f), new(-27, 7) }, far, Sorting.Far);
-        Polygon(hills.Transform, "Colline 2", new Vector2[] { new(-10, -6), new(14, -6), new(6, 8.5f), new(-1, 9.5f) }, far, Sorting.Far);
-        Polygon(hills.Transform, "Colline 3", new Vector2[] { new(10, -6), new(36, -6), new(27, 6), new(18, 7.5f) }, far, Sorting.Far);
-        Polygon(hills.Transform, "Colline 4", new Vector2[] { new(-30, -6), new(-4, -6), new(-12, 2.5f), new(-20, 3.5f) }, near, Sorting.Far, 1);
-        Polygon(hills.Transform, "Colline 5", new Vector2[] { new(2, -6), new(32, -6), new(22, 3.2f), new(12, 2.4f) }, near, Sorting.Far, 1);
+        // Two ranges, the farther one paler, so they read as distance against the dusk sky.
+        var far = new Color(0.45f, 0.3f, 0.31f, 1f);
+        var near = new Color(0.31f, 0.19f, 0.2f, 1f);
+        Hill(hills.Transform, -34f, 15f, 4.6f, far, 0);
+        Hill(hills.Transform, -8f, 17f, 6f, far, 0);
+        Hill(hills.Transform, 16f, 14f, 4.8f, far, 0);
+        Hill(hills.Transform, 38f, 13f, 3.8f, far, 0);
+        Hill(hills.Transform, -26f, 16f, 2.2f, near, 1);
+        Hill(hills.Transform, 6f, 13f, 1.4f, near, 1);
+        Hill(hills.Transform, 29f, 16f, 2f, near, 1);
 
         // The lake lights the air above it.
         var glow = Child(map, "Lueur", Vector2.Zero, 30f).AddComponent<LineRenderer>();
@@ -57,6 +60,19 @@ public static class ArenaMap0Builder
         glow.EndColor = new Color(1f, 0.45f, 0.1f, 0f);
         glow.SortingLayer = Sorting.Far;
         glow.SortingOrder = 5;
+    }
+
+    /// <summary>A rounded ridge: a convex outline from the base up over a blunt peak.</summary>
+    private static void Hill(Transform parent, float centre, float halfWidth, float peak, Color color, int order)
+    {
+        const float baseY = -6f;
+        float h = peak - baseY;
+        Polygon(parent, "Colline", new Vector2[]
+        {
+            new(centre - halfWidth, baseY), new(centre + halfWidth, baseY),
+            new(centre + halfWidth * 0.55f, baseY + h * 0.7f), new(centre + halfWidth * 0.2f, peak),
+            new(centre - halfWidth * 0.15f, peak), new(centre - halfWidth * 0.5f, baseY + h * 0.75f),
+        }, color, Sorting.Far, order);
     }
 
     private static void BuildPlatform(Transform map)
@@ -117,8 +133,9 @@ public static class ArenaMap0Builder
         lava.AddComponent<endgame>();
         // The surface is drawn a little above the collider and in front of the fighters, so a part that touches it
         // looks sunk in.
-        var body = Sprite(lava, ShapeKind.Rectangle, new Vector2(width, 5f), Lava, Sorting.Hazard, 0);
-        body.Offset = new Vector2(0, -1.3f);
+        // Deep enough to fill the bottom of the view when the camera zooms out.
+        var body = Sprite(lava, ShapeKind.Rectangle, new Vector2(width, 16f), Lava, Sorting.Hazard, 0);
+        body.Offset = new Vector2(0, -6.8f);
         var l = lava.Transform;
         Decor(l, "Surface", ShapeKind.Rectangle, new Vector2(0, 1.15f), new Vector2(width, 0.3f), LavaHot, Sorting.Hazard, 1);
         float[] bubbles = { -15.5f, -11f, -6.2f, 5.8f, 10.7f, 14.9f };

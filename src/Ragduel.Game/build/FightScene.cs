@@ -115,7 +115,7 @@ public static class FightScene
     /// <summary>"EndMessage": its own sprite is a ribbon in the winner's colour; its first child's sprite is the K.O. plate.</summary>
     private static void BuildEndBanner(Transform hud)
     {
-        var banner = Child(hud, "EndMessage", new Vector2(0, 3.2f));
+        var banner = Child(hud, "EndMessage", new Vector2(0, 4.6f));
         var ribbon = Sprite(banner, ShapeKind.RoundedRectangle, new Vector2(17f, 3.4f), Color.White, Sorting.Hud, 0);
         ribbon.OutlineWidth = 0.14f;
         ribbon.OutlineColor = new Color(1f, 1f, 1f, 0.85f);
@@ -134,12 +134,12 @@ public static class FightScene
     /// <summary>"SkinSuccess": the new-accessory banner, shown by its sprite.</summary>
     private static void BuildUnlockBanner(Transform hud)
     {
-        var banner = Child(hud, "SkinSuccess", new Vector2(0, -0.6f));
-        var sprite = Sprite(banner, ShapeKind.RoundedRectangle, new Vector2(14f, 1.8f), new Color(1f, 0.8f, 0.3f, 0.95f), Sorting.Hud, 0);
+        var banner = Child(hud, "SkinSuccess", new Vector2(0, 1.9f));
+        var sprite = Sprite(banner, ShapeKind.RoundedRectangle, new Vector2(15f, 1.8f), new Color(1f, 0.8f, 0.3f, 0.95f), Sorting.Hud, 0);
         sprite.OutlineWidth = 0.1f;
         sprite.OutlineColor = new Color(0.35f, 0.2f, 0.05f, 1f);
         sprite.Enabled = false;
-        Caption(banner.Transform, sprite, "NEW ACCESSORY UNLOCKED!", 1f, new Color(0.25f, 0.13f, 0.05f, 1f));
+        Caption(banner.Transform, sprite, "NEW ACCESSORY UNLOCKED!", 0.9f, new Color(0.25f, 0.13f, 0.05f, 1f));
     }
 
     private static void Caption(Transform parent, SpriteRenderer sprite, string text, float size, Color color)
@@ -175,7 +175,7 @@ public static class FightScene
         var backdrop = backdropObject.AddComponent<LineRenderer>();
         // A vertical band wider than any view: its start colour is the top of the sky, its end colour the horizon.
         backdrop.SetPosition(0, new Vector3(0, 24, 0));
-        backdrop.SetPosition(1, new Vector3(0, -12, 0));
+        backdrop.SetPosition(1, new Vector3(0, -10, 0));
         backdrop.StartWidth = backdrop.EndWidth = 160f;
         backdrop.RoundCaps = false;
         backdrop.SortingLayer = Sorting.Sky;
@@ -247,7 +247,7 @@ public static class FightScene
     /// <summary>"Rate" with its answers "Yes" and "No": hidden, and the answers take no touches until the panel opens.</summary>
     private static void BuildRatePanel(Transform canvas)
     {
-        var panel = UiElement(canvas, "Rate", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(600, 280));
+        var panel = UiElement(canvas, "Rate", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -130), new Vector2(600, 280));
         var plate = UiShape(panel, ShapeKind.RoundedRectangle, new Color(0.14f, 0.1f, 0.11f, 0.95f), 28f);
         plate.OutlineWidth = 4f;
         plate.OutlineColor = new Color(1f, 0.78f, 0.35f, 1f);
