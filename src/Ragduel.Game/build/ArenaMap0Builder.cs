@@ -13,7 +13,7 @@ public static class ArenaMap0Builder
     /// <summary>Height of the platform's walking surface.</summary>
     public const float PlatformTop = 0f;
     /// <summary>Half the platform's width.</summary>
-    public const float PlatformHalfWidth = 9f;
+    public const float PlatformHalfWidth = 8f;
     /// <summary>Height of the lava's (solid, lethal) surface.</summary>
     public const float LavaTop = -5.6f;
 
