@@ -16,7 +16,7 @@ internal sealed class FighterScene
     public readonly JoystickRig Sticks;
     public readonly PlayerDirection Driver;
 
-    public FighterScene(bool red = false, ulong seed = 1)
+    public FighterScene(bool red = false, ulong seed = 1, Action<FighterRig>? configure = null)
     {
         World = TestWorlds.Create(seed);
         var layers = World.Physics.Layers;
@@ -40,6 +40,7 @@ internal sealed class FighterScene
         Sticks = new JoystickRig { Left = left, Right = right };
 
         Rig = FighterBuilder.Build(red, Sticks);
+        configure?.Invoke(Rig);
         World.Spawn(Rig.Root);
         Driver = Rig.Driver.GetComponent<PlayerDirection>()!;
     }
