@@ -59,6 +59,8 @@ public static class FighterBuilder
 
         var driverObject = parts.Body(Named("bout", "bout2"), "Untagged", wrist, 0f, T.DriverMass);
         parts.Hinge(driverObject, hand, wrist);
+        foreach (var piece in new[] { upperArm, forearm, hand, driverObject })
+            piece.GetComponent<Rigidbody2D>()!.GravityScale = T.WeaponArmGravity;
 
         var shield = BuildShield(parts, red, chest);
         var bar = BuildChargeBar(chest);

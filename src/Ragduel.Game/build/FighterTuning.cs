@@ -14,27 +14,31 @@ public static class FighterTuning
     public const float LegWidth = 0.17f, ArmWidth = 0.14f, HipsWidth = 0.3f, ChestWidth = 0.34f;
     public const float HandRadius = 0.09f;
 
-    // Masses.
-    public const float HeadMass = 0.6f, ChestMass = 2f, HipsMass = 2f;
-    public const float UpperArmMass = 0.4f, ForearmMass = 0.3f, HandMass = 0.2f;
-    public const float ThighMass = 0.6f, ShinMass = 0.4f, FootMass = 0.3f;
-    public const float DriverMass = 0.02f;
+    // Masses: about 32 kg in all, so that the jump impulse of 175 lifts the torso by about three units.
+    public const float HeadMass = 2.1f, ChestMass = 7f, HipsMass = 7f;
+    public const float UpperArmMass = 1.4f, ForearmMass = 1.05f, HandMass = 0.9f;
+    public const float ThighMass = 2.1f, ShinMass = 1.4f, FootMass = 1.05f;
+    /// <summary>The driver's own body, a point riding on the hand so that the computer steers from the arm end.</summary>
+    public const float DriverMass = 0.07f;
+    /// <summary>The weapon arm is weightless: held by the driver, it stays where the stick leaves it instead of sagging.</summary>
+    public const float WeaponArmGravity = 0f;
 
     // Joint ranges (symmetric ones need no mirroring).
     public const float NeckLimit = 30f, WaistLimit = 25f, ElbowLimit = 140f, WristLimit = 60f;
     /// <summary>Hip range: the walking cycle reverses at ±45°, so the range must reach beyond it.</summary>
-    public const float HipLimit = 55f;
+    public const float HipLimit = 50f;
     /// <summary>Knee range for the blue fighter (the shin folds backward); mirrored for the red one.</summary>
     public const float KneeMin = -10f, KneeMax = 90f;
     public const float AnkleIdleLimit = 40f;
 
     // Drivers.
-    /// <summary>Drag speed of the weapon hand.</summary>
+    /// <summary>Drag speed of the weapon hand; the fighter walks at about 2 units per second behind it.</summary>
     public const float ArmSpeed = 9f;
     /// <summary>Leg swing speed.</summary>
-    public const float LegRevSpeed = 350f;
-    /// <summary>Foot lift strength: the hips rise at this + 5.5 units per second while a foot touches the ground.</summary>
-    public const float FootLift = -4.5f;
+    public const float LegRevSpeed = 600f;
+    /// <summary>Foot lift strength: the hips are moved up at this + 5.5 = 2 units per second while a foot touches the ground,
+    /// enough to keep the fighter on its feet without hopping.</summary>
+    public const float FootLift = -3.5f;
 
     // Shield bubble.
     public const int ShieldLifetime = 140;

@@ -9,7 +9,7 @@ namespace Ragduel.Game;
 /// </summary>
 public sealed class Pied : Behaviour
 {
-    /// <summary>The body lifted while the foot is on the ground.</summary>
+    /// <summary>The body lifted while the foot is on the ground (the fighter template uses the hips).</summary>
     public Rigidbody2D? rg;
     /// <summary>Lift velocity in units per second: x from the template, y set on each ground contact.</summary>
     public Vector2 jump;

@@ -11,6 +11,8 @@ namespace Ragduel.Game;
 /// Each step: the pause counters tick and the arm stun decays; the raw steering comes from the joystick (or from the
 /// computer); it is offset, normalised and gated upward by recent ground contact into <see cref="direction"/>; the
 /// ability charge advances or resets; the ground gate for the next step is computed; finally the arm end is moved.
+/// A computer-controlled fighter (<see cref="AI"/>) takes its raw steering from <see cref="ComputerOpponent"/>, measured
+/// from this object, which rides on the hand.
 /// </remarks>
 public sealed class PlayerDirection : Behaviour
 {

@@ -20,10 +20,15 @@ internal sealed class DriverFixture
     public readonly DestroyInTime ShieldLife;
     public readonly BouclierAbility Bubble;
     public readonly SpriteRenderer Bar;
+    /// <summary>The driven hand: a free body without gravity, so it moves only when dragged.</summary>
+    public readonly Rigidbody2D Hand;
+    /// <summary>The torso: 175 kg without gravity, so the jump impulse changes its velocity by the steering vector.</summary>
+    public readonly Rigidbody2D Torso;
 
     public DriverFixture(bool red = false, bool onePlayer = false, bool leftUser = false, Action<PlayerDirection>? configure = null)
     {
         World = new World(new WorldOptions { AudioOutput = Audio, LogSinks = new ILogSink[] { new MemoryLogSink() } });
+        World.Physics.Gravity = Vector2.Zero;
 
         var manager = new GameObject("GameManager");
         Manager = manager.AddComponent<GameManager>();
@@ -49,6 +54,17 @@ internal sealed class DriverFixture
         bar.Transform.SetParent(root.Transform);
         Bar = bar.AddComponent<SpriteRenderer>();
 
+        var torso = new GameObject(red ? "Corps d" : "Corps");
+        torso.Transform.SetParent(root.Transform);
+        torso.Transform.Position = new Vector3(0f, 2f, 0f);
+        Torso = torso.AddComponent<Rigidbody2D>();
+        Torso.Mass = PlayerDirection.JumpImpulse;
+
+        var hand = new GameObject(red ? "main 2d" : "main 2");
+        hand.Transform.SetParent(root.Transform);
+        hand.Transform.Position = new Vector3(1f, 2f, 0f);
+        Hand = hand.AddComponent<Rigidbody2D>();
+
         var driverObject = new GameObject(red ? "bout2" : "bout");
         driverObject.Transform.SetParent(root.Transform);
         Driver = driverObject.AddComponent<PlayerDirection>();
@@ -57,6 +73,8 @@ internal sealed class DriverFixture
         Driver.rightJoystick = Right;
         Driver.Shield = Shield;
         Driver.AbilityBarre = Bar;
+        Driver.rb = Hand;
+        Driver.RelativeCorpsPoint = Torso;
         Driver.PowerJump = SoundLibrary.Get("jump");
         Driver.PowerBlock = SoundLibrary.Get("shield");
         configure?.Invoke(Driver);

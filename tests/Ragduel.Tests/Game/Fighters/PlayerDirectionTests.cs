@@ -206,4 +206,101 @@ public class PlayerDirectionTests
         f.Step(DriverFixture.RightStick);
         Assert.Equal(1f, f.Driver.ability);
     }
+
+    [Theory]
+    [InlineData(0.25f, 0f)]
+    [InlineData(0.01f, 0f)]
+    [InlineData(-0.05f, -0.05f)]
+    public void Drag_MovesTheHandAtFullSpeed_ForAnyDeflection(float x, float y)
+    {
+        var f = new DriverFixture();
+        var start = f.Hand.Position;
+        f.Steps(10, new Vector2(x, y));
+        float travelled = Vector2.Distance(start, f.Hand.Position);
+        Assert.Equal(10 * f.Driver.speed * GameTime.FixedDeltaTime, travelled, 3);
+    }
+
+    [Fact]
+    public void Drag_HoldsTheHand_WhenTheStickIsCentred()
+    {
+        var f = new DriverFixture();
+        f.Steps(5, DriverFixture.RightStick);
+        var stopped = f.Hand.Position;
+        f.Steps(5, Vector2.Zero);
+        Assert.Equal(stopped, f.Hand.Position);
+    }
+
+    [Fact]
+    public void ArmStun_LeavesTheHandToThePhysics_UntilItDecaysBelowOne()
+    {
+        var f = new DriverFixture();
+        f.World.StepFrame();
+        f.Driver.stunBras = 100f;
+        var start = f.Hand.Position;
+        f.Steps(13, DriverFixture.RightStick);
+        Assert.Equal(start, f.Hand.Position);
+        f.Step(DriverFixture.RightStick);
+        Assert.Equal(start.X + f.Driver.speed * GameTime.FixedDeltaTime, f.Hand.Position.X, 4);
+    }
+
+    [Fact]
+    public void JumpRelease_GivesTheTorsoOneImpulseOf175AlongTheSteering()
+    {
+        var f = new DriverFixture();
+        var stick = new Vector2(0.1f, 0.2f);
+        var expected = Vector2.Normalize(stick); // the torso weighs 175 kg, so the impulse adds exactly this velocity
+        f.Step(Vector2.Zero, onGround: true);
+        for (int k = 1; k <= 44; k++)
+        {
+            f.Step(stick, onGround: true);
+            Assert.Equal(Vector2.Zero, f.Torso.Velocity);
+        }
+        f.Step(stick, onGround: true);
+        Assert.Equal(expected.X, f.Torso.Velocity.X, 4);
+        Assert.Equal(expected.Y, f.Torso.Velocity.Y, 4);
+        f.Steps(44, stick, onGround: true); // the next charge has started again from zero
+        Assert.Equal(expected.Y, f.Torso.Velocity.Y, 4);
+        Assert.Equal(44, f.Driver.AbilityControl);
+    }
+
+    [Fact]
+    public void ShieldRelease_HoldsTheTorsoStillOnNineOfTheTenFollowingSteps()
+    {
+        var f = new DriverFixture();
+        f.Steps(44, DriverFixture.Down, onGround: true);
+        var frozen = new List<bool>();
+        for (int i = 0; i < 11; i++)
+        {
+            f.Torso.Velocity = new Vector2(1f, 0f);
+            f.Step(i == 0 ? DriverFixture.Down : Vector2.Zero, onGround: true);
+            frozen.Add(f.Torso.Velocity == Vector2.Zero);
+        }
+        // the release step itself counts 10 → 9; the step that leaves 1 lets the torso go; 1 → 0 freezes once more
+        Assert.Equal(new[] { true, true, true, true, true, true, true, true, false, true, false }, frozen);
+    }
+
+    [Fact]
+    public void ShieldRelease_PutsTheBubbleOnTheTorso()
+    {
+        var f = new DriverFixture();
+        f.World.StepFrame();
+        f.Torso.Position = new Vector2(3f, 5f);
+        f.Steps(45, DriverFixture.Down, onGround: true);
+        var p = f.Shield.Transform.Position;
+        Assert.Equal(f.Torso.Position.X, p.X, 3);
+        Assert.Equal(f.Torso.Position.Y, p.Y, 3);
+    }
+
+    [Fact]
+    public void ComputerSteering_AimsFromTheDriverAtTheBlueTorso()
+    {
+        var f = new DriverFixture(red: true, onePlayer: true);
+        var blueTorso = new GameObject("Corps");
+        blueTorso.Transform.Position = f.Driver.Transform.Position + new Vector3(-5f, 0f, 0f);
+        f.World.Spawn(blueTorso);
+        f.Right.inputVector = new Vector3(0.25f, 0f, 0f); // ignored: the computer steers
+        f.World.StepFrame();
+        Assert.True(f.Driver.AI);
+        Assert.Equal(-1f, f.Driver.direction.X, 4);
+    }
 }
