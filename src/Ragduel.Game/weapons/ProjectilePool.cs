@@ -18,8 +18,9 @@ public static class ProjectilePool
     }
 
     /// <summary>
-    /// Places the first free projectile at <paramref name="from"/>'s position and rotation, activates it and gives its
-    /// body <paramref name="localImpulse"/> in the projectile's own axes ((0, −speed) points along its downward axis).
+    /// Places the first free projectile at <paramref name="from"/>'s position and rotation, activates it, stills its
+    /// body and gives it <paramref name="localImpulse"/> in the projectile's own axes ((0, −speed) points along its
+    /// downward axis).
     /// Returns the launched object, or null (and launches nothing) when the pool is exhausted.
     /// </summary>
     public static GameObject? Launch(IReadOnlyList<GameObject?> pool, Transform from, Vector2 localImpulse)
@@ -32,9 +33,12 @@ public static class ProjectilePool
         projectile.SetActive(true);
         if (projectile.GetComponent<Rigidbody2D>() is { } body)
         {
-            // The body takes the new pose at once, so the impulse turns with the launch rotation, not the old one.
+            // The body takes the new pose at once, so the impulse turns with the launch rotation, not the old one;
+            // and a projectile back from an earlier flight must not carry that flight's speed into this one.
             body.Position = at.XY();
             body.Rotation = from.Rotation;
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
             body.AddRelativeForce(localImpulse, ForceMode2D.Impulse);
         }
         return projectile;

@@ -50,4 +50,46 @@ public class ProjectilePoolTests
         Assert.Equal(new Vector3(9, 9, 0), pool[0].Transform.Position);
         Assert.Null(ProjectilePool.Launch(Array.Empty<GameObject>(), Weapon(), Vector2.Zero));
     }
+
+    [Fact]
+    public void Launch_PushesAlongTheProjectilesOwnAxes_AndAReturnedProjectileStartsAfresh()
+    {
+        var world = TestWorlds.Create();
+        GameObject[] pool = null!;
+        Transform weapon = null!;
+        world.Scenes.Register(new SceneDefinition("test", b =>
+        {
+            var w = b.Add(new GameObject("Gun"));
+            w.Transform.Position = new Vector3(2, 3, 0);
+            w.Transform.Rotation = 90f;
+            weapon = w.Transform;
+            pool = new GameObject[2];
+            for (int i = 0; i < pool.Length; i++)
+            {
+                var p = b.Add(new GameObject("balle " + i));
+                var body = p.AddComponent<Rigidbody2D>();
+                body.GravityScale = 0f;
+                p.AddComponent<CircleCollider2D>().Radius = 0.1f;
+                p.SetActive(false);
+                pool[i] = p;
+            }
+        }));
+        world.LoadSceneNow(0);
+        world.StepFrame();
+
+        var first = ProjectilePool.Launch(pool, weapon, new Vector2(0, -10))!;
+        world.StepFrame();
+        var rb = first.GetComponent<Rigidbody2D>()!;
+        // (0, −10) in axes turned a quarter turn is (10, 0) in the world
+        Assert.Equal(10f / rb.Mass, rb.Velocity.X, 3);
+        Assert.Equal(0f, rb.Velocity.Y, 3);
+        Assert.Equal(2f + 0.2f / rb.Mass, rb.Position.X, 2);
+
+        first.SetActive(false); // back to the pool
+        for (int i = 0; i < 5; i++) world.StepFrame();
+        Assert.Same(first, ProjectilePool.Launch(pool, weapon, new Vector2(0, -10)));
+        world.StepFrame();
+        Assert.Equal(10f / rb.Mass, rb.Velocity.X, 3);
+        Assert.Equal(2f + 0.2f / rb.Mass, rb.Position.X, 2);
+    }
 }

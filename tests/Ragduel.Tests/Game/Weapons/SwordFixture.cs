@@ -61,6 +61,7 @@ internal sealed class SwordFixture
             swordObj.Transform.Position = new Vector3(1, 2, 0);
             blade = swordObj.AddComponent<Rigidbody2D>();
             blade.Position = new Vector2(1, 2);
+            blade.GravityScale = 0f; // only the dash moves it
             line = Child("SwordCharge", root.Transform).AddComponent<LineRenderer>();
             line.StartColor = LineColour;
             gaz = Child("Gaz", swordObj.Transform);

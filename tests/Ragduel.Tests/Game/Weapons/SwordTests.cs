@@ -160,4 +160,64 @@ public class SwordTests
         Assert.Equal(0f, f.Sword.Propulsion); // the gauge tick was cancelled too
         Assert.Empty(f.World.CaughtExceptions);
     }
+
+    /// <summary>A fired dash with the gauge ticks stopped, so each dash step's drain is plain to count.</summary>
+    private static SwordFixture Dashing(Vector2 aim, float gauge = -3.4f)
+    {
+        var f = SwordFixture.Create();
+        f.Steps(110, aim, true);
+        f.Sword.CancelInvoke();
+        f.Sword.Propulsion = gauge;
+        f.Step(Vector2.Zero, false);
+        Assert.Equal(100, f.Sword.RecupHit);
+        return f;
+    }
+
+    [Fact]
+    public void Dash_DrivesTheBladeAlongTheLastAim_AndDrainsTheGauge()
+    {
+        var f = Dashing(Right);
+        var before = f.Blade.Position;
+        f.Step(Vector2.Zero, false);
+        // Powerhit (0.5, 0) × speed2 50 × 0.02 s
+        Assert.Equal(before.X + 0.5f, f.Blade.Position.X, 3);
+        Assert.Equal(before.Y, f.Blade.Position.Y, 3);
+        Assert.Equal(-3.33f, f.Sword.Propulsion, 4);
+        Assert.Equal(-3.33f, f.DrawnGauge, 4);
+        Assert.Equal(99, f.Sword.RecupHit);
+    }
+
+    [Fact]
+    public void Dash_IgnoresTheStickFor71Steps_ThenFollowsIt()
+    {
+        var f = Dashing(Right, gauge: -10f); // gas to spare: a real gauge runs out before the stick steers again
+        f.Steps(71, UpLeft, true);
+        Assert.Equal(Right * 2f, f.Sword.Powerhit);
+        Assert.Equal(new Vector2(1, 0), f.Sword.direction);
+        f.Step(UpLeft, true); // the 72nd step
+        Assert.Equal(UpLeft * 2f, f.Sword.Powerhit);
+    }
+
+    [Fact]
+    public void Dash_RunsOutOfGasOnItsFiftiethStep_ThenHoldsTheBladeUntilItsEnd()
+    {
+        var f = Dashing(Right);
+        f.Steps(49, Vector2.Zero, false);
+        Assert.True(f.Gaz.ActiveSelf);
+        Assert.Equal(0.03f, f.Sword.Propulsion, 3);
+        f.Step(Vector2.Zero, false);
+        Assert.False(f.Gaz.ActiveSelf);
+        Assert.True(f.Sword.zeroAtteintGaz);
+        Assert.Equal(0f, f.Sword.Propulsion);
+        Assert.Equal(Vector2.Zero, f.Sword.Powerhit);
+
+        var held = f.Blade.Position;
+        f.Steps(49, Right, true); // the stick steers again after 71 steps, but an empty gauge gives no drive
+        Assert.Equal(held.X, f.Blade.Position.X, 3);
+        Assert.Equal(Vector2.Zero, f.Leg1.WeaponMoove);
+        Assert.Equal(1, f.Sword.RecupHit);
+        Assert.Equal(Color.Black, f.Line.StartColor);
+        f.Step(Right, true);
+        Assert.Equal(0, f.Sword.RecupHit);
+    }
 }

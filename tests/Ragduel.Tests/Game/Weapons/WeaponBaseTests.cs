@@ -42,7 +42,8 @@ public class WeaponBaseTests
             var right = b.Add(new GameObject("Right Joystick")).AddComponent<RightJoystick>();
             right.Enabled = false;
             var w = b.Add(new GameObject("Arme"));
-            w.AddComponent<Rigidbody2D>();
+            w.AddComponent<Rigidbody2D>().GravityScale = 0f;
+            w.AddComponent<CircleCollider2D>();
             weapon = w.AddComponent<ProbeWeapon>();
             weapon.PlayerOneOrTwo = red;
             weapon.leftJoystick = stick;
@@ -102,5 +103,32 @@ public class WeaponBaseTests
         w.Free = true;
         world.StepFrame();
         Assert.Equal(1, w.Fired);
+    }
+
+    [Theory]
+    [InlineData(HandlingOrder.Prompt, 0.4f, 0.8f)]
+    [InlineData(HandlingOrder.Lagged, 0f, 0.4f)] // the first step with the stick still pushes with the previous, zero aim
+    public void HandlingPush_FollowsTheAimOfItsOrder(HandlingOrder order, float speedAfterFirst, float speedAfterSecond)
+    {
+        var (world, w, stick, _) = Live();
+        w.Order = order;
+        w.Pushes = true;
+        w.maniment = 1000f; // 1000 × 0.02 = a force of 20 N on 1 kg: 0.4 m/s gained per step
+        stick.IsTouching = true;
+        world.StepFrame();
+        float mass = w.rb!.Mass;
+        Assert.Equal(0f, w.rb.Velocity.X, 4);
+
+        stick.inputVector = new Vector3(0.05f, 0, 0); // any deflection pushes at full strength
+        world.StepFrame();
+        Assert.Equal(speedAfterFirst / mass, w.rb.Velocity.X, 3);
+        world.StepFrame();
+        Assert.Equal(speedAfterSecond / mass, w.rb.Velocity.X, 3);
+
+        stick.inputVector = Vector3.Zero;
+        world.StepFrame();
+        float expectedAfterRelease = order == HandlingOrder.Lagged ? speedAfterSecond + 0.4f : speedAfterSecond;
+        Assert.Equal(expectedAfterRelease / mass, w.rb.Velocity.X, 3);
+        Assert.Equal(0f, w.rb.Velocity.Y, 4);
     }
 }
