@@ -24,6 +24,11 @@ namespace Ragduel.Engine;
 /// poses are written back to the transforms, and the contacts are compared with the previous step's. The callbacks
 /// follow in <see cref="DispatchCallbacks"/>, after the solver, never inside it.
 /// </para>
+/// <para>
+/// Contacts and trigger overlaps exist only where at least one of the two bodies is dynamic: kinematic and static
+/// bodies (and colliders without a body) do not report touching each other. Use <see cref="OverlapPoint"/> for
+/// queries against static shapes.
+/// </para>
 /// </remarks>
 public sealed class PhysicsWorld
 {

@@ -8,7 +8,9 @@ namespace Ragduel.Engine;
 /// Units: metres, seconds, degrees, kilograms. The body joins the simulation at the first physics step after its
 /// object is active; until then every property is a buffered definition value taken at creation. The body's pose is
 /// written to the object's transform after each step; writing the transform in code teleports the body at the next step.
-/// Forces accumulate until the next step; impulses change the velocity at once.
+/// Forces accumulate until the next step (and are dropped while the object is inactive); impulses change the
+/// velocity at once. A deactivated body keeps its pose and velocity and resumes with them. A clone of a live body
+/// starts at its own transform with the velocity the original had after the last step.
 /// </remarks>
 public sealed class Rigidbody2D : Component
 {

@@ -87,23 +87,45 @@ public class ActivationTests
         Assert.Equal(before - 1, f.World.Physics.Scene.SolverBodyCount);
     }
 
-    [Fact]
-    public void PooledBody_ActivatedOnTopOfALikeBody_IsNudgedAlongX()
+    private const int Ghosts = 6;
+
+    /// <summary>Bodies on a layer that does not collide with itself, so the solver does not move them apart.</summary>
+    private static PhysicsFixture GhostWorld()
     {
-        var f = new PhysicsFixture(gravity: false);
-        var first = PhysicsFixture.Body(f.Box(Vector2.Zero, name: "First"));
-        var pooled = f.Box(Vector2.Zero, name: "Pooled", spawn: false);
+        var layers = LayerMatrix.CreateAllColliding();
+        layers.Set(Ghosts, Ghosts, false);
+        return new PhysicsFixture(layers, gravity: false);
+    }
+
+    [Fact]
+    public void PooledBody_ActivatedExactlyOnTopOfALikeBody_IsNudgedAlongX()
+    {
+        var f = GhostWorld();
+        var first = PhysicsFixture.Body(f.Box(Vector2.Zero, layer: Ghosts, name: "First"));
+        var pooled = f.Box(Vector2.Zero, layer: Ghosts, name: "Pooled", spawn: false);
         pooled.SetActive(false);
         f.World.Spawn(pooled);
         f.Step();
 
         pooled.SetActive(true);
-        f.Step(15);
+        f.Step();
 
-        // Exactly coincident boxes would be separated along whichever face the solver tries first; the nudge makes it +x.
-        var apart = PhysicsFixture.Body(pooled).Position - first.Position;
-        Assert.True(apart.X > 0.5f, $"pushed apart along x: {apart}");
-        Assert.True(MathF.Abs(apart.Y) < 0.1f, $"not along y: {apart}");
+        Assert.Equal(Vector2.Zero, first.Position);
+        Assert.Equal(new Vector2(1e-3f, 0), PhysicsFixture.Body(pooled).Position);
+    }
+
+    [Fact]
+    public void PooledBody_IsNotNudged_WhenTheBodyUnderItDiffersOrIsInactive()
+    {
+        var f = GhostWorld();
+        var ball = f.Ball(Vector2.Zero, layer: Ghosts, name: "Ball");
+        f.Box(new Vector2(5, 0), layer: Ghosts, name: "Asleep").SetActive(false);
+        var onBall = f.Box(Vector2.Zero, layer: Ghosts, name: "OnBall");
+        var onInactive = f.Box(new Vector2(5, 0), layer: Ghosts, name: "OnInactive");
+        f.Step();
+        Assert.Equal(Vector2.Zero, PhysicsFixture.Body(ball).Position);
+        Assert.Equal(Vector2.Zero, PhysicsFixture.Body(onBall).Position);
+        Assert.Equal(new Vector2(5, 0), PhysicsFixture.Body(onInactive).Position);
     }
 
     [Fact]

@@ -5,18 +5,21 @@ namespace Ragduel.Tests.Physics;
 
 public class ContactCallbackTests
 {
-    private static (PhysicsFixture f, GameObject ball, ContactRecorder ballLog, ContactRecorder groundLog) BallOverGround()
+    private static (PhysicsFixture f, GameObject ball, ContactRecorder ballLog, ContactRecorder groundLog) BallOverGround(bool groundFirst = true)
     {
         var f = new PhysicsFixture();
-        var ground = f.Ground();
+        var ground = groundFirst ? f.Ground() : null;
         var ball = f.Ball(new Vector2(0, 3));
+        ground ??= f.Ground();
         return (f, ball, PhysicsFixture.Record(ball), PhysicsFixture.Record(ground));
     }
 
-    [Fact]
-    public void DroppedBall_ReportsOnePointAndTheImpactVelocity_WhenItLands()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DroppedBall_ReportsOnePointAndTheImpactVelocity_WhenItLands(bool groundFirst)
     {
-        var (f, _, ballLog, groundLog) = BallOverGround();
+        var (f, _, ballLog, groundLog) = BallOverGround(groundFirst);
         ContactEvent? enter = null;
         Vector2 velocityBefore = default;
         ballLog.OnEvent = e =>

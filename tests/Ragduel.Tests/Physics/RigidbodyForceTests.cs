@@ -33,6 +33,18 @@ public class RigidbodyForceTests
     }
 
     [Fact]
+    public void Force_GivenWhileInactive_IsDropped_NotSavedForTheReactivation()
+    {
+        var (f, rb) = FloatingBox();
+        rb.GameObject.SetActive(false);
+        rb.AddForce(new Vector2(100, 0));
+        f.Step();
+        rb.GameObject.SetActive(true);
+        f.Step();
+        Assert.Equal(Vector2.Zero, rb.Velocity);
+    }
+
+    [Fact]
     public void Impulse_ChangesTheVelocityAtOnce()
     {
         var (_, rb) = FloatingBox();

@@ -59,4 +59,22 @@ public class TriggerTests
         f.Step(40);
         Assert.True(ball.Position.Y < -0.5f, "the ball fell through the ground turned trigger");
     }
+
+    [Fact]
+    public void WeightlessBodyLongAtRestInATrigger_StillHearsTheExit_WhenTheTriggerMovesAway()
+    {
+        var f = new PhysicsFixture();
+        var zone = f.TriggerZone(Vector2.Zero, new Vector2(2, 2));
+        var go = f.Ball(Vector2.Zero, radius: 0.25f, spawn: false);
+        PhysicsFixture.Body(go).GravityScale = 0f;
+        var log = PhysicsFixture.Record(go);
+        f.World.Spawn(go);
+        f.Step(100); // far beyond the time a resting body would be put to sleep
+
+        zone.Transform.Position = new Vector3(10, 0, 0);
+        f.Step();
+
+        Assert.Equal("TriggerExit", log.Events[^1].Kind);
+        Assert.Equal(101, log.Events[^1].Step);
+    }
 }

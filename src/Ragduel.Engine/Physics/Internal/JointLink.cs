@@ -25,9 +25,6 @@ internal abstract class JointLink
 
     protected JointLink(Joint2D owner) => Owner = owner;
 
-    /// <summary>True while the solver joint is in the simulation.</summary>
-    public bool IsLive => Solver is not null;
-
     /// <summary>Brings the solver joint in line with the component before a step.</summary>
     public void Sync(AWorld world, Body ground)
     {

@@ -95,13 +95,14 @@ internal sealed class PhysicsScene
             _bodies[kept++] = rb;
             bool active = rb.GameObject.ActiveInHierarchy;
             var link = rb.Link;
-            if (link is null)
+            if (!active)
             {
-                if (!active) continue;
-                link = rb.Link = BodyLink.ForRigidbody(_solver, rb, rb.InitialPosition, rb.InitialRotation);
+                link?.SetEnabled(false);
+                rb.ClearPendingForces(); // a force is for the next step; an inactive body has none
+                continue;
             }
-            else link.SetEnabled(active);
-            if (!active) continue;
+            if (link is null) link = rb.Link = BodyLink.ForRigidbody(_solver, rb, rb.InitialPosition, rb.InitialRotation);
+            else link.SetEnabled(true);
             link.TeleportIfMoved();
             _live.Add(link);
         }
