@@ -1,6 +1,53 @@
+using System.Diagnostics;
+using Ragduel.Desktop.CommandLine;
+using Ragduel.Desktop.Headless;
+using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Window;
+using Ragduel.Engine;
+using Ragduel.Game;
+
 namespace Ragduel.Desktop;
 
-internal static class Program
+/// <summary>The program: reads the command line, then runs the game in a window or headless.</summary>
+public static class Program
 {
-    private static int Main(string[] args) => 0;
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>Runs the program with <paramref name="args"/>; returns the exit code (0 done, 1 failed, 2 usage error).</summary>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var parse = new LaunchCommandLine(GameScenes.All.Select(s => s.Name).ToArray()).Parse(args, stdout, stderr);
+        if (parse.Options is not { } options) return parse.ExitCode;
+        return options.Headless ? HeadlessRunner.Run(options, stdout, stderr) : RunWindowed(options, stderr);
+    }
+
+    private static int RunWindowed(LaunchOptions options, TextWriter stderr)
+    {
+        ReplayFrameInput? replay = null;
+        if (options.InputPath is not null)
+        {
+            try { replay = new ReplayFrameInput(InputReplay.Load(options.InputPath)); }
+            catch (Exception ex) when (ex is InputFormatException or IOException or UnauthorizedAccessException)
+            {
+                stderr.WriteLine("ragduel: " + ex.Message);
+                return LaunchCommandLine.UsageError;
+            }
+        }
+        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        var sinks = new ILogSink[] { new ConsoleLogSink() };
+        var windowed = new WindowedOptions
+        {
+            ScreenshotPath = options.ScreenshotPath,
+            AfterFrames = options.AfterFrames,
+            MaxSteps = options.Steps,
+            InputOverride = replay,
+            OnFrameInput = recorder is null ? null : recorder.Append,
+        };
+        World? world = null;
+        var clock = Stopwatch.StartNew();
+        int code = WindowedRunner.Run(ws => world = WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks)), windowed);
+        if (options.ReportPath is not null && world is not null && !RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds).TryWrite(options.ReportPath, stderr))
+            return code == 0 ? 1 : code;
+        return code;
+    }
 }

@@ -6,7 +6,7 @@ namespace Ragduel.Game;
 /// The single state holder: every menu choice, the round counters, the volume and the unlock mask. It lives on the
 /// object "GameManager" of the menu scene and survives scene loads; a later copy removes itself.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour
 {
     /// <summary>The surviving instance, for code that kept no reference.</summary>
     public static GameManager? instance;

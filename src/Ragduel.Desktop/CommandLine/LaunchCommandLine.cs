@@ -1,0 +1,85 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Ragduel.Engine;
+
+namespace Ragduel.Desktop.CommandLine;
+
+/// <summary>The program's options: their parsing into <see cref="LaunchOptions"/>, help, version and usage errors.</summary>
+/// <remarks>An option is one line in the constructor: name, value name, help text, how its value is read and checked,
+/// and which field of <see cref="LaunchOptions"/> it sets. A value that fails its check ends the run with exit code 2
+/// and one line on standard error.</remarks>
+internal sealed class LaunchCommandLine
+{
+    /// <summary>Exit code of a usage error (unknown option, bad value).</summary>
+    public const int UsageError = 2;
+
+    private readonly RootCommand _root = new("Ragduel: a physics duel of two ragdoll fighters.");
+    private readonly List<Func<ParseResult, LaunchOptions, LaunchOptions>> _binders = new();
+
+    public LaunchCommandLine(IReadOnlyList<string> sceneNames)
+    {
+        Flag("--headless", "Run without a window, GPU or audio, stepping the scene as fast as possible.", (o, v) => o with { Headless = v });
+        Value("--steps", "N", $"Run N physics steps, then exit (headless default: {LaunchOptions.DefaultHeadlessSteps}).", OptionValues.WholeNumber("steps"), (o, v) => o with { Steps = v });
+        Value("--seed", "S", $"Seed of the random source (default: {LaunchOptions.DefaultSeed}, so that runs repeat).", OptionValues.Seed, (o, v) => o with { Seed = v });
+        Value("--scene", "NAME", $"Start in this scene ({string.Join(", ", sceneNames)}; default: the first).", OptionValues.OneOf(sceneNames), (o, v) => o with { Scene = v });
+        Value("--prefs", "PATH", $"Preferences file (default: ${PreferenceStore.PathVariable}, else the per-user settings folder).", OptionValues.AnyPath, (o, v) => o with { PrefsPath = v });
+        Value("--input", "FILE", "Replay the input recorded in FILE instead of reading the devices.", OptionValues.ExistingFile, (o, v) => o with { InputPath = v });
+        Value("--record", "FILE", "Record this run's input to FILE.", OptionValues.WritableFile, (o, v) => o with { RecordPath = v });
+        Value("--screenshot", "FILE", "Save a PNG of frame --after-frames to FILE, then exit (windowed only).", OptionValues.WritableFile, (o, v) => o with { ScreenshotPath = v });
+        Value("--after-frames", "N", "The frame --screenshot saves (default: 60).", OptionValues.SmallWholeNumber("frames", 1), (o, v) => o with { AfterFrames = v });
+        Value("--report", "FILE", "Write a JSON report of the run to FILE at exit.", OptionValues.WritableFile, (o, v) => o with { ReportPath = v });
+    }
+
+    /// <summary>Parses <paramref name="args"/>; help, version and usage errors are written here and end the run.</summary>
+    public LaunchParse Parse(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        var result = _root.Parse(args);
+        if (result.Errors.Count > 0) return Fail(stderr, Describe(result));
+        if (result.Action is not null) // --help or --version
+            return LaunchParse.Exit(result.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr }));
+        var options = new LaunchOptions();
+        foreach (var bind in _binders) options = bind(result, options);
+        if (CheckCombination(options) is { } fault) return Fail(stderr, fault);
+        return LaunchParse.Launch(options);
+    }
+
+    private static string? CheckCombination(LaunchOptions o) =>
+        o.Headless && o.ScreenshotPath is not null ? "--screenshot needs a window: leave out --headless" : null;
+
+    private static LaunchParse Fail(TextWriter stderr, string message)
+    {
+        stderr.WriteLine("ragduel: " + message);
+        return LaunchParse.Exit(UsageError);
+    }
+
+    private static string Describe(ParseResult result)
+    {
+        if (result.UnmatchedTokens.Count > 0)
+        {
+            string token = result.UnmatchedTokens[0];
+            return token.StartsWith('-') ? $"unknown option \"{token}\" (--help lists the options)" : $"unexpected argument \"{token}\" (--help lists the options)";
+        }
+        var first = result.Errors[0];
+        // A value check has already worded its error; the parser's own (a missing value) is reworded to the same style.
+        if (first.SymbolResult is OptionResult o && o.Option.Arity.MinimumNumberOfValues > 0)
+        {
+            if (o.Tokens.Count == 0) return $"{o.Option.Name} expects a value ({o.Option.HelpName})";
+            if (o.Tokens.Count > 1) return $"{o.Option.Name} is given more than once";
+        }
+        return first.Message;
+    }
+
+    private void Flag(string name, string description, Func<LaunchOptions, bool, LaunchOptions> bind)
+    {
+        var option = new Option<bool>(name) { Description = description };
+        _root.Add(option);
+        _binders.Add((result, o) => result.GetResult(option) is null ? o : bind(o, result.GetValue(option)));
+    }
+
+    private void Value<T>(string name, string valueName, string description, Func<ArgumentResult, T> parse, Func<LaunchOptions, T, LaunchOptions> bind)
+    {
+        var option = new Option<T>(name) { Description = description, HelpName = valueName, CustomParser = r => parse(r) };
+        _root.Add(option);
+        _binders.Add((result, o) => result.GetResult(option) is null ? o : bind(o, result.GetValue(option)!));
+    }
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.CommandLine.Parsing;
+
+namespace Ragduel.Desktop.CommandLine;
+
+/// <summary>Parsers and checks for option values, each failing with one plain sentence naming the option and the value.</summary>
+internal static class OptionValues
+{
+    /// <summary>A whole number of <paramref name="what"/>, at least <paramref name="min"/>.</summary>
+    public static Func<ArgumentResult, long> WholeNumber(string what, long min = 0) => result =>
+    {
+        string text = Token(result);
+        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long v) && v >= min) return v;
+        string atLeast = min == 0 ? "" : $" (at least {min})";
+        result.AddError($"{OptionName(result)} expects a whole number of {what}{atLeast}, got \"{text}\"");
+        return 0;
+    };
+
+    /// <summary>As <see cref="WholeNumber"/>, for an int field.</summary>
+    public static Func<ArgumentResult, int> SmallWholeNumber(string what, int min = 0)
+    {
+        var parse = WholeNumber(what, min);
+        return result =>
+        {
+            long v = parse(result);
+            if (v <= int.MaxValue) return (int)v;
+            result.AddError($"{OptionName(result)} expects at most {int.MaxValue} {what}, got \"{Token(result)}\"");
+            return 0;
+        };
+    }
+
+    /// <summary>A seed: a whole number 0..2^64−1, in decimal or with a 0x prefix in hexadecimal.</summary>
+    public static ulong Seed(ArgumentResult result)
+    {
+        string text = Token(result);
+        bool ok = text.StartsWith("0x", StringComparison.OrdinalIgnoreCase)
+            ? ulong.TryParse(text.AsSpan(2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong v)
+            : ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out v);
+        if (ok) return v;
+        result.AddError($"{OptionName(result)} expects a whole number from 0 to {ulong.MaxValue} (or 0x and hex digits), got \"{text}\"");
+        return 0;
+    }
+
+    /// <summary>One of <paramref name="choices"/>, compared exactly.</summary>
+    public static Func<ArgumentResult, string> OneOf(IReadOnlyList<string> choices) => result =>
+    {
+        string text = Token(result);
+        if (choices.Contains(text)) return text;
+        result.AddError($"{OptionName(result)} expects one of {string.Join(", ", choices.Select(c => $"\"{c}\""))}, got \"{text}\"");
+        return text;
+    };
+
+    /// <summary>A file that must exist.</summary>
+    public static string ExistingFile(ArgumentResult result)
+    {
+        string text = Token(result);
+        if (!File.Exists(text)) result.AddError($"{OptionName(result)}: no such file \"{text}\"");
+        return text;
+    }
+
+    /// <summary>A file the program can create or overwrite (checked now, so that a run does not fail at its very end).</summary>
+    public static string WritableFile(ArgumentResult result)
+    {
+        string text = Token(result);
+        if (CannotWrite(text) is { } why) result.AddError($"{OptionName(result)} cannot write \"{text}\": {why}");
+        return text;
+    }
+
+    /// <summary>A path for a file that may not exist yet, and whose folder is created when it is first written.</summary>
+    public static string AnyPath(ArgumentResult result)
+    {
+        string text = Token(result);
+        if (text.Length == 0 || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0) result.AddError($"{OptionName(result)} expects a file path, got \"{text}\"");
+        return text;
+    }
+
+    private static string? CannotWrite(string path)
+    {
+        try
+        {
+            if (path.Length == 0) return "the path is empty";
+            if (Directory.Exists(path)) return "it is a folder";
+            bool existed = File.Exists(path);
+            // Append mode opens without truncating, so an existing file keeps its contents until the run writes it.
+            using (new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (!existed) File.Delete(path);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return ex.Message;
+        }
+    }
+
+    private static string Token(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+
+    private static string OptionName(ArgumentResult result) =>
+        result.Parent is OptionResult o ? o.Option.Name : result.Argument.Name;
+}

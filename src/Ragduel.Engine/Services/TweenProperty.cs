@@ -1,0 +1,4 @@
+namespace Ragduel.Engine;
+
+/// <summary>The transform value a tween drives.</summary>
+internal enum TweenProperty { Scale, Rotation, Position }

@@ -1,0 +1,65 @@
+using Ragduel.Engine;
+
+namespace Ragduel.Tests.Services;
+
+public sealed class SoundLibraryTests
+{
+    public static TheoryData<string> Names() => new(SoundLibrary.Names);
+
+    [Fact]
+    public void Names_CoverTheGameSounds()
+    {
+        string[] expected =
+        {
+            "click", "button", "wrong", "success", "hit_light", "hit_medium", "hit_heavy", "clash_1", "clash_2", "clash_3",
+            "whoosh", "jump", "shield", "explosion", "dash", "spark", "victory", "ding",
+        };
+        Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Clip_IsShortAudibleAndClickFree(string name)
+    {
+        var clip = SoundLibrary.Get(name);
+
+        Assert.Equal(name, clip.Name);
+        Assert.Equal(44100, clip.SampleRate);
+        Assert.InRange(clip.Length, 0.02f, 1.5f);
+        Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
+        Assert.InRange(Synth.Peak(clip.Samples), 0.3f, 0.901f);
+        Assert.Equal(0f, clip.Samples[0]);
+        Assert.Equal(0f, clip.Samples[^1]);
+        // The sound dies away by itself: its last 10 ms are a fade of something already quiet, not a cut.
+        Assert.True(Synth.Peak(clip.Samples[^441..]) < 0.5f * Synth.Peak(clip.Samples), $"{name} ends abruptly");
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Clip_IsIdentical_EveryTimeItIsBuilt(string name)
+    {
+        Assert.Equal(SoundLibrary.Build(name).Samples, SoundLibrary.Build(name).Samples);
+    }
+
+    [Fact]
+    public void Get_ReturnsTheCachedClip()
+    {
+        Assert.Same(SoundLibrary.Get("ding"), SoundLibrary.Get("ding"));
+    }
+
+    [Fact]
+    public void Get_NamesTheMissingSound_AndTheChoices()
+    {
+        var ex = Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Get("boing"));
+
+        Assert.Contains("\"boing\"", ex.Message);
+        Assert.Contains("clash_1", ex.Message);
+    }
+
+    [Fact]
+    public void Clashes_DifferFromEachOther()
+    {
+        Assert.NotEqual(SoundLibrary.Get("clash_1").Samples, SoundLibrary.Get("clash_2").Samples);
+        Assert.NotEqual(SoundLibrary.Get("clash_2").Samples, SoundLibrary.Get("clash_3").Samples);
+    }
+}
