@@ -8,17 +8,17 @@ namespace Ragduel.Game.Build;
 /// Layout, in the bar's own units: a dark rounded frame; inside it a track 1 unit wide (scaled to <see cref="Width"/>)
 /// holding the dark empty part, the red sprite that shows the health just lost, and the fill carrying the
 /// <see cref="barre"/> behaviour, which shrinks toward the track's left end. The fill's green sprite and the red sprite
-/// are shown for a moment after each change of health. The bar keeps its place and size on screen through a
-/// <see cref="HealthBarAnchor"/>.
+/// are shown for a moment after each change of health. The bar is laid out in world units for a camera half height of 9:
+/// put it under an object that follows the camera and scales with its zoom, near the top corner of its side.
 /// </remarks>
 public static class HealthBarBuilder
 {
-    /// <summary>Width of the bar in world units at the anchor's reference camera size.</summary>
-    public const float Width = 9f;
+    /// <summary>Width of the bar's fill in world units.</summary>
+    public const float Width = 7f;
     /// <summary>Height of the bar's fill.</summary>
-    public const float Height = 0.6f;
-    /// <summary>Sorting layer of the screen furniture drawn in the world (bars), above fighters and effects.</summary>
-    public const int HudSortingLayer = 10;
+    public const float Height = 0.45f;
+    /// <summary>Sorting layer of the screen furniture drawn in the world (banners, bars), above everything else.</summary>
+    public const int HudSortingLayer = 100;
 
     public static readonly Color BlueFill = new(0.22f, 0.62f, 1f, 1f);
     public static readonly Color RedFill = new(1f, 0.36f, 0.3f, 1f);
@@ -28,14 +28,11 @@ public static class HealthBarBuilder
     {
         var side = red ? RedFill : BlueFill;
         var root = new GameObject(red ? "BarreDroite" : "BarreGauche");
-        var anchor = root.AddComponent<HealthBarAnchor>();
-        anchor.viewportPoint = new Vector2(red ? 0.78f : 0.22f, 0.93f);
-        anchor.referenceSize = 11.69f;
 
         var frame = Child(root, "Cadre");
-        var plate = Sprite(frame, ShapeKind.RoundedRectangle, new Vector2(Width + 0.36f, Height + 0.36f), new Color(0.07f, 0.08f, 0.11f, 0.88f), 0);
-        plate.CornerRadius = 0.2f;
-        plate.OutlineWidth = 0.07f;
+        var plate = Sprite(frame, ShapeKind.RoundedRectangle, new Vector2(Width + 0.3f, Height + 0.3f), new Color(0.07f, 0.08f, 0.11f, 0.88f), 0);
+        plate.CornerRadius = 0.16f;
+        plate.OutlineWidth = 0.06f;
         plate.OutlineColor = side;
 
         var track = Child(root, "Piste");

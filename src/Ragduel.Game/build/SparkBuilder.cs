@@ -6,8 +6,8 @@ namespace Ragduel.Game.Build;
 /// <summary>Builds a hit spark: a white core and a ring of short yellow rays that burst and fade when it is shown.</summary>
 public static class SparkBuilder
 {
-    /// <summary>Sorting layer of effects drawn over the fighters.</summary>
-    public const int EffectSortingLayer = 6;
+    /// <summary>Sorting layer of effects: over the fighters and their weapons, under hazards and the screen furniture.</summary>
+    public const int EffectSortingLayer = 20;
     private const int Rays = 7;
 
     /// <summary>Builds an inactive spark named <paramref name="name"/>; the hit behaviours show it at contact points.</summary>

@@ -23,30 +23,21 @@ public class HealthBarBuilderTests
     }
 
     [Fact]
-    public void LiveBar_StaysAtItsPlaceOnScreen_AndShowsTheLostHealth()
+    public void LiveBar_ShowsTheLostHealth_AndKeepsTheFillsLeftEndInPlace()
     {
-        var camObj = new GameObject("Main Camera");
-        var cam = camObj.AddComponent<Ragduel.Engine.Camera>();
-        cam.OrthographicSize = 11.69f;
         var barObj = HealthBarBuilder.Build(red: false);
-        var w = TestWorlds.WithScene(s => { s.Add(camObj); s.Add(barObj); }, out _);
+        var w = TestWorlds.WithScene(s => s.Add(barObj), out _);
         barObj.SetActive(true);
         var bar = HealthBarBuilder.BarOf(barObj);
         for (int i = 0; i < 120; i++) w.StepFrame();
         Assert.Equal(0f, bar.TexteRouge!.Color.A); // hidden once health has stayed put
         bar.Hp = 0.4f;
-        camObj.Transform.Position = new Vector3(5, 2, 0);
-        cam.OrthographicSize = 2 * 11.69f;
         w.StepFrame();
         Assert.Equal(1f, bar.TexteRouge.Color.A);
         Assert.Equal(1f, bar.TexteVert!.Color.A);
-        var screen = cam.WorldToScreenPoint(barObj.Transform.Position);
-        Assert.Equal(0.22f * w.Screen.Width, screen.X, 2);
-        Assert.Equal(0.93f * w.Screen.Height, screen.Y, 2);
-        Assert.Equal(2f, barObj.Transform.LocalScale.X, 4);
-        // The fill's left end stays at the track's left end.
         var fillLeft = bar.Transform.TransformPoint(new Vector3(-0.5f, 0, 0));
-        var trackLeft = bar.Transform.Parent!.TransformPoint(new Vector3(-0.5f, 0, 0));
-        Assert.Equal(trackLeft.X, fillLeft.X, 3);
+        var fillRight = bar.Transform.TransformPoint(new Vector3(0.5f, 0, 0));
+        Assert.Equal(-HealthBarBuilder.Width / 2f, fillLeft.X, 3);
+        Assert.Equal(0.4f * HealthBarBuilder.Width, fillRight.X - fillLeft.X, 3);
     }
 }

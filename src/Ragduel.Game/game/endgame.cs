@@ -11,8 +11,8 @@ public sealed class endgame : Behaviour
     public GameManager? GameManag;
     public GameObject? EndMessage;
     public GameObject? RateButton;
-    public BoxCollider2D? Yes;
-    public BoxCollider2D? No;
+    public UiImage? Yes;
+    public UiImage? No;
     public GameObject? RightJoy;
     public GameObject? LeftJoy;
     public Rigidbody2D? rbjoueur1;
