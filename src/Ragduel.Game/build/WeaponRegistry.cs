@@ -13,8 +13,17 @@ public static class WeaponRegistry
 {
     private static readonly SortedDictionary<int, Func<FighterRig, JoystickRig, WeaponParts>> Builders = new()
     {
-        [WeaponTable.Sword] = (fighter, joysticks) => new WeaponParts { Main = SwordBuilder.Build(fighter, joysticks) },
+        [WeaponTable.Sword] = (fighter, joysticks) => new WeaponParts { Main = WithHits(SwordBuilder.Build(fighter, joysticks), HitStrengths.Blade) },
     };
+
+    /// <summary>Gives every collider part tagged "arme" under <paramref name="weapon"/> that does not hurt yet the strengths given.</summary>
+    public static GameObject WithHits(GameObject weapon, HitStrengths strengths)
+    {
+        foreach (var collider in weapon.GetComponentsInChildren<Collider2D>(includeInactive: true))
+            if (collider.GameObject.CompareTag("arme") && collider.GetComponent<CollisionWeapon>() is null)
+                HurtingPart.Add(collider.GameObject, strengths);
+        return weapon;
+    }
 
     /// <summary>The weapon numbers that have a builder, in order.</summary>
     public static IEnumerable<int> BuiltNumbers => Builders.Keys;

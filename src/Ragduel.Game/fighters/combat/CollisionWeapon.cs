@@ -66,7 +66,8 @@ public sealed class CollisionWeapon : Behaviour
 
     private void LookUp()
     {
-        Membre = GetComponent<Rigidbody2D>();
+        // A part whose collider sits on a child of the weapon's body moves with that body.
+        Membre = GetComponentInParent<Rigidbody2D>();
         source ??= World.FindComponent<AudioSource>("Main Camera");
         Manager = World.Find("GameManager");
         gManag = Manager?.GetComponent<GameManager>();
