@@ -226,4 +226,29 @@ public class WeaponHandOutTests
         var parts = new WeaponParts { Main = new GameObject("Sword1"), Second = new GameObject("Sword11") };
         Assert.Throws<InvalidOperationException>(() => WeaponRegistry.Store(1, parts, false, handOut));
     }
+
+    [Fact]
+    public void WithHits_MakesOnlyTheWeaponsTaggedCollidersHurt_KeepingTheirOwnSettings()
+    {
+        var weapon = new GameObject("Marteau1");
+        GameObject Child(string name, string tag, bool collider)
+        {
+            var go = new GameObject(name) { Tag = tag };
+            go.Transform.SetParent(weapon.Transform);
+            if (collider) go.AddComponent<BoxCollider2D>();
+            return go;
+        }
+        var head = Child("Tete marteau", "arme", collider: true);
+        var handle = Child("Manche", "Untagged", collider: true);
+        var decor = Child("Reflet", "arme", collider: false);
+        var tuned = Child("Pointe", "arme", collider: true);
+        tuned.AddComponent<CollisionWeapon>().DAMAGE = 0.9f;
+        WeaponRegistry.WithHits(weapon, new HitStrengths(0.3f, 2f, 3f, 4f, 5f));
+        var hit = head.GetComponent<CollisionWeapon>()!;
+        Assert.Equal((0.3f, 2f, 3f, 4f, 5f), (hit.DAMAGE, hit.chocpowerWeapon, hit.chocpowerTete, hit.chocpowerMember, hit.chocpowerSmallMember));
+        Assert.Equal("hit_heavy", hit.CoupStickman3!.Name);
+        Assert.Null(handle.GetComponent<CollisionWeapon>());
+        Assert.Null(decor.GetComponent<CollisionWeapon>());
+        Assert.Equal(0.9f, tuned.GetComponent<CollisionWeapon>()!.DAMAGE);
+    }
 }
