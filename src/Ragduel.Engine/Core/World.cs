@@ -12,6 +12,8 @@ public sealed record WorldOptions
     public ILogSink[] LogSinks { get; init; } = { new ConsoleLogSink() };
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+    /// <summary>The physics layer matrix to start with (copied); null means every layer collides with every layer.</summary>
+    public LayerMatrix? Layers { get; init; }
 }
 
 /// <summary>
@@ -47,6 +49,7 @@ public sealed partial class World
         Audio = new AudioSystem(options.AudioOutput ?? new NullAudioOutput());
         Tweens = new TweenService();
         Physics = new PhysicsWorld(this);
+        if (options.Layers is not null) Physics.Layers.CopyFrom(options.Layers);
         Ui = new UiEventSystem(this);
         _reportException = ReportException;
     }

@@ -1,44 +1,127 @@
 using System.Numerics;
+using Ragduel.Engine.PhysicsBackend;
 
 namespace Ragduel.Engine;
 
 /// <summary>A collision shape; it belongs to the body on its object or the nearest parent with one, else to a static body of its own.</summary>
+/// <remarks>
+/// Sizes are in the object's local units and scale with its lossy scale. Shape, size, offset and scale changes reach
+/// the simulation at the next physics step (the shape is rebuilt then); a piece thinner than a millimetre is left out
+/// instead of being simulated. Assign <see cref="PolygonCollider2D.Points"/> again after editing the array in place.
+/// </remarks>
 public abstract class Collider2D : Behaviour
 {
+    private Vector2 _offset;
+    internal ColliderLink? Link;
+    /// <summary>Raised by every change of shape parameters, so the physics knows to rebuild.</summary>
+    internal int GeometryVersion;
+
     /// <summary>A trigger reports overlaps and pushes nothing.</summary>
     public bool IsTrigger { get; set; }
     /// <summary>Offset of the shape's centre in the object's local units.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset { get => _offset; set { _offset = value; GeometryVersion++; } }
+    /// <summary>Friction coefficient (combined with the other collider's as the square root of the product).</summary>
     public float Friction { get; set; } = 0.4f;
     /// <summary>Restitution 0..1.</summary>
     public float Bounciness { get; set; }
     /// <summary>The body the shape moves with (null for a static collider of its own).</summary>
-    public Rigidbody2D? AttachedRigidbody => throw new NotImplementedException();
-    /// <summary>True if the world point lies inside the shape.</summary>
-    public bool OverlapPoint(Vector2 worldPoint) => throw new NotImplementedException();
+    public Rigidbody2D? AttachedRigidbody => GetComponentInParent<Rigidbody2D>();
+
+    /// <summary>True if the world point lies inside the shape (false while the collider is disabled or inactive).</summary>
+    public bool OverlapPoint(Vector2 worldPoint)
+    {
+        if (!IsActiveAndEnabled || GameObject.IsDestroyed) return false;
+        var buffer = World.Physics.Scene.Scratch;
+        buffer.Clear();
+        AppendShapes(buffer, PoseMath.ToWorld(Transform));
+        return buffer.Contains(worldPoint);
+    }
+
+    /// <summary>Writes the shape's convex pieces, mapped by <paramref name="toFrame"/> from local units, into <paramref name="into"/>.</summary>
+    /// <returns>False when the shape cannot be simulated as given (it is then left out and a warning logged).</returns>
+    internal abstract bool AppendShapes(ShapeBuffer into, in Matrix3x2 toFrame);
+
+    protected internal override void Awake() => World.Physics.Scene.Register(this);
+
+    protected internal override void OnCloned() => Link = null;
 }
 
 /// <summary>A box of <see cref="Size"/> local units.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    private Vector2 _size = Vector2.One;
+
+    public Vector2 Size { get => _size; set { _size = value; GeometryVersion++; } }
+
+    internal override bool AppendShapes(ShapeBuffer into, in Matrix3x2 toFrame)
+    {
+        var f = new ShapeFrame(toFrame, Offset);
+        f.AddRectangle(into, f.Center, MathF.Abs(_size.X) * f.ScaleX * 0.5f, MathF.Abs(_size.Y) * f.ScaleY * 0.5f);
+        return true;
+    }
 }
 
-/// <summary>A circle of <see cref="Radius"/> local units.</summary>
+/// <summary>A circle of <see cref="Radius"/> local units (scaled by the larger of the object's two scales).</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius { get => _radius; set { _radius = value; GeometryVersion++; } }
+
+    internal override bool AppendShapes(ShapeBuffer into, in Matrix3x2 toFrame)
+    {
+        var f = new ShapeFrame(toFrame, Offset);
+        into.AddCircle(f.Center, MathF.Abs(_radius) * MathF.Max(f.ScaleX, f.ScaleY));
+        return true;
+    }
 }
 
 /// <summary>A capsule filling <see cref="Size"/>, rounded along <see cref="Direction"/>.</summary>
+/// <remarks>Simulated as a box between two circles; when the rounded side is not the longer one it is a circle.</remarks>
 public sealed class CapsuleCollider2D : Collider2D
 {
-    public Vector2 Size { get; set; } = new(0.5f, 1f);
-    public CapsuleDirection2D Direction { get; set; } = CapsuleDirection2D.Vertical;
+    private Vector2 _size = new(0.5f, 1f);
+    private CapsuleDirection2D _direction = CapsuleDirection2D.Vertical;
+
+    public Vector2 Size { get => _size; set { _size = value; GeometryVersion++; } }
+    public CapsuleDirection2D Direction { get => _direction; set { _direction = value; GeometryVersion++; } }
+
+    internal override bool AppendShapes(ShapeBuffer into, in Matrix3x2 toFrame)
+    {
+        var f = new ShapeFrame(toFrame, Offset);
+        float w = MathF.Abs(_size.X) * f.ScaleX, h = MathF.Abs(_size.Y) * f.ScaleY;
+        bool vertical = _direction == CapsuleDirection2D.Vertical;
+        float across = vertical ? w : h, along = vertical ? h : w;
+        var axis = vertical ? f.AxisY : f.AxisX;
+        float radius = across * 0.5f;
+        float halfSegment = along * 0.5f - radius;
+        if (halfSegment * 2f < ShapeBuffer.MinExtent)
+        {
+            into.AddCircle(f.Center, radius);
+            return true;
+        }
+        if (vertical) f.AddRectangle(into, f.Center, radius, halfSegment);
+        else f.AddRectangle(into, f.Center, halfSegment, radius);
+        into.AddCircle(f.Center + axis * halfSegment, radius);
+        into.AddCircle(f.Center - axis * halfSegment, radius);
+        return true;
+    }
 }
 
 /// <summary>A convex polygon of local points (counter-clockwise, at most 8).</summary>
 public sealed class PolygonCollider2D : Collider2D
 {
-    public Vector2[] Points { get; set; } = Array.Empty<Vector2>();
+    private Vector2[] _points = Array.Empty<Vector2>();
+
+    /// <summary>The corners in local units, around <see cref="Collider2D.Offset"/>; assign again after editing in place.</summary>
+    public Vector2[] Points { get => _points; set { _points = value ?? Array.Empty<Vector2>(); GeometryVersion++; } }
+
+    internal override bool AppendShapes(ShapeBuffer into, in Matrix3x2 toFrame)
+    {
+        if (_points.Length > ShapeBuffer.MaxPolygonVertices) return false;
+        Span<Vector2> mapped = stackalloc Vector2[ShapeBuffer.MaxPolygonVertices];
+        var offset = Offset;
+        for (int i = 0; i < _points.Length; i++) mapped[i] = Vector2.Transform(_points[i] + offset, toFrame);
+        return into.AddPolygon(mapped[.._points.Length]);
+    }
 }

@@ -1,27 +1,118 @@
 using System.Numerics;
+using Ragduel.Engine.PhysicsBackend;
 
 namespace Ragduel.Engine;
 
 /// <summary>The physics of a world: the facade over the solver; its types never leave this folder.</summary>
+/// <remarks>
+/// <para>Units:</para>
+/// <list type="table">
+/// <listheader><term>Quantity</term><description>Unit</description></listheader>
+/// <item><term>length, position, size, radius, offset, anchor</term><description>metre (1 world unit)</description></item>
+/// <item><term>angle, rotation, joint angle and limits</term><description>degree, counter-clockwise</description></item>
+/// <item><term>velocity / angular velocity, motor speed</term><description>m/s / degree per second</description></item>
+/// <item><term>gravity</term><description>m/s²</description></item>
+/// <item><term>mass</term><description>kilogram</description></item>
+/// <item><term>force / torque</term><description>newton / newton·metre</description></item>
+/// <item><term>impulse / angular impulse</term><description>N·s / N·m·s</description></item>
+/// <item><term>drag, angular drag</term><description>damping per second</description></item>
+/// <item><term>time step</term><description>second (<see cref="GameTime.FixedDeltaTime"/>)</description></item>
+/// </list>
+/// <para>
+/// Each step: bodies, colliders and joints are brought in line with their components (created, rebuilt, enabled or
+/// removed, teleported where code moved a transform), effector, user and gravity forces are applied, the solver runs,
+/// poses are written back to the transforms, and the contacts are compared with the previous step's. The callbacks
+/// follow in <see cref="DispatchCallbacks"/>, after the solver, never inside it.
+/// </para>
+/// <para>
+/// Contacts and trigger overlaps exist only where at least one of the two bodies is dynamic: kinematic and static
+/// bodies (and colliders without a body) do not report touching each other. Use <see cref="OverlapPoint"/> for
+/// queries against static shapes.
+/// </para>
+/// </remarks>
 public sealed class PhysicsWorld
 {
     private readonly World _world;
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        Scene = new PhysicsScene(world, this);
+    }
 
-    /// <summary>Gravity in units per second squared.</summary>
+    internal PhysicsScene Scene { get; }
+
+    /// <summary>Gravity in m/s² (each body feels it times its <see cref="Rigidbody2D.GravityScale"/>).</summary>
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
 
     /// <summary>The layer collision matrix; edits reach the bodies at the next step.</summary>
     public LayerMatrix Layers { get; } = LayerMatrix.CreateAllColliding();
 
     /// <summary>The topmost enabled collider containing <paramref name="worldPoint"/> whose layer is in <paramref name="layerMask"/>; null if none.</summary>
-    public Collider2D? OverlapPoint(Vector2 worldPoint, int layerMask = ~0) => throw new NotImplementedException();
+    /// <remarks>Triggers count. Topmost is the smallest world z (nearest the camera); among equal z, the object created
+    /// last. Works on the colliders' current transforms, so it needs no physics step (menus work while paused).</remarks>
+    public Collider2D? OverlapPoint(Vector2 worldPoint, int layerMask = ~0)
+    {
+        Collider2D? best = null;
+        float bestZ = 0f;
+        long bestSerial = 0;
+        var colliders = Scene.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.IsActiveAndEnabled) continue;
+            var go = c.GameObject;
+            if (go.IsDestroyed || (layerMask & (1 << go.Layer)) == 0) continue;
+            float z = c.Transform.Position.Z;
+            if (best is not null && (z > bestZ || (z == bestZ && go.Serial < bestSerial))) continue;
+            if (!c.OverlapPoint(worldPoint)) continue;
+            best = c;
+            bestZ = z;
+            bestSerial = go.Serial;
+        }
+        return best;
+    }
+
+    /// <summary>Every body on <paramref name="root"/> and below it, inactive ones too, depth first.</summary>
+    public void GetBodiesUnder(GameObject root, List<Rigidbody2D> into) => root.GetComponentsInChildren(into, includeInactive: true);
+
+    /// <summary>Every collider on <paramref name="root"/> and below it, inactive ones too, depth first.</summary>
+    public void GetCollidersUnder(GameObject root, List<Collider2D> into) => root.GetComponentsInChildren(into, includeInactive: true);
 
     /// <summary>A hash of every body's position and rotation, in object order: equal runs give equal hashes.</summary>
-    public ulong TransformHash() => throw new NotImplementedException();
+    /// <remarks>FNV-1a 64 over the bits of x, y and rotation (degrees) of each live object's bodies, in creation order.</remarks>
+    public ulong TransformHash()
+    {
+        ulong hash = 14695981039346656037UL;
+        var objects = _world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (go.IsDestroyed) continue;
+            var components = go.Components;
+            for (int k = 0; k < components.Count; k++)
+            {
+                if (components[k] is not Rigidbody2D { Destroyed: false } rb) continue;
+                var p = rb.Position;
+                hash = Fnv(hash, BitConverter.SingleToUInt32Bits(p.X));
+                hash = Fnv(hash, BitConverter.SingleToUInt32Bits(p.Y));
+                hash = Fnv(hash, BitConverter.SingleToUInt32Bits(rb.Rotation));
+            }
+        }
+        return hash;
+    }
 
-    internal void Step(float dt) { }
+    private static ulong Fnv(ulong hash, uint bits)
+    {
+        for (int b = 0; b < 4; b++)
+        {
+            hash ^= (bits >> (8 * b)) & 0xFF;
+            hash *= 1099511628211UL;
+        }
+        return hash;
+    }
 
-    internal void DispatchCallbacks() { }
+    internal void Step(float dt) => Scene.Step(dt);
+
+    internal void DispatchCallbacks() => Scene.DispatchCallbacks();
 }

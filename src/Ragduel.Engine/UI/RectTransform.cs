@@ -34,6 +34,8 @@ public sealed class RectTransform : Component
     /// <summary>This rectangle's min corner and size in canvas units.</summary>
     internal (Vector2 Min, Vector2 Size) CanvasRect()
     {
+        // The canvas object's own rectangle is the whole canvas, whatever its layout fields say.
+        if (GameObject.GetComponent<Canvas>() is { } own) return (Vector2.Zero, own.Size);
         var (pMin, pSize) = ParentRect();
         var aMin = pMin + pSize * AnchorMin;
         var aMax = pMin + pSize * AnchorMax;

@@ -6,12 +6,18 @@ namespace Ragduel.Engine;
 /// Routes touches to interface elements: a touch that begins presses the topmost raycast-target image under it,
 /// its movements drag that element and its end releases it. Runs once a frame, after the frame's physics steps.
 /// </summary>
+/// <remarks>
+/// A touch that begins in a frame that ran no physics step and finds nothing under it is tried again in the first
+/// frame after a step, while it is still down: a step may show an element under a new finger (the joysticks do).
+/// </remarks>
 public sealed class UiEventSystem
 {
     private readonly World _world;
     private readonly Dictionary<int, GameObject> _pressed = new();
     private readonly PointerEventData _event = new();
     private readonly List<UiImage> _images = new();
+    private readonly HashSet<int> _awaitingStep = new();
+    private long _lastStepCount;
 
     internal UiEventSystem(World world) => _world = world;
 
@@ -38,6 +44,8 @@ public sealed class UiEventSystem
     internal void ProcessPointerEvents()
     {
         var input = _world.Input;
+        bool stepRan = _world.Time.StepCount != _lastStepCount;
+        _lastStepCount = _world.Time.StepCount;
         for (int i = 0; i < input.TouchCount; i++)
         {
             var t = input.GetTouch(i);
@@ -47,16 +55,16 @@ public sealed class UiEventSystem
             switch (t.Phase)
             {
                 case TouchPhase.Began:
-                    var hit = ImageAt(t.Position);
-                    if (hit is null) { _pressed.Remove(t.FingerId); break; }
-                    var target = FindHandlerObject<IPointerDownHandler>(hit.GameObject) ?? FindHandlerObject<IDragHandler>(hit.GameObject);
-                    if (target is null) break;
-                    _pressed[t.FingerId] = target;
-                    _event.PointerPress = target;
-                    Deliver<IPointerDownHandler>(target, h => h.OnPointerDown(_event));
+                    if (!Press(t) && !stepRan) _awaitingStep.Add(t.FingerId);
                     break;
                 case TouchPhase.Moved:
-                    if (_pressed.TryGetValue(t.FingerId, out var dragged))
+                case TouchPhase.Stationary:
+                    if (stepRan && _awaitingStep.Remove(t.FingerId))
+                    {
+                        _event.Delta = Vector2.Zero;
+                        Press(t);
+                    }
+                    else if (t.Phase == TouchPhase.Moved && _pressed.TryGetValue(t.FingerId, out var dragged))
                     {
                         _event.PointerPress = dragged;
                         Deliver<IDragHandler>(dragged, h => h.OnDrag(_event));
@@ -64,6 +72,7 @@ public sealed class UiEventSystem
                     break;
                 case TouchPhase.Ended:
                 case TouchPhase.Canceled:
+                    _awaitingStep.Remove(t.FingerId);
                     if (_pressed.Remove(t.FingerId, out var released))
                     {
                         _event.PointerPress = released;
@@ -72,6 +81,19 @@ public sealed class UiEventSystem
                     break;
             }
         }
+    }
+
+    /// <summary>Presses the element under the touch; false if there is none with a handler.</summary>
+    private bool Press(Touch t)
+    {
+        var hit = ImageAt(t.Position);
+        if (hit is null) { _pressed.Remove(t.FingerId); return false; }
+        var target = FindHandlerObject<IPointerDownHandler>(hit.GameObject) ?? FindHandlerObject<IDragHandler>(hit.GameObject);
+        if (target is null) return false;
+        _pressed[t.FingerId] = target;
+        _event.PointerPress = target;
+        Deliver<IPointerDownHandler>(target, h => h.OnPointerDown(_event));
+        return true;
     }
 
     private static GameObject? FindHandlerObject<T>(GameObject start) where T : class

@@ -1,0 +1,151 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Ragduel.Engine.PhysicsBackend;
+
+/// <summary>The solver fixtures built from one collider, the body they sit on, and what they were built from.</summary>
+internal sealed class ColliderLink
+{
+    public readonly Collider2D Collider;
+    /// <summary>Creation order of the collider in the physics; contact pairs are keyed by these.</summary>
+    public readonly int Id;
+
+    /// <summary>The body the fixtures are on (null while the collider is out of the simulation).</summary>
+    public BodyLink? Target { get; private set; }
+    /// <summary>The static body of a collider without a rigidbody above it.</summary>
+    public BodyLink? OwnBody { get; private set; }
+
+    private readonly List<Fixture> _fixtures = new(3);
+    private Matrix3x2 _builtMatrix;
+    private int _builtVersion = int.MinValue;
+    private bool _materialApplied;
+    private int _category, _mask;
+    private bool _sensor;
+    private float _friction, _restitution;
+    private bool _warnedInvalid;
+
+    public ColliderLink(Collider2D collider, int id)
+    {
+        Collider = collider;
+        Id = id;
+    }
+
+    public bool HasFixtures => _fixtures.Count > 0;
+
+    /// <summary>The object whose behaviours hear about this collider's contacts besides its own (the body's, when it is another).</summary>
+    public GameObject? BodyObject => Target?.Rigidbody?.GameObject;
+
+    public BodyLink EnsureOwnBody(AWorld world)
+    {
+        OwnBody ??= BodyLink.ForStaticCollider(world, Collider.Transform);
+        return OwnBody;
+    }
+
+    public void ReleaseOwnBody(AWorld world)
+    {
+        if (OwnBody is null) return;
+        if (Target == OwnBody) Forget();
+        world.Remove(OwnBody.Body);
+        OwnBody.Destroyed = true;
+        OwnBody = null;
+    }
+
+    /// <summary>Takes the fixtures out of the simulation.</summary>
+    public void RemoveFixtures()
+    {
+        var target = Target;
+        if (target is not null && !target.Destroyed)
+        {
+            for (int i = 0; i < _fixtures.Count; i++) target.Body.Remove(_fixtures[i]);
+            target.MassDirty = true;
+        }
+        Forget();
+    }
+
+    /// <summary>Drops the fixtures whose body the solver has already removed.</summary>
+    public void Forget()
+    {
+        _fixtures.Clear();
+        Target = null;
+        _builtVersion = int.MinValue;
+    }
+
+    public bool NeedsRebuild(BodyLink target, in Matrix3x2 toBody) =>
+        target != Target || _builtVersion != Collider.GeometryVersion || !_builtMatrix.Equals(toBody);
+
+    /// <summary>Builds the fixtures on <paramref name="target"/> from the collider's current shape mapped by <paramref name="toBody"/>.</summary>
+    public void Rebuild(BodyLink target, in Matrix3x2 toBody, ShapeBuffer buffer, Logger log)
+    {
+        RemoveFixtures();
+        buffer.Clear();
+        if (!Collider.AppendShapes(buffer, toBody) && !_warnedInvalid)
+        {
+            _warnedInvalid = true;
+            log.Warning($"{Collider.GetType().Name} on \"{Collider.GameObject.Name}\" has more than {ShapeBuffer.MaxPolygonVertices} points and is left out of the physics.");
+        }
+        for (int i = 0; i < buffer.Count; i++)
+        {
+            ref readonly var piece = ref buffer[i];
+            Shape shape;
+            if (piece.IsCircle)
+                shape = new CircleShape(piece.Radius, 1f) { Position = piece.Center.ToAether() };
+            else
+            {
+                var src = buffer.VerticesOf(piece);
+                var vertices = new Vertices(src.Length);
+                for (int k = 0; k < src.Length; k++) vertices.Add(src[k].ToAether());
+                shape = new PolygonShape(vertices, 1f);
+            }
+            var fixture = target.Body.CreateFixture(shape);
+            fixture.Tag = this;
+            _fixtures.Add(fixture);
+        }
+        Target = target;
+        _builtMatrix = toBody;
+        _builtVersion = Collider.GeometryVersion;
+        _materialApplied = false;
+        target.MassDirty = true;
+    }
+
+    /// <summary>Trigger flag, friction, bounciness and layer filter; only what changed touches the solver.</summary>
+    public void SyncMaterial(LayerMatrix layers)
+    {
+        if (_fixtures.Count == 0) return;
+        var c = Collider;
+        int layer = c.GameObject.Layer;
+        int category = 1 << layer;
+        int mask = unchecked((int)layers.MaskOf(layer));
+        bool force = !_materialApplied;
+        _materialApplied = true;
+        if (force || category != _category || mask != _mask)
+        {
+            _category = category;
+            _mask = mask;
+            for (int i = 0; i < _fixtures.Count; i++)
+            {
+                _fixtures[i].CollisionCategories = (Category)category;
+                _fixtures[i].CollidesWith = (Category)mask;
+            }
+        }
+        if (force || c.IsTrigger != _sensor)
+        {
+            _sensor = c.IsTrigger;
+            for (int i = 0; i < _fixtures.Count; i++) _fixtures[i].IsSensor = _sensor;
+            Target!.MassDirty = true;
+        }
+        if (force || c.Friction != _friction)
+        {
+            _friction = c.Friction;
+            for (int i = 0; i < _fixtures.Count; i++) _fixtures[i].Friction = _friction;
+        }
+        if (force || c.Bounciness != _restitution)
+        {
+            _restitution = c.Bounciness;
+            for (int i = 0; i < _fixtures.Count; i++) _fixtures[i].Restitution = _restitution;
+        }
+    }
+}

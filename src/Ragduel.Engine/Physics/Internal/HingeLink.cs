@@ -1,0 +1,57 @@
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Ragduel.Engine.PhysicsBackend;
+
+/// <summary>A <see cref="HingeJoint2D"/> as a solver revolute joint; angles converted between degrees and radians here.</summary>
+internal sealed class HingeLink : JointLink
+{
+    private readonly HingeJoint2D _hinge;
+    private bool _limitsOn, _motorOn;
+    private float _lower = float.NaN, _upper = float.NaN, _motorSpeed = float.NaN, _motorTorque = float.NaN;
+
+    public HingeLink(HingeJoint2D hinge) : base(hinge) => _hinge = hinge;
+
+    private RevoluteJoint? Revolute => Solver as RevoluteJoint;
+
+    public float AngleDegrees =>
+        (Revolute is { } r ? r.JointAngle : RelativeAngleFromComponents() - ReferenceAngle) * Mathf.Rad2Deg;
+
+    public float SpeedDegrees => Revolute is { } r ? r.JointSpeed * Mathf.Rad2Deg : 0f;
+
+    protected override Joint CreateSolverJoint(Body a, Body b, AVector2 anchorA, AVector2 anchorB)
+    {
+        var joint = new RevoluteJoint(a, b, anchorA, anchorB, false) { ReferenceAngle = ReferenceAngle };
+        _limitsOn = _motorOn = false;
+        _lower = _upper = _motorSpeed = _motorTorque = float.NaN;
+        return joint;
+    }
+
+    protected override void SetSolverAnchors(AVector2 anchorA, AVector2 anchorB)
+    {
+        var r = Revolute!;
+        r.LocalAnchorA = anchorA;
+        r.LocalAnchorB = anchorB;
+    }
+
+    public override void ApplyLive()
+    {
+        if (Revolute is not { } r) return;
+        var limits = _hinge.Limits;
+        float lower = MathF.Min(limits.Min, limits.Max) * Mathf.Deg2Rad;
+        float upper = MathF.Max(limits.Min, limits.Max) * Mathf.Deg2Rad;
+        if (lower != _lower || upper != _upper)
+        {
+            r.SetLimits(lower, upper);
+            _lower = lower;
+            _upper = upper;
+        }
+        if (_hinge.UseLimits != _limitsOn) r.LimitEnabled = _limitsOn = _hinge.UseLimits;
+        var motor = _hinge.Motor;
+        float speed = motor.MotorSpeed * Mathf.Deg2Rad;
+        if (speed != _motorSpeed) r.MotorSpeed = _motorSpeed = speed;
+        if (motor.MaxMotorTorque != _motorTorque) r.MaxMotorTorque = _motorTorque = motor.MaxMotorTorque;
+        if (_hinge.UseMotor != _motorOn) r.MotorEnabled = _motorOn = _hinge.UseMotor;
+    }
+}

@@ -1,0 +1,347 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Ragduel.Engine.PhysicsBackend;
+
+/// <summary>
+/// The solver world and the registries of physics components; runs one step: sync from the components, forces, the
+/// solver, then poses back to the transforms and the contact scan.
+/// </summary>
+/// <remarks>
+/// Nothing here calls game code during the solver's step, and every change to the solver world happens outside it.
+/// Gravity: the solver's own gravity is zero; before each step every simulated dynamic body gets the force
+/// mass × gravity × GravityScale, which the solver integrates exactly as it would its own gravity.
+/// Sleeping is off for every body, so resting fighters keep reporting contacts.
+/// </remarks>
+internal sealed class PhysicsScene
+{
+    /// <summary>How far (m, along +x) a body activated exactly on top of a like body is moved, so their contact has a direction.</summary>
+    public const float CoincidenceNudge = 1e-3f;
+
+    private readonly World _world;
+    private readonly PhysicsWorld _physics;
+    private readonly AWorld _solver = new(AVector2.Zero);
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Joint2D> _joints = new();
+    /// <summary>Rigidbody links simulated in this step, in registration order.</summary>
+    private readonly List<BodyLink> _live = new();
+    private readonly ShapeBuffer _buildBuffer = new();
+    private Body? _ground;
+    private int _nextColliderId = 1;
+
+    public PhysicsScene(World world, PhysicsWorld physics)
+    {
+        _world = world;
+        _physics = physics;
+    }
+
+    public ContactTracker Contacts { get; } = new();
+    public EffectorSystem Effectors { get; } = new();
+    /// <summary>A shape buffer for point queries outside the step.</summary>
+    public ShapeBuffer Scratch { get; } = new();
+    /// <summary>Registered colliders (some may be inactive or destroyed until the next step).</summary>
+    public List<Collider2D> Colliders => _colliders;
+
+    /// <summary>Number of bodies in the solver world (tests and diagnostics).</summary>
+    public int SolverBodyCount => _solver.BodyList.Count;
+
+    public void Register(Rigidbody2D rb) => _bodies.Add(rb);
+
+    public void Register(Collider2D collider)
+    {
+        collider.Link ??= new ColliderLink(collider, _nextColliderId++);
+        _colliders.Add(collider);
+    }
+
+    public void Register(Joint2D joint)
+    {
+        joint.Link ??= joint.CreateLink();
+        _joints.Add(joint);
+    }
+
+    public void Step(float dt)
+    {
+        SyncBodies();
+        SyncColliders();
+        UpdateMasses();
+        SyncJoints();
+        NudgeCoincidentBodies();
+        Effectors.Apply(Contacts, _world.Random, dt);
+        PrepareBodies(dt);
+        _solver.Step(dt);
+        FinishBodies();
+        Contacts.Scan(_solver);
+    }
+
+    public void DispatchCallbacks() => Contacts.Dispatch(_world);
+
+    // ------------------------------------------------------------------ sync
+
+    private void SyncBodies()
+    {
+        _live.Clear();
+        int kept = 0;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.Destroyed || rb.GameObject.IsDestroyed)
+            {
+                DestroyBody(rb);
+                continue;
+            }
+            _bodies[kept++] = rb;
+            bool active = rb.GameObject.ActiveInHierarchy;
+            var link = rb.Link;
+            if (!active)
+            {
+                link?.SetEnabled(false);
+                rb.ClearPendingForces(); // a force is for the next step; an inactive body has none
+                continue;
+            }
+            if (link is null) link = rb.Link = BodyLink.ForRigidbody(_solver, rb, rb.InitialPosition, rb.InitialRotation);
+            else link.SetEnabled(true);
+            link.TeleportIfMoved();
+            _live.Add(link);
+        }
+        _bodies.RemoveRange(kept, _bodies.Count - kept);
+    }
+
+    private void DestroyBody(Rigidbody2D rb)
+    {
+        var link = rb.Link;
+        if (link is null) return;
+        // The solver drops the body's fixtures and joints with it; the links only forget them.
+        for (int i = 0; i < _colliders.Count; i++)
+            if (_colliders[i].Link is { } cl && cl.Target == link) cl.Forget();
+        _solver.Remove(link.Body);
+        link.Destroyed = true;
+        link.Enabled = false;
+        rb.BufferedVelocity = link.Velocity;
+        rb.BufferedAngularVelocity = link.AngularVelocityDegrees;
+        rb.Link = null;
+    }
+
+    private void SyncColliders()
+    {
+        var layers = _physics.Layers;
+        int kept = 0;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var link = c.Link!;
+            if (c.Destroyed || c.GameObject.IsDestroyed)
+            {
+                link.RemoveFixtures();
+                link.ReleaseOwnBody(_solver);
+                continue;
+            }
+            _colliders[kept++] = c;
+
+            BodyLink? target = null;
+            Rigidbody2D? rb = null;
+            if (c.IsActiveAndEnabled)
+            {
+                rb = c.GameObject.GetComponentInParent<Rigidbody2D>();
+                if (rb is not null)
+                {
+                    if (rb.Link is { Enabled: true } rl) target = rl;
+                }
+                else
+                {
+                    target = link.EnsureOwnBody(_solver);
+                    target.TeleportIfMoved();
+                }
+            }
+            if (target is null)
+            {
+                link.RemoveFixtures();
+                continue;
+            }
+            if (rb is not null) link.ReleaseOwnBody(_solver);
+
+            var toBody = PoseMath.ToBodyFrame(c.Transform, rb?.Transform ?? c.Transform);
+            if (link.NeedsRebuild(target, toBody)) link.Rebuild(target, toBody, _buildBuffer, _world.Log);
+            link.SyncMaterial(layers);
+        }
+        _colliders.RemoveRange(kept, _colliders.Count - kept);
+    }
+
+    private void UpdateMasses()
+    {
+        for (int i = 0; i < _live.Count; i++)
+        {
+            var link = _live[i];
+            if (link.MassDirty) link.UpdateMass(link.Rigidbody!.Mass);
+        }
+    }
+
+    private void SyncJoints()
+    {
+        int kept = 0;
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            var j = _joints[i];
+            if (j.Destroyed)
+            {
+                j.Link!.Remove(_solver);
+                continue;
+            }
+            _joints[kept++] = j;
+            j.Link!.Sync(_solver, Ground);
+        }
+        _joints.RemoveRange(kept, _joints.Count - kept);
+    }
+
+    /// <summary>The static body that joints without a connected body hold on to (at the world origin).</summary>
+    private Body Ground => _ground ??= _solver.CreateBody(AVector2.Zero, 0f, BodyType.Static);
+
+    /// <summary>
+    /// Pooled objects are often activated on the same spot: a body that joins exactly on top of a like body (same
+    /// pose, same fixtures) is moved by <see cref="CoincidenceNudge"/> along +x, so their contact has a direction.
+    /// </summary>
+    private void NudgeCoincidentBodies()
+    {
+        for (int i = 0; i < _live.Count; i++)
+        {
+            var link = _live[i];
+            if (!link.JustActivated) continue;
+            link.JustActivated = false;
+            if (link.ShapeCount == 0 || !link.IsDynamic) continue;
+            for (int attempt = 0; attempt < 8 && CoincidesWithAnother(link); attempt++)
+                link.SetPosition(link.Position + new Vector2(CoincidenceNudge, 0f));
+        }
+    }
+
+    private bool CoincidesWithAnother(BodyLink link)
+    {
+        var p = link.Position;
+        float r = link.Body.Rotation;
+        for (int i = 0; i < _live.Count; i++)
+        {
+            var other = _live[i];
+            if (other == link) continue;
+            if (other.ShapeCount == link.ShapeCount && other.ShapeArea == link.ShapeArea &&
+                Vector2.DistanceSquared(other.Position, p) < 1e-12f && other.Body.Rotation == r)
+                return true;
+        }
+        return false;
+    }
+
+    // ------------------------------------------------------------------ around the solver step
+
+    private void PrepareBodies(float dt)
+    {
+        var gravity = _physics.Gravity;
+        for (int i = 0; i < _live.Count; i++)
+        {
+            var link = _live[i];
+            var rb = link.Rigidbody!;
+            bool dynamic = link.IsDynamic;
+            if (dynamic)
+            {
+                if (rb.PendingImpulse != Vector2.Zero) link.ApplyImpulse(rb.PendingImpulse);
+                if (rb.PendingAngularImpulse != 0f) link.ApplyAngularImpulse(rb.PendingAngularImpulse);
+                if (rb.PendingForce != Vector2.Zero) link.ApplyForce(rb.PendingForce);
+                if (rb.PendingTorque != 0f) link.ApplyTorque(rb.PendingTorque);
+                if (rb.GravityScale != 0f) link.ApplyForce(gravity * (rb.GravityScale * link.Body.Mass));
+            }
+            rb.PendingImpulse = Vector2.Zero;
+            rb.PendingAngularImpulse = 0f;
+            rb.ClearPendingForces();
+            StartMoves(link, rb, dt);
+            FreezeBefore(link, rb.Constraints);
+            link.SnapshotVelocities();
+        }
+    }
+
+    private static void StartMoves(BodyLink link, Rigidbody2D rb, float dt)
+    {
+        bool isStatic = link.Body.BodyType == BodyType.Static;
+        if (rb.HasMovePosition)
+        {
+            rb.HasMovePosition = false;
+            if (isStatic) link.SetPosition(rb.MovePositionTarget);
+            else
+            {
+                link.MovingPosition = true;
+                link.MoveTarget = rb.MovePositionTarget;
+                link.MoveVelocity = (rb.MovePositionTarget - link.Position) / dt;
+                link.SetVelocity(link.MoveVelocity);
+            }
+        }
+        if (rb.HasMoveRotation)
+        {
+            rb.HasMoveRotation = false;
+            if (isStatic) link.SetRotation(rb.MoveRotationTarget);
+            else
+            {
+                link.MovingRotation = true;
+                link.MoveAngleTarget = rb.MoveRotationTarget;
+                link.MoveAngularVelocity = Mathf.WrapAngle(rb.MoveRotationTarget - link.RotationDegrees) / dt;
+                link.SetAngularVelocity(link.MoveAngularVelocity);
+            }
+        }
+    }
+
+    private static void FreezeBefore(BodyLink link, RigidbodyConstraints2D constraints)
+    {
+        if (constraints == RigidbodyConstraints2D.None) return;
+        link.FrozenPosition = link.Position;
+        link.FrozenAngle = link.Body.Rotation;
+        var v = link.Velocity;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0f;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0f;
+        link.SetVelocity(v);
+        if ((constraints & RigidbodyConstraints2D.FreezeRotation) != 0) link.Body.AngularVelocity = 0f;
+    }
+
+    private void FinishBodies()
+    {
+        for (int i = 0; i < _live.Count; i++)
+        {
+            var link = _live[i];
+            var rb = link.Rigidbody!;
+            FinishMoves(link);
+            FreezeAfter(link, rb.Constraints);
+            link.WritePoseToTransform();
+            rb.BufferedVelocity = link.Velocity;
+            rb.BufferedAngularVelocity = link.AngularVelocityDegrees;
+        }
+        for (int i = 0; i < _live.Count; i++) _live[i].RecordObservedTransform();
+    }
+
+    private static void FinishMoves(BodyLink link)
+    {
+        bool kinematic = link.Body.BodyType == BodyType.Kinematic;
+        if (link.MovingPosition)
+        {
+            link.MovingPosition = false;
+            link.SetPosition(link.MoveTarget);
+            link.SetVelocity(kinematic ? Vector2.Zero : link.MoveVelocity);
+        }
+        if (link.MovingRotation)
+        {
+            link.MovingRotation = false;
+            link.SetRotation(link.MoveAngleTarget);
+            link.SetAngularVelocity(kinematic ? 0f : link.MoveAngularVelocity);
+        }
+    }
+
+    private static void FreezeAfter(BodyLink link, RigidbodyConstraints2D constraints)
+    {
+        if (constraints == RigidbodyConstraints2D.None) return;
+        var p = link.Position;
+        float angle = link.Body.Rotation;
+        var v = link.Velocity;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0) { p.X = link.FrozenPosition.X; v.X = 0f; }
+        if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0) { p.Y = link.FrozenPosition.Y; v.Y = 0f; }
+        bool rotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        if (rotation) angle = link.FrozenAngle;
+        if (p != link.Position || angle != link.Body.Rotation) link.Body.SetTransform(p.ToAether(), angle);
+        link.SetVelocity(v);
+        if (rotation) link.Body.AngularVelocity = 0f;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Ragduel.Engine;
+
+namespace Ragduel.Game;
+
+/// <summary>What both touch controllers do to a joystick when a finger begins or ends on its half of the screen.</summary>
+internal static class TouchControls
+{
+    /// <summary>
+    /// A finger began on the joystick's half: a floating joystick is centred on it (kept on its half and on the screen)
+    /// and shown; a fixed one is shown only if the finger lies inside its background.
+    /// </summary>
+    public static void ShowUnder(UiImage background, UiImage? handle, bool fixedPosition, Vector2 finger, bool leftHalf, ScreenInfo screen)
+    {
+        var rt = background.GetComponent<RectTransform>();
+        if (rt is null) return;
+        if (fixedPosition)
+        {
+            if (!JoystickSurface.Covers(rt, finger)) return;
+        }
+        else
+        {
+            float width = JoystickSurface.PixelSize(rt).X, half = screen.Width / 2f;
+            if (leftHalf) JoystickSurface.CentreOn(rt, finger, width, half, screen);
+            else JoystickSurface.CentreOn(rt, finger, width + half, screen.Width, screen);
+        }
+        SetVisible(background, handle, true);
+    }
+
+    /// <summary>Shows or hides the background and the handle image (either may be missing).</summary>
+    public static void SetVisible(UiImage? background, UiImage? handle, bool visible)
+    {
+        if (background is not null) background.Enabled = visible;
+        if (handle is not null) handle.Enabled = visible;
+    }
+}
