@@ -74,4 +74,56 @@ public class EpeDoublePlayerTests
         Assert.Equal(new Color(0, 0, 0, 0), line.StartColor);
         Assert.Equal(new Vector2(0, -0.5f), sword.Powerhit);
     }
+
+    /// <summary>A two-player sword with a body, a spark and one target body of the tag given, without gravity.</summary>
+    private static (World World, EpeDoublePlayer Sword, BoxCollider2D Own, BoxCollider2D Target, GameObject Spark) Contact(string tag)
+    {
+        var swordObj = new GameObject("Epe") { Tag = "arme" };
+        swordObj.AddComponent<Rigidbody2D>().GravityScale = 0f;
+        var own = swordObj.AddComponent<BoxCollider2D>();
+        var sword = swordObj.AddComponent<EpeDoublePlayer>();
+        sword.active = false; // no drive: only its contacts are looked at
+        sword.chocpower = 2f;
+        var spark = new GameObject("Etincelle");
+        spark.SetActive(false);
+        sword.collision = spark;
+        var targetObj = new GameObject(tag) { Tag = tag };
+        targetObj.Transform.Position = new Vector3(10, 0, 0);
+        targetObj.AddComponent<Rigidbody2D>().GravityScale = 0f;
+        var target = targetObj.AddComponent<BoxCollider2D>();
+        var w = TestWorlds.Create();
+        w.Physics.Gravity = Vector2.Zero;
+        w.Scenes.Register(new SceneDefinition("game", s => { s.Add(swordObj); s.Add(spark); s.Add(targetObj); }));
+        w.LoadSceneNow(0);
+        w.StepFrame();
+        return (w, sword, own, target, spark);
+    }
+
+    [Fact]
+    public void Clash_StunsByTheRoundedImpactSpeed_AndPushesTheOtherBladeAlongTheContact()
+    {
+        var (w, sword, own, target, spark) = Contact("arme");
+        var p = sword.Transform.Position.XY();
+        Contacts.Deliver(sword, Contacts.Between(own, target, new Vector2(0, 3.75f), p + new Vector2(0, 2f)));
+        w.StepFrame();
+        Assert.Equal(2, sword.choctime);
+        Assert.False(spark.ActiveSelf); // no spark below 15
+        var gained = target.GetComponent<Rigidbody2D>()!.Velocity;
+        Assert.Equal(new Vector2(0, 3.75f + 2f) * GameTime.FixedDeltaTime, gained, new Vector2Near(1e-4f));
+    }
+
+    [Fact]
+    public void LimbHit_PushesHalfAsHard_AtTheSecondPoint_WhileTheSparkShows()
+    {
+        var (w, sword, own, target, spark) = Contact("membre");
+        var p = sword.Transform.Position.XY();
+        var a = new Vector2(1f, 0f);
+        var b = new Vector2(0f, 1f);
+        Contacts.Deliver(sword, Contacts.Between(own, target, new Vector2(15f, 0), p + a, p + b));
+        w.StepFrame();
+        float k = 15f / 15f + 5.5f;
+        var gained = target.GetComponent<Rigidbody2D>()!.Velocity;
+        Assert.Equal((a * k + b * (k / 2f)) * 2f * GameTime.FixedDeltaTime, gained, new Vector2Near(1e-4f));
+        Assert.True(spark.ActiveSelf);
+    }
 }
