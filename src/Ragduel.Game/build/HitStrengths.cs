@@ -9,5 +9,9 @@ namespace Ragduel.Game.Build;
 public sealed record HitStrengths(float Damage, float Weapon, float Head, float Limb, float WeakPoint)
 {
     /// <summary>A sword-like blade.</summary>
-    public static readonly HitStrengths Blade = new(Damage: 0.2f, Weapon: 1f, Head: 1f, Limb: 1f, WeakPoint: 1f);
+    /// <remarks>A blade that rakes a ragdoll starts many contacts in a few steps, and the contacts of the 6th to 10th
+    /// step after a push all take health: at 0.04 a full bar lasts a few seconds of close fighting between two
+    /// level-9 computer fighters, and clearly longer between people. The push factors knock a 0.6 kg head back by about
+    /// 2 to 6 m/s and a 0.35 kg sword by up to 4.5 m/s.</remarks>
+    public static readonly HitStrengths Blade = new(Damage: 0.04f, Weapon: 1f, Head: 1f, Limb: 1f, WeakPoint: 1f);
 }
