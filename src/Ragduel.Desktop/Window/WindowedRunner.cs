@@ -1,24 +1,106 @@
+using Raylib_cs;
+using Ragduel.Desktop.Audio;
+using Ragduel.Desktop.DeviceInput;
+using Ragduel.Desktop.Rendering;
+using Ragduel.Desktop.Services;
+using Ragduel.Engine;
+
 namespace Ragduel.Desktop.Window;
 
-// Stand-in so that the command line builds before the window host exists; the window host's own file replaces this one.
-
-public sealed record WindowedOptions
-{
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
-    public bool Fullscreen { get; init; }
-    public string Title { get; init; } = "Ragduel";
-    public string? ScreenshotPath { get; init; }
-    public int AfterFrames { get; init; } = 60;
-    public long? MaxSteps { get; init; }
-    public Ragduel.Desktop.Hosting.IFrameInput? InputOverride { get; init; }
-    public Action<Ragduel.Engine.InputSnapshot, long>? OnFrameInput { get; init; }
-}
-
-public sealed record WindowServices(Ragduel.Engine.IAudioOutput Audio, Ragduel.Engine.ISystemServices System, int Width, int Height);
-
+/// <summary>Runs a world in a desktop window: devices in, frames, drawing, sound out.</summary>
 public static class WindowedRunner
 {
-    public static int Run(Func<WindowServices, Ragduel.Engine.World> createWorld, WindowedOptions options) =>
-        throw new NotImplementedException("The window host is not built yet; run with --headless.");
+    /// <summary>The application identifier the desktop build reports.</summary>
+    public const string ApplicationId = "com.ragduel.game";
+
+    /// <summary>Smallest window the player can shrink it to.</summary>
+    public const int MinWidth = 320, MinHeight = 180;
+
+    /// <summary>
+    /// Opens the window, creates the audio output, runs world frames until the window closes, quit is requested,
+    /// <see cref="WindowedOptions.MaxSteps"/> is reached or the screenshot is written. Returns the exit code (0).
+    /// </summary>
+    public static int Run(Func<WindowServices, World> createWorld, WindowedOptions options)
+    {
+        var log = new DeferredLog();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), options.Title);
+        RaylibAudioOutput? audio = null;
+        FrameRenderer? renderer = null;
+        try
+        {
+            Raylib.SetWindowMinSize(MinWidth, MinHeight);
+            Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (back, pause), not to closing the window
+            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            // A cap in case vsync is not honoured (virtual displays, some drivers): frames would otherwise spin.
+            Raylib.SetTargetFPS(refresh is >= 30 and <= 500 ? refresh : 60);
+            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+            audio = new RaylibAudioOutput(log);
+            var system = new DesktopSystemServices(ApplicationId, log);
+            var world = createWorld(new WindowServices(audio, system, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            log.Attach(world.Log);
+            renderer = new FrameRenderer(world.Log.Warning);
+            return Loop(world, system, renderer, options);
+        }
+        finally
+        {
+            renderer?.Dispose();
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, WindowedOptions options)
+    {
+        var devices = new DeviceInputReader();
+        var snapshot = new InputSnapshot();
+        int shotFrame = Math.Max(1, options.AfterFrames);
+        for (long frame = 0; ; frame++)
+        {
+            if (Raylib.WindowShouldClose()) return 0;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+            // Screen coordinates are what the mouse reports and what raylib draws in (it scales them to the framebuffer itself).
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            world.Screen.Resize(width, height);
+            system.WindowFocused = Raylib.IsWindowFocused();
+
+            if (options.InputOverride is { } replay) { snapshot.Clear(); replay.Fill(snapshot, frame); }
+            else devices.Read(snapshot, world.Screen.Height);
+            options.OnFrameInput?.Invoke(snapshot, frame);
+            world.Input.Feed(snapshot);
+            // The first frame's time is the time spent opening the window and loading: not game time.
+            world.Frame(frame == 0 ? 0.0 : Raylib.GetFrameTime());
+
+            Raylib.BeginDrawing();
+            renderer.Draw(world, snapshot.Pointers.Count > 0);
+            bool shot = options.ScreenshotPath is not null && frame + 1 == shotFrame;
+            if (shot) WriteScreenshot(options.ScreenshotPath!, world.Log);
+            Raylib.EndDrawing();
+
+            if (shot || system.QuitRequested) return 0;
+            if (options.MaxSteps is { } max && world.Time.StepCount >= max) return 0;
+        }
+    }
+
+    /// <summary>Reads the frame just drawn and writes it as a PNG to an absolute path (raylib's own screenshot call rewrites paths).</summary>
+    private static void WriteScreenshot(string path, Logger log)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        Rlgl.DrawRenderBatchActive(); // the frame's last shapes are still in the batch
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, full)) log.Info("screenshot: " + full);
+            else log.Error("screenshot: could not write " + full);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

@@ -56,6 +56,9 @@ public sealed class GameObject
     /// <summary>Creation order in its world; lookups return objects in this order.</summary>
     internal long Serial;
 
+    /// <summary>Creation order in its world (0 for the first object); renderers use it to break ties in draw order.</summary>
+    public long CreationOrder => Serial;
+
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => _activeSelf;
 

@@ -15,6 +15,8 @@ public sealed class SpriteRenderer : Behaviour
     public float CornerRadius { get; set; } = 0.1f;
     /// <summary>Local points of a polygon (counter-clockwise), or of a ring's thickness in X.</summary>
     public Vector2[]? Points { get; set; }
+    /// <summary>Thickness of a ring in local units, used when <see cref="Points"/> gives none.</summary>
+    public float RingThickness { get; set; } = 0.15f;
     public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }

@@ -14,6 +14,7 @@ public sealed class HeadlessSystemServices : ISystemServices
     public List<string> OpenedUrls { get; } = new();
     public List<string> Toasts { get; } = new();
     public bool QuitRequested { get; private set; }
+    public bool WindowFocused => true;
     public (string Message, double SecondsLeft)? CurrentToast => Toasts.Count > 0 ? (Toasts[^1], 2.0) : null;
 
     public bool OpenUrl(string url)

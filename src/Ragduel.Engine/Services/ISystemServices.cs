@@ -21,4 +21,6 @@ public interface ISystemServices
     void ShowToast(string message);
     /// <summary>The message being shown and how many real seconds it has left; null when none.</summary>
     (string Message, double SecondsLeft)? CurrentToast { get; }
+    /// <summary>True while the game's window has the keyboard focus (always true without a window).</summary>
+    bool WindowFocused { get; }
 }

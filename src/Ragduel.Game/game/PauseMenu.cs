@@ -81,5 +81,5 @@ public sealed class PauseMenu : Behaviour
         return ended;
     }
 
-    private bool WindowFocused() => focusSource?.Invoke() ?? true;
+    private bool WindowFocused() => focusSource?.Invoke() ?? World.System.WindowFocused;
 }

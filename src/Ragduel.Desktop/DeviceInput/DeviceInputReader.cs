@@ -1,0 +1,44 @@
+using Raylib_cs;
+using Ragduel.Engine;
+
+namespace Ragduel.Desktop.DeviceInput;
+
+/// <summary>Reads the keyboard, mouse, touch screen and gamepads into an <see cref="InputSnapshot"/> once a frame.</summary>
+internal sealed class DeviceInputReader
+{
+    /// <summary>Fills <paramref name="snapshot"/> for a drawing area <paramref name="screenHeight"/> pixels high.</summary>
+    public void Read(InputSnapshot snapshot, int screenHeight)
+    {
+        snapshot.Clear();
+        ReadPointers(snapshot, screenHeight);
+        foreach (var (key, raylibKey) in KeyMap.Keys)
+            if (Raylib.IsKeyDown(raylibKey)) snapshot.Keys.Add(key);
+        // Asked every frame, so that a pad plugged in while the game runs is picked up.
+        for (int slot = 0; slot < InputSnapshot.MaxPads; slot++) snapshot.Pads[slot] = ReadPad(slot);
+    }
+
+    private static void ReadPointers(InputSnapshot snapshot, int screenHeight)
+    {
+        bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
+        int touches = Raylib.GetTouchPointCount();
+        if (PointerRules.TouchesAreReal(touches, left))
+        {
+            for (int i = 0; i < touches; i++)
+                snapshot.Pointers.Add((Raylib.GetTouchPointId(i), PointerRules.ToEngine(Raylib.GetTouchPosition(i), screenHeight)));
+        }
+        var mouse = PointerRules.ToEngine(Raylib.GetMousePosition(), screenHeight);
+        if (left && snapshot.Pointers.Count == 0) snapshot.Pointers.Add((PointerRules.MouseFingerId, mouse));
+        snapshot.Mouse = Raylib.IsCursorOnScreen() ? mouse : null;
+    }
+
+    private static PadSnapshot ReadPad(int slot)
+    {
+        if (!Raylib.IsGamepadAvailable(slot)) return default;
+        float x = Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftX);
+        float y = -Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftY); // raylib's y points down
+        int buttons = 0;
+        foreach (var (button, raylibButton) in KeyMap.PadButtons)
+            if (Raylib.IsGamepadButtonDown(slot, raylibButton)) buttons |= 1 << (int)button;
+        return new PadSnapshot(true, Math.Clamp(x, -1f, 1f), Math.Clamp(y, -1f, 1f), buttons);
+    }
+}

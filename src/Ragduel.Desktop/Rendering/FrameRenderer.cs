@@ -1,0 +1,52 @@
+using System.Numerics;
+using Raylib_cs;
+using Ragduel.Engine;
+
+namespace Ragduel.Desktop.Rendering;
+
+/// <summary>Draws one frame of a world: the main camera's background and world, then the canvases, then the toast.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    /// <summary>Background when the scene has no camera.</summary>
+    public static readonly Ragduel.Engine.Color NoCameraBackground = new(0.08f, 0.09f, 0.11f, 1f);
+
+    private readonly TextDrawer _text;
+    private readonly WorldRenderer _world;
+    private readonly CanvasRenderer _canvases;
+    private readonly ToastRenderer _toast;
+
+    /// <param name="log">Where font problems are reported.</param>
+    public FrameRenderer(Action<string> log)
+    {
+        var painter = new Painter();
+        _text = new TextDrawer(log);
+        _world = new WorldRenderer(painter, _text);
+        _canvases = new CanvasRenderer(painter, _text);
+        _toast = new ToastRenderer(painter, _text);
+        // Our shapes come in either winding (mirrored objects reverse it), so nothing may be culled.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Draws <paramref name="world"/>; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(World world, bool pointerDown)
+    {
+        int w = world.Screen.Width, h = world.Screen.Height;
+        var camera = world.MainCamera;
+        if (camera is not null && camera.OrthographicSize > 0f)
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(camera.BackgroundColor));
+            var p = camera.Transform.Position;
+            var view = new WorldView(new Vector2(p.X, p.Y), camera.OrthographicSize, w, h);
+            _world.Collect(world);
+            _world.Draw(view);
+        }
+        else
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(NoCameraBackground));
+        }
+        _canvases.Draw(world, pointerDown);
+        _toast.Draw(world.System, w, h);
+    }
+
+    public void Dispose() => _text.Dispose();
+}

@@ -1,0 +1,23 @@
+namespace Ragduel.Desktop.Window;
+
+/// <summary>How the window runs: its size and title, and the automatic ends used for screenshots and timed runs.</summary>
+public sealed record WindowedOptions
+{
+    /// <summary>Initial width of the drawing area in pixels.</summary>
+    public int Width { get; init; } = 1280;
+    /// <summary>Initial height of the drawing area in pixels.</summary>
+    public int Height { get; init; } = 720;
+    /// <summary>Starts in (borderless) fullscreen.</summary>
+    public bool Fullscreen { get; init; }
+    public string Title { get; init; } = "Ragduel";
+    /// <summary>Writes a PNG of frame <see cref="AfterFrames"/> to this path, then exits with 0.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Which frame (counting from 1) the screenshot shows.</summary>
+    public int AfterFrames { get; init; } = 60;
+    /// <summary>Exits after this many physics steps.</summary>
+    public long? MaxSteps { get; init; }
+    /// <summary>Supplies each frame's input instead of the devices (replay).</summary>
+    public Ragduel.Desktop.Hosting.IFrameInput? InputOverride { get; init; }
+    /// <summary>Called with each frame's input snapshot and frame number (from 0) before the world sees it (recording).</summary>
+    public Action<Ragduel.Engine.InputSnapshot, long>? OnFrameInput { get; init; }
+}
