@@ -44,6 +44,7 @@ public static class FightScene
         var joysticks = JoystickBuilder.Build(canvasObject.Transform);
         var (scoreBlue, scoreRed) = BuildScores(canvasObject.Transform);
         BuildRatePanel(canvasObject.Transform);
+        PauseBuilder.Build(canvasObject.Transform);  // last, so its overlay covers the rest of the screen
 
         var blue = FighterBuilder.Build(red: false, joysticks);
         var red = FighterBuilder.Build(red: true, joysticks);
