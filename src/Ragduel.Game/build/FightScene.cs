@@ -50,11 +50,16 @@ public static class FightScene
         var red = FighterBuilder.Build(red: true, joysticks);
         Place(blue, BlueStart);
         Place(red, RedStart);
-        SwordBuilder.Build(blue, joysticks);
-        SwordBuilder.Build(red, joysticks);
+        // Every weapon of both sides is built, inactive; the hand-out activates the chosen ones when the round starts.
+        scene.Add(HandOutBuilder.Build(blue, red, joysticks));
         scene.Add(blue.Root);
         scene.Add(red.Root);
         Follow(camera, blue, red);
+        var barBlue = camera.Transform.Find("HUD/BarreGauche")!.GameObject;
+        var barRed = camera.Transform.Find("HUD/BarreDroite")!.GameObject;
+        var sparkBlue = scene.Add(SparkBuilder.Build("Etincelle Bleu"));
+        var sparkRed = scene.Add(SparkBuilder.Build("Etincelle Rouge"));
+        CombatWiring.WireDuel(blue, red, barBlue, barRed, sparkBlue, sparkRed);
 
         var setup = scene.Add(new GameObject("GameBegin")).AddComponent<GameBegin>();
         setup.rbjoueur1 = blue.Torso.GetComponent<Rigidbody2D>();
@@ -73,8 +78,8 @@ public static class FightScene
         setup.Joystick1Base = joysticks.RightStick.bgImage ?? joysticks.Right.GetComponent<UiImage>();
         setup.JoystickMoove = joysticks.RightStick.joystickKnobImage
             ?? (joysticks.Right.Transform.ChildCount > 1 ? joysticks.Right.Transform.GetChild(1).GameObject.GetComponent<UiImage>() : null);
-        setup.BarreGauche = camera.Transform.Find("HUD/BarreGauche")?.GameObject;
-        setup.BarreDroite = camera.Transform.Find("HUD/BarreDroite")?.GameObject;
+        setup.BarreGauche = barBlue;
+        setup.BarreDroite = barRed;
         setup.LimiteDeLaMap = boundaries;
         setup.ScoreGauche = scoreBlue;
         setup.ScoreDroite = scoreRed;
@@ -99,6 +104,7 @@ public static class FightScene
         var cameraObject = scene.Add(new GameObject("Main Camera"));
         cameraObject.Transform.Position = CameraPosition;
         var camera = cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<AudioSource>(); // hit sounds play from the camera
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = new Color(0.45f, 0.33f, 0.33f, 1f);
 
@@ -108,8 +114,8 @@ public static class FightScene
         follow.referenceSize = CameraSize;
         BuildEndBanner(hud.Transform);
         BuildUnlockBanner(hud.Transform);
-        BuildHealthBar(hud.Transform, "BarreGauche", new Vector2(-8.6f, 7.9f), BlueText);
-        BuildHealthBar(hud.Transform, "BarreDroite", new Vector2(8.6f, 7.9f), RedText);
+        AddHealthBar(hud.Transform, red: false, new Vector2(-8.6f, 7.9f));
+        AddHealthBar(hud.Transform, red: true, new Vector2(8.6f, 7.9f));
         return cameraObject;
     }
 
@@ -153,19 +159,11 @@ public static class FightScene
         follower.label = label;
     }
 
-    /// <summary>A health bar: a frame and a gauge whose fill is a unit-wide sprite scaled by the gauge's length.</summary>
-    private static void BuildHealthBar(Transform hud, string name, Vector2 at, Color accent)
+    private static void AddHealthBar(Transform hud, bool red, Vector2 at)
     {
-        const float length = 7f, height = 0.45f;
-        var bar = Child(hud, name, at);
-        Sprite(bar, ShapeKind.RoundedRectangle, new Vector2(length + 0.3f, height + 0.3f), new Color(0.1f, 0.08f, 0.09f, 0.85f), Sorting.Hud, 0)
-            .OutlineWidth = 0.06f;
-        bar.GetComponent<SpriteRenderer>()!.OutlineColor = accent;
-        var gauge = Child(bar.Transform, "Jauge", Vector2.Zero);
-        gauge.Transform.LocalScale = new Vector3(length, height, 1f);
-        Decor(gauge.Transform, "TexteRouge", ShapeKind.Rectangle, Vector2.Zero, Vector2.One, new Color(0.75f, 0.15f, 0.15f, 1f), Sorting.Hud, 1);
-        Decor(gauge.Transform, "TexteVert", ShapeKind.Rectangle, Vector2.Zero, Vector2.One, new Color(0.3f, 0.85f, 0.35f, 1f), Sorting.Hud, 2);
-        bar.SetActive(false);
+        var bar = HealthBarBuilder.Build(red);
+        bar.Transform.SetParent(hud, worldPositionStays: false);
+        bar.Transform.LocalPosition = new Vector3(at, 0);
     }
 
     /// <summary>The backdrop line and the (inactive) cloud system and sun.</summary>
