@@ -48,6 +48,12 @@ internal sealed class PhysicsScene
     /// <summary>Number of bodies in the solver world (tests and diagnostics).</summary>
     public int SolverBodyCount => _solver.BodyList.Count;
 
+    /// <summary>The solver world itself, for diagnostics such as the benchmark's (never changed from outside).</summary>
+    public AWorld Solver => _solver;
+
+    /// <summary>Called right before (true) and right after (false) the solver's own step; the benchmark separates the engine's share with it.</summary>
+    public Action<bool>? SolverProbe { get; set; }
+
     public void Register(Rigidbody2D rb) => _bodies.Add(rb);
 
     public void Register(Collider2D collider)
@@ -71,7 +77,9 @@ internal sealed class PhysicsScene
         NudgeCoincidentBodies();
         Effectors.Apply(Contacts, _world.Random, dt);
         PrepareBodies(dt);
+        SolverProbe?.Invoke(true);
         _solver.Step(dt);
+        SolverProbe?.Invoke(false);
         FinishBodies();
         Contacts.Scan(_solver);
     }
