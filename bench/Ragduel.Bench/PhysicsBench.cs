@@ -58,7 +58,8 @@ internal static class PhysicsBench
         output.WriteLine($"  engine / bare Aether: {ratio:0.00}× (target ≤ {TargetRatio:0.0}×: {(ratio <= TargetRatio ? "met" : "NOT met")}); physics step only {physicsRatio:0.00}×");
         output.WriteLine($"  bytes/step allocated by the engine's own code: {frameOwn.Bytes:0.0} (target 0: {(frameOwn.Bytes <= 0.5 ? "met" : "NOT met")}); " +
                          $"inside the solver: {frame.Bytes - frameOwn.Bytes:0.0} (bare Aether {reference.Bytes:0.0})");
-        output.WriteLine($"  touching contacts now: engine {BareAetherScene.CountTouching(worlds.PhysicsOnly.Physics.Scene.Solver)}, bare Aether {worlds.Bare.TouchingContacts}");
+        var solver = worlds.PhysicsOnly.Physics.Scene.Solver;
+        output.WriteLine($"  touching contacts now: engine {BareAetherScene.CountTouching(solver)} of {solver.ContactCount}, bare Aether {worlds.Bare.TouchingContacts} of {worlds.Bare.World.ContactCount}");
         // Equal hashes before and after a change of the engine show that the change left the simulation as it was.
         output.WriteLine($"  engine transform hash after {warmup + Rounds * perRound} steps: {worlds.PhysicsOnly.Physics.TransformHash():x16}");
         if (!sampleAllocations) return;

@@ -6,7 +6,8 @@ namespace Ragduel.Bench;
 /// <summary>
 /// A duel-sized scene for the physics benchmark, built with the engine's public API only: two 14-body ragdolls
 /// (capsule limbs, box torso, circle head, a sword) held by 13 hinges each, two loose props, a ground, two walls and an
-/// updraft zone (a trigger with an area effector) along the floor.
+/// updraft zone (a trigger with an area effector) along the floor. Two behaviours stand in for the game's code: each
+/// sword listens to its contacts, and each fighter reads its parts' poses every step and every frame.
 /// </summary>
 /// <remarks>
 /// As in the game's fighters, every body part is a direct child of the fighter's root object (which has no body), and
@@ -60,6 +61,7 @@ internal static class RagdollBenchScene
     {
         var root = new GameObject(name);
         root.Transform.Position = new Vector3(x, 0, 0);
+        root.AddComponent(new PoseFollower());
         float f = facing;
 
         GameObject Part(string part, Vector2 at, float mass)
@@ -119,6 +121,7 @@ internal static class RagdollBenchScene
             {
                 var sword = Part("Sword", new Vector2(0.28f * side + 0.45f * f, 0.97f), 1f);
                 sword.AddComponent(new BoxCollider2D { Size = new Vector2(0.9f, 0.06f), Friction = 0.2f });
+                sword.AddComponent(new SwordContacts());
                 Hinge(sword, lower, new Vector2(-0.45f * f, 0), -45, 45);
             }
 
