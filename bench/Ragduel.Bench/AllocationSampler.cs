@@ -38,5 +38,6 @@ internal sealed class AllocationSampler : EventListener
         lock (sampler._bytes) top = sampler._bytes.OrderByDescending(kv => kv.Value).Take(8).ToArray();
         output.WriteLine($"  allocations sampled in {label} over {steps} steps: {(top.Length == 0 ? "none" : "")}");
         foreach (var (type, bytes) in top) output.WriteLine($"    {type,-60} ~{bytes / (double)steps,8:0} bytes/step");
+        if (top.Length > 1) output.WriteLine("    (a few bytes/step of strings, object arrays, boxed integers and MoreEventInfo are the sampling events' own)");
     }
 }

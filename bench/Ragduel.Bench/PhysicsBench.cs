@@ -11,7 +11,8 @@ namespace Ragduel.Bench;
 /// of seconds so that the runtime has replaced its first quick code with optimised code, and the measured worlds are
 /// stepped <c>warmup</c> times; the timed steps are split into rounds and each figure is the median round.
 /// The engine's own share is the engine world's time and bytes less what its solver step took inside it, so it does
-/// not depend on how closely the mirror follows the engine's simulation.
+/// not depend on how closely the mirror follows the engine's simulation. The world stepped with frames is also fed a
+/// finger every frame (see <see cref="FingerScript"/>), so input and pointer delivery are part of its figures.
 /// </remarks>
 internal static class PhysicsBench
 {
@@ -60,6 +61,8 @@ internal static class PhysicsBench
                          $"inside the solver: {frame.Bytes - frameOwn.Bytes:0.0} (bare Aether {reference.Bytes:0.0})");
         var solver = worlds.PhysicsOnly.Physics.Scene.Solver;
         output.WriteLine($"  touching contacts now: engine {BareAetherScene.CountTouching(solver)} of {solver.ContactCount}, bare Aether {worlds.Bare.TouchingContacts} of {worlds.Bare.World.ContactCount}");
+        if (worlds.Frames.FindObjectOfType<BenchStick>() is { } stick)
+            output.WriteLine($"  on-screen stick: {stick.Presses} presses by the scripted finger");
         // Equal hashes before and after a change of the engine show that the change left the simulation as it was.
         output.WriteLine($"  engine transform hash after {warmup + Rounds * perRound} steps: {worlds.PhysicsOnly.Physics.TransformHash():x16}");
         if (!sampleAllocations) return;
@@ -81,6 +84,7 @@ internal static class PhysicsBench
             var f = Frames = LoadScene(sceneName);
             var p = PhysicsOnly = LoadScene(sceneName);
             var b = Bare = BareAetherScene.From(LoadScene(sceneName));
+            var finger = new FingerScript();
             var fc = new SolverClock();
             var pc = new SolverClock();
             f.Physics.Scene.SolverProbe = fc.Probe;
@@ -88,7 +92,7 @@ internal static class PhysicsBench
             Clocks = new SolverClock?[] { fc, pc, null };
             Runs = new Action[]
             {
-                () => f.StepFrame(),
+                () => { finger.Feed(f); f.StepFrame(); },
                 () => { p.Physics.Step(GameTime.FixedDeltaTime); p.Physics.DispatchCallbacks(); },
                 () => b.Step(GameTime.FixedDeltaTime),
             };

@@ -6,8 +6,9 @@ namespace Ragduel.Bench;
 /// <summary>
 /// A duel-sized scene for the physics benchmark, built with the engine's public API only: two 14-body ragdolls
 /// (capsule limbs, box torso, circle head, a sword) held by 13 hinges each, two loose props, a ground, two walls and an
-/// updraft zone (a trigger with an area effector) along the floor. Two behaviours stand in for the game's code: each
-/// sword listens to its contacts, and each fighter reads its parts' poses every step and every frame.
+/// updraft zone (a trigger with an area effector) along the floor. Behaviours stand in for the game's code: each sword
+/// listens to its contacts, each fighter reads its parts' poses every step and every frame, and an on-screen stick takes
+/// a finger's presses and drags.
 /// </summary>
 /// <remarks>
 /// As in the game's fighters, every body part is a direct child of the fighter's root object (which has no body), and
@@ -34,6 +35,17 @@ internal static class RagdollBenchScene
 
         scene.Add(Fighter("Blue", -1.5f, facing: 1f));
         scene.Add(Fighter("Red", 1.5f, facing: -1f));
+
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent(new Canvas());
+        canvas.AddComponent(new RectTransform());
+        var stick = new GameObject("Stick");
+        stick.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+        var anchor = FingerScript.StickCentre / new Vector2(1280, 720);
+        stick.AddComponent(new RectTransform { AnchorMin = anchor, AnchorMax = anchor, SizeDelta = new Vector2(200, 200) });
+        stick.AddComponent(new UiImage());
+        stick.AddComponent(new BenchStick());
+        scene.Add(canvas);
 
         var ball = new GameObject("Ball");
         ball.Transform.Position = new Vector3(0.2f, 3f, 0);
