@@ -18,12 +18,15 @@ public sealed class SecondAdNetwork
     /// <summary>Starts the network for <paramref name="gameId"/>.</summary>
     public void Initialize(string gameId) => GameId = gameId ?? "";
 
-    /// <summary>True when <paramref name="placementId"/> can be shown now.</summary>
+    /// <summary>True when <paramref name="placementId"/> has a video to show.</summary>
     public bool IsReady(string placementId) =>
         GameId.Length > 0 && placementId == AdSettings.RewardedPlacement && _world.System.IsNetworkReachable
-        && RewardedIntermission.Find(_world) is { showing: false };
+        && RewardedIntermission.Find(_world) is not null;
 
-    /// <summary>Shows <paramref name="placementId"/>; <paramref name="resultCallback"/> receives how it ended (failed at once when not ready).</summary>
+    /// <summary>
+    /// Shows <paramref name="placementId"/>; <paramref name="resultCallback"/> receives how it ended: failed at once
+    /// when it is not ready or another video is playing.
+    /// </summary>
     public void Show(string placementId, Action<ShowResult> resultCallback)
     {
         if (!IsReady(placementId) || !RewardedIntermission.Find(_world)!.Play(resultCallback))
