@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Build;
 using Ragduel.Game.Sandbox;
 
 namespace Ragduel.Game;
@@ -7,7 +8,7 @@ namespace Ragduel.Game;
 public static class GameScenes
 {
     /// <summary>Every scene of the build list, index 0 first.</summary>
-    public static IReadOnlyList<SceneDefinition> All { get; } = new[] { SandboxScene.Definition };
+    public static IReadOnlyList<SceneDefinition> All { get; } = new[] { MenuScene.Definition, FightScene.Definition, SandboxScene.Definition };
 
     /// <summary>Registers the whole build list on <paramref name="world"/> (a fresh world: indices start at 0).</summary>
     public static void Register(World world)

@@ -7,10 +7,18 @@ namespace Ragduel.Game;
 /// The fighter's body driver: drags the arm end that holds the weapon along the steering vector, and charges the jump
 /// (stick up) and the shield bubble (stick down). The computer opponent steers through the same vector.
 /// </summary>
+/// <remarks>
+/// Each step: the pause counters tick and the arm stun decays; the raw steering comes from the joystick (or from the
+/// computer); it is offset, normalised and gated upward by recent ground contact into <see cref="direction"/>; the
+/// ability charge advances or resets; the ground gate for the next step is computed; finally the arm end is moved.
+/// A computer-controlled fighter (<see cref="AI"/>) takes its raw steering from <see cref="ComputerOpponent"/>, measured
+/// from this object, which rides on the hand.
+/// </remarks>
 public sealed class PlayerDirection : Behaviour
 {
     public GameManager? SkinChoose;
     public Vector2 direction;
+    /// <summary>Drag speed of the arm end, world units per second.</summary>
     public float speed = 10f;
     public Rigidbody2D? rb;
     public LeftJoystick? leftJoystick;
@@ -45,4 +53,149 @@ public sealed class PlayerDirection : Behaviour
     public int R_Jump;
     public int R_Ability;
     public int R_Rienfaire;
+
+    /// <summary>Steps a stick must be held up or down to release a jump or a shield.</summary>
+    public const int ChargeSteps = 45;
+    /// <summary>Impulse given to the torso by a jump, per unit of steering.</summary>
+    public const float JumpImpulse = 175f;
+    /// <summary>Below this ground-contact count the charge is lost (no foot contact for 70 steps).</summary>
+    public const int MinColTimeToCharge = 31;
+    /// <summary>Each shield used before a full recharge is this many times shorter-lived and smaller.</summary>
+    public const float ShieldShrink = 1.4f;
+
+    private GameObject? _blueTorso;
+    private GameObject? _redTorso;
+
+    protected override void Start()
+    {
+        PauseCherche = 1f;
+        ability = 1f;
+        source ??= World.FindComponent<AudioSource>("SoundEffect");
+        ShieldIntensity = 40;
+        SkinChoose = World.FindComponent<GameManager>("GameManager");
+        AI = SkinChoose is not null && SkinChoose.OnePlayer && PlayerOneOrTwo;
+        if (AiMaster) AI = true;
+        if (!AI) return;
+        ComputerOpponent.SetUp(this, SkinChoose?.AiLevel ?? 5);
+        _blueTorso = World.Find("Corps");
+        _redTorso = World.Find("Corps d");
+        InvokeRepeating(nameof(lul), ComputerOpponent.DecisionInterval, ComputerOpponent.DecisionInterval);
+    }
+
+    /// <summary>The computer's decision, every half second.</summary>
+    public void lul()
+    {
+        if (IsHuman) ComputerOpponent.DecideFull(this, World.Random);
+        else ComputerOpponent.DecideSimple(this, World.Random);
+    }
+
+    protected override void FixedUpdate()
+    {
+        PowerWeapon--;
+        Charge--;
+        stunBras /= 1.4f;
+
+        var steer = Mathf.Normalized(RawSteering() + new Vector2(Devx, Devy)) * ability;
+        if (steer.Y > 0f) steer.Y *= DirectionHaut;
+        direction = steer;
+
+        if (IsHuman) Abilities(direction.Y);
+
+        if (ColTime < 1) DirectionHaut = 0f;
+        else { DirectionHaut = 1f; ColTime--; }
+
+        if (stunBras <= 1f)
+        {
+            // A kinematic move: a zero vector targets the current position, holding the arm end in place.
+            if (rb is not null) RagdollMove.MovePosition(rb, rb.Position + direction * speed * PauseCherche * GameTime.FixedDeltaTime);
+            ability = 1f;
+        }
+    }
+
+    private Vector2 RawSteering()
+    {
+        if (AI)
+        {
+            if (_blueTorso is { IsDestroyed: true }) _blueTorso = null;
+            if (_redTorso is { IsDestroyed: true }) _redTorso = null;
+            return ComputerOpponent.RawSteering(this, _blueTorso, _redTorso, SkinChoose?.TwoPlayerSurvival ?? false);
+        }
+        bool useRight = PlayerOneOrTwo || (SkinChoose is { OnePlayer: true, LeftUser: false });
+        var v = useRight ? rightJoystick?.inputVector : leftJoystick?.inputVector;
+        return v is { } input ? new Vector2(input.X, input.Y) : Vector2.Zero;
+    }
+
+    private void Abilities(float y)
+    {
+        if (ColTime < MinColTimeToCharge) { AbilityControl = 0; ClearBar(); }
+        else if (y > 0.7f) { ShowBar((AbilityControl + 1) / 41f); AbilityControl++; }
+        else if (y < -0.8f) { ShowBar((AbilityControl + 1) / 61f); AbilityControl++; }
+        else { ClearBar(); AbilityControl = 0; }
+
+        RechargeShield();
+
+        if (AbilityControl == ChargeSteps)
+        {
+            AbilityControl = 0;
+            ClearBar();
+            if (y > 0.7f)
+            {
+                RelativeCorpsPoint?.AddForce(direction * JumpImpulse, ForceMode2D.Impulse);
+                source?.PlayOneShot(PowerJump);
+            }
+            else if (y < -0.8f && Shield is not null)
+            {
+                RaiseShield();
+            }
+        }
+
+        if (timeShield > 0)
+        {
+            timeShield--;
+            if (timeShield != 1 && RelativeCorpsPoint is not null) RelativeCorpsPoint.Velocity = Vector2.Zero;
+        }
+    }
+
+    private void RechargeShield()
+    {
+        if (Shield is null || Shield.ActiveSelf) return;
+        ShieldIntensity++;
+        if (ShieldIntensity != 100) return;
+        if (Shield.GetComponent<DestroyInTime>() is { } life) life.timeToDesactive = 140;
+        if (Shield.GetComponent<BouclierAbility>() is { } bubble) bubble.sizeMax = 6f;
+    }
+
+    private void RaiseShield()
+    {
+        var shield = Shield!;
+        if (RelativeCorpsPoint is not null)
+        {
+            var p = RelativeCorpsPoint.Transform.Position;
+            shield.Transform.Position = new Vector3(p.X, p.Y, shield.Transform.Position.Z);
+        }
+        var life = shield.GetComponent<DestroyInTime>();
+        var bubble = shield.GetComponent<BouclierAbility>();
+        if (life is not null) life.timeToDesactive = (int)(life.timeToDesactive / ShieldShrink);
+        if (bubble is not null) bubble.sizeMax /= ShieldShrink;
+        // Off and on again restarts the lifetime count and the growth from the base size.
+        shield.SetActive(false);
+        shield.SetActive(true);
+        ShieldIntensity = 0;
+        timeShield = 10;
+        if (bubble is not null && bubble.sizeMax / 6f > 0.2f) source?.PlayOneShot(PowerBlock, 1f);
+    }
+
+    private void ShowBar(float f)
+    {
+        if (AbilityBarre is null) return;
+        AbilityBarre.Color = new Color(f, f, f, f);
+        AbilityBarre.Transform.LocalScale = new Vector3(3f * f, 0.27f, 1f);
+    }
+
+    private void ClearBar()
+    {
+        if (AbilityBarre is null) return;
+        AbilityBarre.Color = new Color(0f, 0f, 0f, 0f);
+        AbilityBarre.Transform.LocalScale = Vector3.Zero;
+    }
 }

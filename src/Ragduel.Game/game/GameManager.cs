@@ -6,10 +6,19 @@ namespace Ragduel.Game;
 /// The single state holder: every menu choice, the round counters, the volume and the unlock mask. It lives on the
 /// object "GameManager" of the menu scene and survives scene loads; a later copy removes itself.
 /// </summary>
+/// <remarks>
+/// The class is split by concern: this file holds the fields and the creation steps; the consent check, the unlocks
+/// and the menu's per-frame and per-step work live in the other GameManager.*.cs files.
+/// </remarks>
 public sealed partial class GameManager : Behaviour
 {
     /// <summary>The surviving instance, for code that kept no reference.</summary>
-    public static GameManager? instance;
+    /// <remarks>
+    /// One world runs on one thread, so the instance is kept per thread: worlds running side by side (tests) never see
+    /// each other's. It is cleared when its object is destroyed, and an instance left behind by a world that is no
+    /// longer the creating object's world does not count, so a new world starts clean.
+    /// </remarks>
+    [ThreadStatic] public static GameManager? instance;
 
     public int nombreParty;
     public int GaucheVictory;
@@ -58,4 +67,41 @@ public sealed partial class GameManager : Behaviour
     public bool IsEuropean;
     public bool ResetMenuScreen = true;
     public bool BlueVerrou;
+
+    /// <summary>Creation steps: the unlock mask, the camera of the scene, the hidden home button, then one instance.</summary>
+    protected override void Awake()
+    {
+        SkinNumber = World.Prefs.GetInt("skin", 1);
+        if (SkinNumber == 1)
+        {
+            ScoreSurvival = World.Prefs.GetFloat("HighScore", 0f);
+            // A player with a survival best above 5 but nothing unlocked gets bits 0 and 13..22. Held in memory only:
+            // it reaches the store with the next unlock that writes "skin".
+            if (ScoreSurvival > 5f) SkinNumber = GrantedMask;
+        }
+        CameNewScene = World.Find("Main Camera")?.GetComponent<Camera>();
+        if (screen is not null) screen.WorldCamera = CameNewScene;
+        home?.SetActive(false);
+
+        if (instance is null || instance.GameObject.World != World)
+        {
+            instance = this;
+            World.DontDestroyOnLoad(GameObject);
+            AffichageGdp();
+        }
+        else if (instance != this)
+        {
+            // The first instance keeps every menu choice; the scene's own copy leaves.
+            Destroy(GameObject);
+        }
+    }
+
+    /// <summary>Frees the instance slot so the next world or scene starts without a stale survivor.</summary>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The unlock mask granted at start-up to a player with a survival best above 5: bits 0 and 13 to 22.</summary>
+    public const int GrantedMask = 8380417;
 }

@@ -27,7 +27,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--seed -1", "ragduel: --seed expects a whole number from 0 to 18446744073709551615")]
     [InlineData("--bogus", "ragduel: unknown option \"--bogus\"")]
     [InlineData("stray", "ragduel: unexpected argument \"stray\"")]
-    [InlineData("--scene nowhere", "ragduel: --scene expects one of \"sandbox\", got \"nowhere\"")]
+    [InlineData("--scene nowhere", "ragduel: --scene expects one of \"Menu\", \"game\", \"sandbox\", got \"nowhere\"")]
     [InlineData("--input {dir}/missing.jsonl", "ragduel: --input: no such file")]
     [InlineData("--report {dir}/no/such/folder/r.json", "ragduel: --report cannot write")]
     [InlineData("--record {dir}", "ragduel: --record cannot write")]
@@ -77,7 +77,7 @@ public sealed class ProgramTests : IDisposable
     [PhysicsFact]
     public void Headless_RunsTheStepsAndWritesTheReport()
     {
-        var (code, stdout, stderr) = Run("--headless", "--steps", "10000", "--seed", "7", "--prefs", "{dir}/p.json", "--report", "{dir}/r.json");
+        var (code, stdout, stderr) = Run("--headless", "--scene", "sandbox", "--steps", "10000", "--seed", "7", "--prefs", "{dir}/p.json", "--report", "{dir}/r.json");
 
         Assert.Equal(0, code);
         Assert.Equal("", stderr);

@@ -1,0 +1,22 @@
+using Ragduel.Engine;
+
+namespace Ragduel.Game;
+
+/// <summary>Hides its object after <see cref="timeToDesactive"/> physics steps; the count restarts each time it is enabled.</summary>
+public sealed class DestroyInTime : Behaviour
+{
+    /// <summary>Steps since the object was last enabled.</summary>
+    public int time;
+    /// <summary>Lifetime in steps; others may shorten it (the fighter's shield bubble does).</summary>
+    public int timeToDesactive;
+
+    protected override void OnEnable() => time = 0;
+
+    protected override void FixedUpdate()
+    {
+        time++;
+        if (time < timeToDesactive) return;
+        time = 0;
+        GameObject.SetActive(false);
+    }
+}

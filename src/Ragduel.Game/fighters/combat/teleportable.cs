@@ -1,0 +1,6 @@
+using Ragduel.Engine;
+
+namespace Ragduel.Game;
+
+/// <summary>Marks what a portal may carry on its own; such objects are also spared by the electric hazards.</summary>
+public sealed class teleportable : Behaviour { }

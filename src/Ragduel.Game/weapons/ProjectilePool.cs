@@ -1,0 +1,46 @@
+using System.Numerics;
+using Ragduel.Engine;
+
+namespace Ragduel.Game;
+
+/// <summary>
+/// Launching from a weapon's prepared projectiles: nothing is created during a fight; an inactive object is a free
+/// one, and a projectile that deactivates itself goes back to the pool.
+/// </summary>
+public static class ProjectilePool
+{
+    /// <summary>The first inactive object of <paramref name="pool"/> in array order, or null when all are in flight.</summary>
+    public static GameObject? FirstFree(IReadOnlyList<GameObject?> pool)
+    {
+        for (int i = 0; i < pool.Count; i++)
+            if (pool[i] is { ActiveSelf: false } free) return free;
+        return null;
+    }
+
+    /// <summary>
+    /// Places the first free projectile at <paramref name="from"/>'s position and rotation, activates it, stills its
+    /// body and gives it <paramref name="localImpulse"/> in the projectile's own axes ((0, −speed) points along its
+    /// downward axis).
+    /// Returns the launched object, or null (and launches nothing) when the pool is exhausted.
+    /// </summary>
+    public static GameObject? Launch(IReadOnlyList<GameObject?> pool, Transform from, Vector2 localImpulse)
+    {
+        var projectile = FirstFree(pool);
+        if (projectile is null) return null;
+        var at = from.Position;
+        projectile.Transform.Position = new Vector3(at.X, at.Y, projectile.Transform.Position.Z);
+        projectile.Transform.Rotation = from.Rotation;
+        projectile.SetActive(true);
+        if (projectile.GetComponent<Rigidbody2D>() is { } body)
+        {
+            // The body takes the new pose at once, so the impulse turns with the launch rotation, not the old one;
+            // and a projectile back from an earlier flight must not carry that flight's speed into this one.
+            body.Position = at.XY();
+            body.Rotation = from.Rotation;
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
+            body.AddRelativeForce(localImpulse, ForceMode2D.Impulse);
+        }
+        return projectile;
+    }
+}

@@ -1,0 +1,128 @@
+using Ragduel.Engine;
+using Ragduel.Game;
+using Ragduel.Game.Build;
+
+namespace Ragduel.Tests.Game.Setup;
+
+public class FightSceneTests
+{
+    private static World StartIntoFight(out MemoryLogSink log)
+    {
+        var w = SetupWorlds.Create(out log);
+        w.Scenes.Register(MenuScene.Definition);
+        w.Scenes.Register(FightScene.Definition);
+        return w;
+    }
+
+    [Fact]
+    public void BuildList_IsMenuThenGame()
+    {
+        var w = StartIntoFight(out _);
+        Assert.Equal(new[] { "Menu", "game" }, w.Scenes.BuildList.Select(s => s.Name));
+    }
+
+    [Fact]
+    public void Menu_GoesStraightToTheFight_WithFreshCounters_AndTheStateHolderSurvives()
+    {
+        var w = StartIntoFight(out _);
+        w.LoadSceneNow(0);
+        var gm = w.FindComponent<GameManager>("GameManager")!;
+        gm.nombreParty = 4;
+        gm.GaucheVictory = 3;
+        w.StepFrame();
+        Assert.Equal("game", w.Scenes.ActiveSceneName);
+        Assert.Same(gm, w.FindComponent<GameManager>("GameManager"));
+        Assert.Equal(0, gm.nombreParty);
+        Assert.Equal(0, gm.GaucheVictory);
+        w.StepFrame();
+        Assert.Single(w.FindAll("GameManager", includeInactive: true));
+    }
+
+    [Fact]
+    public void Fight_HasEveryObjectTheRoundLooksUp()
+    {
+        var w = StartIntoFight(out _);
+        w.LoadSceneNow(1);
+        w.StepFrame();
+        foreach (var name in new[] { "GameManager", "Main Camera", "SoundEffect", "EndMessage", "SkinSuccess", "Canvas",
+                     "Left Joystick", "Right Joystick", "GameBegin", "Backdrop", "LimiteDeLaMap", "Perso", "Perso 2", "Tete", "Tete (3)" })
+            Assert.True(w.Find(name) is not null, name + " is missing");
+        foreach (var name in new[] { "Rate", "Yes", "No", "NuageSystem", "Soleil", "BarreGauche", "BarreDroite" })
+            Assert.Single(w.FindAll(name, includeInactive: true));
+        Assert.NotNull(w.FindComponent<Ragduel.Engine.Camera>("Main Camera"));
+        Assert.NotNull(w.FindComponent<AudioSource>("SoundEffect"));
+        var banner = w.Find("EndMessage")!;
+        Assert.False(banner.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(banner.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.Same(w.FindComponent<Ragduel.Engine.Camera>("Main Camera"), w.FindComponent<GameManager>("GameManager")!.CameNewScene);
+    }
+
+    [Fact]
+    public void Fight_PlaysMap0_WithScoresShown_AndALethalLakeUnderTheSolidGround()
+    {
+        var w = StartIntoFight(out var log);
+        w.LoadSceneNow(1);
+        w.StepFrame();
+        var setup = w.FindComponent<GameBegin>("GameBegin")!;
+        // The menu's default choice is a random arena; until the others are built every draw plays map 0.
+        Assert.NotEqual(ArenaTable.RandomMap, setup.RandomMap);
+        Assert.NotNull(setup.Arena);
+        Assert.Equal("Map1", setup.Arena!.Name);
+        Assert.Equal(setup.RandomMap != 0, log.Contains($"map {setup.RandomMap} is not built yet; playing map 0"));
+        Assert.True(w.Find("ScoreGauche")!.ActiveSelf);
+        Assert.Equal("0", w.FindComponent<TextLabel>("ScoreDroite")!.Text);
+
+        var lethal = w.FindObjectsOfType<endgame>();
+        Assert.NotEmpty(lethal);
+        Assert.All(lethal, e => Assert.NotNull(e.GetComponent<Collider2D>()));
+        var ground = w.FindGameObjectsWithTag("sol");
+        Assert.Contains(ground, g => g.Layer == ProjectLayers.Ground && g.GetComponent<Collider2D>() is not null);
+        Assert.All(setup.LimiteDeLaMap, piece => Assert.Equal("mur", piece.Tag));
+        Assert.Equal(3, setup.LimiteDeLaMap.Length);
+        Assert.False(w.Physics.Layers.Collides(ProjectLayers.BlueFighter, ProjectLayers.BlueFighter));
+    }
+
+    [Fact]
+    public void Fight_WiresTheSetUpToTheSceneObjects()
+    {
+        var w = StartIntoFight(out _);
+        w.LoadSceneNow(1);
+        var setup = w.FindComponent<GameBegin>("GameBegin")!;
+        Assert.Same(w.Find("Perso"), setup.Player1);
+        Assert.Same(w.Find("Perso 2"), setup.Player2);
+        Assert.Same(w.Find("Left Joystick"), setup.JoystickToErase);
+        Assert.Same(w.Find("Right Joystick"), setup.JoystickDroiteToErase);
+        Assert.NotNull(setup.SwordCharge);
+        Assert.NotNull(setup.Map1);
+        Assert.Null(setup.Map1!.World);  // a template, not a scene object
+        Assert.Equal(FightScene.ReleaseCount, setup.count);
+        Assert.Equal("BarreGauche", setup.BarreGauche!.Name);
+        Assert.Equal("BarreDroite", setup.BarreDroite!.Name);
+        Assert.Equal("ScoreGauche", setup.ScoreGauche!.Name);
+        Assert.Equal("NuageSystem", setup.NuageSystem!.Name);
+        Assert.Equal("Soleil", setup.Soleil!.Name);
+    }
+
+    [Fact]
+    public void Fight_CreatesNoSecondStateHolder_WhenOneSurvives()
+    {
+        var w = StartIntoFight(out _);
+        w.LoadSceneNow(1);
+        var gm = GameManager.instance;
+        w.Scenes.LoadScene("game");
+        w.StepFrame();
+        w.StepFrame();
+        Assert.Single(w.FindAll("GameManager", includeInactive: true));
+        Assert.Same(gm, w.FindComponent<GameManager>("GameManager"));
+    }
+
+    [Fact]
+    public void Fight_RunsRoundsWithoutErrors()
+    {
+        var w = StartIntoFight(out _);
+        w.LoadSceneNow(0);
+        for (int i = 0; i < 500; i++) w.StepFrame();
+        Assert.Empty(w.CaughtExceptions);
+        Assert.Equal("game", w.Scenes.ActiveSceneName);
+    }
+}

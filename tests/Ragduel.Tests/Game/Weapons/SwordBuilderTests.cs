@@ -1,0 +1,55 @@
+using Ragduel.Engine;
+using Ragduel.Game;
+using Ragduel.Game.Build;
+
+namespace Ragduel.Tests.Game.Weapons;
+
+public class SwordBuilderTests
+{
+    private static (FighterRig Fighter, GameObject Sword, JoystickRig Sticks) Build(bool red)
+    {
+        var canvas = new GameObject("Canvas");
+        var sticks = JoystickBuilder.Build(canvas.Transform);
+        var fighter = FighterBuilder.Build(red, sticks);
+        return (fighter, SwordBuilder.Build(fighter, sticks), sticks);
+    }
+
+    [Theory]
+    [InlineData(false, "Sword1", 9)]
+    [InlineData(true, "Sword2", 12)]
+    public void Build_HingesTheSwordToTheHand_AsADirectChildOfTheRoot(bool red, string name, int layer)
+    {
+        var (fighter, sword, sticks) = Build(red);
+        Assert.Equal(name, sword.Name);
+        Assert.Same(fighter.Root.Transform, sword.Transform.Parent);
+        var hinge = sword.GetComponent<HingeJoint2D>()!;
+        Assert.Same(fighter.Hand.GetComponent<Rigidbody2D>(), hinge.ConnectedBody);
+        Assert.NotNull(sword.GetComponent<Rigidbody2D>());
+
+        var s = sword.GetComponent<Sword>()!;
+        Assert.Equal(red, s.PlayerOneOrTwo);
+        Assert.Same(sword.GetComponent<Rigidbody2D>(), s.rbSword);
+        Assert.Same(sticks.LeftStick, s.leftJoystick);
+        Assert.Same(sticks.RightStick, s.rightJoystick);
+        Assert.True(s.speed2 > 0);
+
+        // the hurting parts, ready for hit resolution
+        var hurting = sword.GetComponentsInChildren<Collider2D>(includeInactive: true);
+        Assert.NotEmpty(hurting);
+        Assert.All(hurting, c => { Assert.Equal("arme", c.GameObject.Tag); Assert.Equal(layer, c.GameObject.Layer); });
+    }
+
+    [Fact]
+    public void Build_GivesTheSwordAnUnlitJetAndAnEmptyGaugeOfItsOwn()
+    {
+        var (_, sword, _) = Build(red: false);
+        var s = sword.GetComponent<Sword>()!;
+        Assert.NotNull(s.Gaz);
+        Assert.False(s.Gaz!.ActiveSelf);
+        Assert.True(s.Gaz.Transform.IsChildOf(sword.Transform));
+        Assert.NotNull(s.SwordCharge);
+        Assert.True(s.SwordCharge!.Transform.IsChildOf(sword.Transform));
+        Assert.Equal(0f, s.SwordCharge.GetPosition(1).Y);
+        Assert.Equal(WeaponColors.SideBlue, s.SwordCharge.StartColor);
+    }
+}
