@@ -9,8 +9,8 @@ public static partial class AccessoryBuilder
     /// <summary>Reference pixels per world unit in the banner's frame: 720 of them span a camera of size 9 (18 units).</summary>
     public const float BannerPixelsPerUnit = 40f;
 
-    /// <summary>Where the banner sits in its frame outside survival (reference pixels from the frame's origin).</summary>
-    public static readonly Vector2 BannerRestPosition = new(0f, -24f);
+    /// <summary>Where the banner sits in its frame outside survival (reference pixels from the frame's origin: under the end banner).</summary>
+    public static readonly Vector2 BannerRestPosition = new(0f, 72f);
 
     private static readonly Color BannerGold = new(1f, 0.8f, 0.3f, 0.96f);
     private static readonly Color BannerInk = new(0.32f, 0.16f, 0.04f, 1f);
@@ -21,7 +21,7 @@ public static partial class AccessoryBuilder
     /// the banner's survival position). Parent the returned frame under the fight camera's screen furniture; the banner
     /// is hidden (its sprite disabled) until an unlock enables it, and its stars and caption follow its sprite.
     /// </summary>
-    public static GameObject BuildSkinSuccessBanner(int sortingLayer = 0, int sortingOrder = 200)
+    public static GameObject BuildSkinSuccessBanner(int sortingLayer = Sorting.Hud, int sortingOrder = 0)
     {
         var frame = new GameObject("SkinSuccess Frame");
         frame.Transform.LocalScale = new Vector3(1f / BannerPixelsPerUnit, 1f / BannerPixelsPerUnit, 1f);

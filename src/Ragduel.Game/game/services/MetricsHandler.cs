@@ -17,6 +17,9 @@ public sealed class MetricsHandler : Behaviour
 
     private SecondAnalytics Metrics => LocalPlatform.Of(World).Metrics;
 
+    /// <summary>The surviving instance when it belongs to <paramref name="world"/>; null otherwise (no holder in play).</summary>
+    public static MetricsHandler? In(World world) => LiveInstance.In(inst, world) ? inst : null;
+
     protected override void Awake()
     {
         if (LiveInstance.In(inst, World) && inst != this)

@@ -83,6 +83,7 @@ public sealed class AdHolderInstanceTests
 
         Assert.False(holder.IsDestroyed);
         Assert.Same(holder.GetComponent<AdsIds>(), AdsIds.Instance);
-        Assert.Same(holder.GetComponent<MetricsHandler>(), MetricsHandler.inst);
+        Assert.Same(holder.GetComponent<MetricsHandler>(), MetricsHandler.In(next));
+        Assert.Null(MetricsHandler.In(_world));
     }
 }
