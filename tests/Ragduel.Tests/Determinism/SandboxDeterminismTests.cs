@@ -3,6 +3,7 @@ using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Headless;
 using Ragduel.Desktop.Hosting;
 using Ragduel.Engine;
+using Ragduel.Game.Sandbox;
 using Xunit.Abstractions;
 
 namespace Ragduel.Tests.Determinism;
@@ -25,7 +26,8 @@ public sealed class SandboxDeterminismTests : IDisposable
     private World NewWorld(ulong seed = 1)
     {
         var log = new MemoryLogSink();
-        return WorldFactory.Create(new LaunchOptions { Seed = seed, PrefsPath = _dir.File("prefs.json") },
+        // The build list opens on the menu; these runs start in the sandbox, as `--scene sandbox` does.
+        return WorldFactory.Create(new LaunchOptions { Seed = seed, Scene = SandboxScene.Name, PrefsPath = _dir.File("prefs.json") },
             new HostServices(new NullAudioOutput(), new HeadlessSystemServices(new Logger(log)), 1280, 720, new ILogSink[] { log }));
     }
 

@@ -8,7 +8,8 @@ namespace Ragduel.Tests.Game.Menu;
 [Collection(MenuSceneCollection.Name)]
 public class GoButtonTests
 {
-    // Accessory previews 0 (free) and 1 (locked) on each side, as the accessory builder would give them.
+    // Accessory previews 0 (free: bit 0) and 1 (locked: bit 5, which a new player's mask lacks) on each side, flagged
+    // as the lock bookkeeping works them out, so the flags hold before and after it runs.
     private static GameObject Previews(bool red)
     {
         var root = new GameObject("previews");
@@ -18,8 +19,9 @@ public class GoButtonTests
             preview.Transform.SetParent(root.Transform, false);
             preview.AddComponent<SpriteRenderer>().Enabled = false;
             preview.AddComponent<skin>();
-            if (red) { var m = preview.AddComponent<SkinRouge>(); m.num = n; m.Accessible = n == 0; }
-            else { var m = preview.AddComponent<SkinBleu>(); m.num = n; m.Accessible = n == 0; }
+            int bit = n == 0 ? 0 : 5;
+            if (red) { var m = preview.AddComponent<SkinRouge>(); m.num = n; m.UnlockNum = bit; m.Accessible = n == 0; }
+            else { var m = preview.AddComponent<SkinBleu>(); m.num = n; m.UnlockNum = bit; m.Accessible = n == 0; }
         }
         return root;
     }
@@ -82,7 +84,7 @@ public class GoButtonTests
     [Fact]
     public void Go_PressedTwice_TheSecondFindsTheCounterRunning()
     {
-        var menu = new MenuWorld().OnePlayer();
+        var menu = new MenuWorld().OnePlayer().AfterLockBookkeeping();
         var gm = menu.Manager;
         menu.Press("Go");
         menu.Step(3);
@@ -97,7 +99,7 @@ public class GoButtonTests
     [InlineData(21, false)]
     public void Go_OnTheHealthBarArena_TurnsHealthBarsOn(int map, bool healthBars)
     {
-        var menu = new MenuWorld().OnePlayer();
+        var menu = new MenuWorld().OnePlayer().AfterLockBookkeeping();
         menu.Manager.map = map;
         menu.Press("Go");
         Assert.Equal(healthBars, menu.Manager.HealthBar);

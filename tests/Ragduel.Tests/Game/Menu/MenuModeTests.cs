@@ -118,7 +118,7 @@ public class MenuModeTests
     {
         foreach (bool homeTimer in new[] { true, false })
         {
-            var menu = new MenuWorld();
+            var menu = new MenuWorld().AfterLockBookkeeping();
             var gm = menu.Manager;
             if (button is "AddPlayer" or "Go") menu.Press("Fight");
             if (homeTimer) gm.TransitionTimerHome = 12; else gm.TransitionTimerFight = 12;

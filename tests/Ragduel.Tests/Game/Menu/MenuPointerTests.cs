@@ -38,7 +38,7 @@ public class MenuPointerTests
     public void TwoFingersInOneFrame_BothButtonsAct_InTouchOrder(bool mapFirst, bool healthBars)
     {
         // "Go" turns health bars on when map 22 is chosen as it is pressed: only the order of the touches tells the two apart.
-        var menu = new MenuWorld().OnePlayer();
+        var menu = new MenuWorld().OnePlayer().AfterLockBookkeeping();
         var gm = menu.Manager;
         gm.map = 21;
         var next = menu.ScreenOf(menu.Named("map+"));

@@ -105,6 +105,19 @@ internal sealed class MenuWorld
         return this;
     }
 
+    /// <summary>
+    /// Runs frames until the lock bookkeeping has worked out which accessories are free (0.1 s after the menu starts):
+    /// until then every accessory on show counts as locked and "Go" is refused, as it is for a player that quick.
+    /// </summary>
+    public MenuWorld AfterLockBookkeeping()
+    {
+        var bookkeeping = World.FindObjectOfType<SkinManager>();
+        Assert.NotNull(bookkeeping);
+        for (int i = 0; i < 50 && bookkeeping!.skinB.Length == 0; i++) Step();
+        Assert.NotEmpty(bookkeeping!.skinB);
+        return this;
+    }
+
     public int SoundsNamed(string clip) => Audio.Plays.Count(p => p.Clip == clip);
 
     private static void FightStandIn(SceneBuilder scene)

@@ -10,7 +10,7 @@ public class SceneTransitionTests
     [Fact]
     public void Go_LoadsTheFightInThe39thStep_AndClearsTheRoundCounters()
     {
-        var menu = new MenuWorld().OnePlayer();
+        var menu = new MenuWorld().OnePlayer().AfterLockBookkeeping();
         var gm = menu.Manager;
         gm.nombreParty = 9;
         gm.GaucheVictory = 4;
@@ -35,7 +35,7 @@ public class SceneTransitionTests
     [Fact]
     public void Fight_TheScreenCanvasMovesToTheFightsCamera()
     {
-        var menu = new MenuWorld().OnePlayer();
+        var menu = new MenuWorld().OnePlayer().AfterLockBookkeeping();
         var gm = menu.Manager;
         var menuCamera = gm.CameNewScene;
         menu.Press("Go");
@@ -49,7 +49,7 @@ public class SceneTransitionTests
     [Fact]
     public void Home_InTheFight_ReloadsTheMenuInThe39thStep_KeepingTheChoices()
     {
-        var menu = new MenuWorld().OnePlayer();
+        var menu = new MenuWorld().OnePlayer().AfterLockBookkeeping();
         var gm = menu.Manager;
         menu.Press("WeaponBlue+");
         menu.Press("accessR-");
@@ -72,10 +72,11 @@ public class SceneTransitionTests
     [Fact]
     public void Weaponize_ReopensTheMenuOnTheCustomisationScreen()
     {
-        var menu = new MenuWorld().OnePlayer();
+        var menu = new MenuWorld().OnePlayer().AfterLockBookkeeping();
         var gm = menu.Manager;
         menu.Press("Go");
         menu.Step(40);
+        Assert.Equal(SceneNames.Fight, menu.World.Scenes.ActiveSceneName);
         gm.ButtonTouched(new GameObject("Weaponize"));
         menu.Step(40);
 
@@ -91,12 +92,13 @@ public class SceneTransitionTests
     [Fact]
     public void Weaponize_FromTwoPlayerSurvival_ReopensBothSurvivorPanels()
     {
-        var menu = new MenuWorld();
+        var menu = new MenuWorld().AfterLockBookkeeping();
         var gm = menu.Manager;
         menu.Press("Fight");
         menu.Press("AddPlayer");
         menu.Press("Go");
         menu.Step(40);
+        Assert.Equal(SceneNames.Fight, menu.World.Scenes.ActiveSceneName);
         gm.ButtonTouched(new GameObject("Weaponize"));
         menu.Step(40);
 

@@ -4,6 +4,7 @@ using Ragduel.Game.Build;
 
 namespace Ragduel.Tests.Game.Setup;
 
+[Collection(Ragduel.Tests.Game.Menu.MenuSceneCollection.Name)]
 public class FightSceneTests
 {
     private static World StartIntoFight(out MemoryLogSink log)
@@ -21,14 +22,31 @@ public class FightSceneTests
         Assert.Equal(new[] { "Menu", "game" }, w.Scenes.BuildList.Select(s => s.Name));
     }
 
+    /// <summary>
+    /// From the loaded menu into the fight as a player gets there: a mode button, then "Go" once the lock bookkeeping has
+    /// worked out which accessories are free, then the 40-step transition.
+    /// </summary>
+    private static void MenuToFight(World w, string modeTag)
+    {
+        var gm = w.FindComponent<GameManager>("GameManager")!;
+        for (int i = 0; i < 10; i++) w.StepFrame();
+        gm.ButtonTouched(w.FindWithTag(modeTag)!);
+        w.StepFrame();
+        gm.ButtonTouched(w.Find("Go")!);
+        Assert.Equal(GameManager.TransitionSteps, gm.TransitionTimerFight);
+        for (int i = 0; i < GameManager.TransitionSteps - 2; i++) w.StepFrame();
+        Assert.Equal(SceneNames.Menu, w.Scenes.ActiveSceneName);
+    }
+
     [Fact]
-    public void Menu_GoesStraightToTheFight_WithFreshCounters_AndTheStateHolderSurvives()
+    public void Go_LoadsTheFight_WithFreshCounters_AndTheStateHolderSurvives()
     {
         var w = StartIntoFight(out _);
         w.LoadSceneNow(0);
         var gm = w.FindComponent<GameManager>("GameManager")!;
         gm.nombreParty = 4;
         gm.GaucheVictory = 3;
+        MenuToFight(w, "Player2");
         w.StepFrame();
         Assert.Equal("game", w.Scenes.ActiveSceneName);
         Assert.Same(gm, w.FindComponent<GameManager>("GameManager"));
@@ -121,6 +139,7 @@ public class FightSceneTests
     {
         var w = StartIntoFight(out _);
         w.LoadSceneNow(0);
+        MenuToFight(w, "Player2");
         for (int i = 0; i < 500; i++) w.StepFrame();
         Assert.Empty(w.CaughtExceptions);
         Assert.Equal("game", w.Scenes.ActiveSceneName);

@@ -97,6 +97,8 @@ public sealed class SkinManagerTests
     {
         _manager.SkinNumber = 33;
         _manager.CharCustomize = true;
+        // The state holder redraws the customisation screen from these, so they agree with what is shown below.
+        (_manager.AccesorieB, _manager.AccesorieR) = (7, 8);
         _skins.Gmanaj = null;
         SkinWorlds.Steps(_world, 4);
         Assert.Same(_manager, _skins.Gmanaj);
@@ -105,9 +107,15 @@ public sealed class SkinManagerTests
         Assert.True(Blue(7).Accessible);
         Show(blue: 7, red: 8); // bit 5 owned, bit 6 not
 
-        _manager.ResetMenuScreen = false;
-        SkinWorlds.Steps(_world, 5);
-        Assert.True(_manager.ResetMenuScreen);
+        // The state holder takes each request at its next step and redraws, so count the steps that end with one pending.
+        int requests = 0;
+        for (int step = 0; step < 50; step++)
+        {
+            _manager.ResetMenuScreen = false;
+            SkinWorlds.Steps(_world, 1);
+            if (_manager.ResetMenuScreen) requests++;
+        }
+        Assert.Equal(5, requests);
         Assert.False(_lockBlue.ActiveSelf);
         Assert.True(_lockRed.ActiveSelf);
     }
