@@ -6,7 +6,7 @@ namespace Ragduel.Game.Build;
 
 /// <summary>
 /// The fight scene "game": camera, sound player, banners, screen interface with the joysticks, scores and the
-/// rate-us panel, the sky, the arena boundaries, the two fighters with their swords, and the match set-up that
+/// rate-us panel, the menu's "Weaponize" button, the sky, the arena boundaries, the two fighters with their swords, and the match set-up that
 /// builds the round's arena from its templates.
 /// </summary>
 public static class FightScene
@@ -37,7 +37,9 @@ public static class FightScene
         scene.Add(AdServicesBuilder.Build());
 
         var camera = BuildCamera(scene);
-        scene.Add(new GameObject("SoundEffect")).AddComponent<AudioSource>();
+        // Both sound players of the fight follow the game's volume, so the sound toggle mutes the fight too.
+        var soundEffect = scene.Add(new GameObject("SoundEffect"));
+        soundEffect.AddComponent<Sound>().source = soundEffect.AddComponent<AudioSource>();
         var (backdrop, clouds, sun) = BuildSky(scene);
         var boundaries = BuildBoundaries(scene);
 
@@ -47,6 +49,8 @@ public static class FightScene
         var (scoreBlue, scoreRed) = BuildScores(canvasObject.Transform);
         BuildRatePanel(canvasObject.Transform);
         PauseBuilder.Build(canvasObject.Transform);  // last, so its overlay covers the rest of the screen
+        // "Weaponize" beside the state holder's surviving "home" and sound buttons.
+        foreach (var root in MenuButtonsInFight.Build()) scene.Add(root);
 
         var blue = FighterBuilder.Build(red: false, joysticks);
         var red = FighterBuilder.Build(red: true, joysticks);
@@ -108,7 +112,8 @@ public static class FightScene
         var cameraObject = scene.Add(new GameObject("Main Camera"));
         cameraObject.Transform.Position = CameraPosition;
         var camera = cameraObject.AddComponent<Camera>();
-        cameraObject.AddComponent<AudioSource>(); // hit sounds play from the camera
+        // Hit sounds play from the camera.
+        cameraObject.AddComponent<Sound>().source = cameraObject.AddComponent<AudioSource>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = new Color(0.45f, 0.33f, 0.33f, 1f);
 

@@ -17,6 +17,8 @@ public sealed partial class GameManager
     /// <summary>Every frame: each touch that begins presses what lies under it, in touch order; Esc goes back.</summary>
     protected override void Update()
     {
+        // A rewarded video over the game takes every touch and key until it closes.
+        if (RewardedIntermission.IsShowing(World)) return;
         var input = World.Input;
         for (int i = 0; i < input.TouchCount; i++)
         {
@@ -30,10 +32,12 @@ public sealed partial class GameManager
     /// <remarks>
     /// The interface elements of the screen canvas come first: the buttons that survive with this object ("home", the
     /// sound toggle) are drawn there so that they stay in place while the fight camera moves. Anywhere else the point is
-    /// turned into a world point with the main camera and the collider there names the button.
+    /// turned into a world point with the main camera and the collider there names the button. Nothing is pressed while
+    /// a rewarded video plays, nor by the touch that closed it.
     /// </remarks>
     public void checkTouch(Vector3 position)
     {
+        if (RewardedIntermission.IsShowing(World)) return;
         var hit = MenuPointer.ObjectAt(World, new Vector2(position.X, position.Y));
         if (hit is null) return;
         ButtonTouched(hit);

@@ -36,14 +36,19 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
     public bool showing;
 
     private Action<ShowResult>? _ended;
+    private long _closedInFrame = -1;
     private bool _pausedByUs;
     private Vector2[] _bobberRest = Array.Empty<Vector2>();
 
     /// <summary>The world's intermission, or null when none was built.</summary>
     public static RewardedIntermission? Find(World world) => world.FindObjectOfType<RewardedIntermission>();
 
-    /// <summary>True while a rewarded video plays in <paramref name="world"/>.</summary>
-    public static bool IsShowing(World world) => Find(world) is { showing: true };
+    /// <summary>
+    /// True while a rewarded video plays in <paramref name="world"/>, and for the rest of the frame in which it closed:
+    /// the interface hears a press on "Skip" before the game's own touch handling reads the same touch, which must not
+    /// then press whatever lies under the button.
+    /// </summary>
+    public static bool IsShowing(World world) => Find(world) is { } player && (player.showing || player._closedInFrame == world.Time.FrameCount);
 
     protected override void Start()
     {
@@ -103,6 +108,7 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
     private void End(ShowResult result)
     {
         showing = false;
+        _closedInFrame = World.Time.FrameCount;
         for (int i = 0; i < bobbers.Length && i < _bobberRest.Length; i++) bobbers[i].AnchoredPosition = _bobberRest[i];
         overlay?.SetActive(false);
         if (_pausedByUs) World.Time.Paused = false;

@@ -28,7 +28,8 @@ internal sealed class MenuWorld
     public RecordingAudio Audio { get; } = new();
     public HeadlessSystemServices System { get; }
 
-    public MenuWorld(Action<PreferenceStore>? prefs = null, string language = "English")
+    /// <param name="online">Whether the network is reachable, which the rewarded videos need.</param>
+    public MenuWorld(Action<PreferenceStore>? prefs = null, string language = "English", bool online = false)
     {
         Log = new MemoryLogSink();
         var logger = new Logger(Log);
@@ -36,7 +37,7 @@ internal sealed class MenuWorld
         store.SetInt("privacy", 1);
         store.SetInt("rateus", 1);
         prefs?.Invoke(store);
-        System = new HeadlessSystemServices(logger) { Language = language };
+        System = new HeadlessSystemServices(logger) { Language = language, IsNetworkReachable = online };
         World = new World(new WorldOptions { Prefs = store, System = System, AudioOutput = Audio, LogSinks = new ILogSink[] { Log } });
         World.Scenes.Register(MenuScene.Definition);
         World.Scenes.Register(new SceneDefinition(SceneNames.Fight, FightStandIn));

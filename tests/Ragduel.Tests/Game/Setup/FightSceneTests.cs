@@ -144,4 +144,56 @@ public class FightSceneTests
         Assert.Empty(w.CaughtExceptions);
         Assert.Equal("game", w.Scenes.ActiveSceneName);
     }
+
+    [Fact]
+    public void Fight_SoundToggle_MutesBothSoundPlayersOfTheFight()
+    {
+        var w = StartIntoFight(out _);
+        w.LoadSceneNow(1);
+        w.StepFrame();
+        var gm = w.FindComponent<GameManager>("GameManager")!;
+        var players = new[] { w.FindComponent<AudioSource>("SoundEffect")!, w.FindComponent<AudioSource>("Main Camera")! };
+
+        gm.ButtonTouched(w.FindWithTag("son")!);
+        w.StepFrame();
+        Assert.All(players, p => Assert.Equal(0f, p.Volume));
+
+        gm.ButtonTouched(w.FindWithTag("son")!);
+        w.StepFrame();
+        Assert.All(players, p => Assert.Equal(gm.VolumeMax, p.Volume));
+    }
+
+    [Theory]
+    [InlineData("home", false)]
+    [InlineData("Weaponize", true)]
+    public void Fight_MenuButton_IsOnTopWhereItIsDrawn_AndLeadsBackToTheMenu(string button, bool customisation)
+    {
+        var w = StartIntoFight(out _);
+        w.LoadSceneNow(0);
+        MenuToFight(w, "Player2");
+        for (int i = 0; i < 100; i++) w.StepFrame();
+        Assert.Equal(SceneNames.Fight, w.Scenes.ActiveSceneName);
+        var gm = w.FindComponent<GameManager>("GameManager")!;
+        var element = w.Find(button)!;
+        Assert.Same(element, MenuPointer.ObjectAt(w, UiPoint(element)));
+
+        var down = new InputSnapshot();
+        down.Pointers.Add((0, UiPoint(element)));
+        w.Input.Feed(down);
+        w.StepFrame();
+        w.Input.Feed(new InputSnapshot());
+        Assert.Equal(GameManager.TransitionSteps, gm.TransitionTimerHome);
+        Assert.Equal(customisation, gm.CharCustomize);
+        for (int i = 0; i < GameManager.TransitionSteps; i++) w.StepFrame();
+        Assert.Equal(SceneNames.Menu, w.Scenes.ActiveSceneName);
+        Assert.Equal(!customisation, w.Find("Titre") is not null);
+        Assert.Equal(customisation, w.Find("Player Gauche") is not null);
+        Assert.Empty(w.CaughtExceptions);
+    }
+
+    private static System.Numerics.Vector2 UiPoint(GameObject element)
+    {
+        var p = element.GetComponent<RectTransform>()!.Position;
+        return new System.Numerics.Vector2(p.X, p.Y);
+    }
 }
