@@ -72,7 +72,7 @@ internal static class RecordedSessions
         new ScriptedClick(90, "skinB-"),
         new ScriptedClick(100, "accessB+"),
         new ScriptedClick(110, "accessB+"),
-        new ScriptedClick(120, "skinY+"),
+        new ScriptedClick(120, "skinY-"),
         new ScriptedClick(130, "accessR+"),
         new ScriptedClick(140, "WeaponBlue+"),
         new ScriptedClick(150, "Go"),
