@@ -4,6 +4,8 @@ using Ragduel.Tests.Determinism;
 
 namespace Ragduel.Tests.CommandLine;
 
+// Headless runs load the real menu, whose rate-us prompt counts its starts class-wide: one at a time with the menu tests.
+[Collection(Ragduel.Tests.Game.Menu.MenuSceneCollection.Name)]
 public sealed class ProgramTests : IDisposable
 {
     private readonly TempFolder _dir = new();

@@ -99,6 +99,7 @@ public sealed class MenuFlowEndToEndTests : IDisposable
         Assert.Equal(0f, _world.FindComponent<AudioSource>("Main Camera")!.Volume);
         Assert.True(gm.home!.ActiveInHierarchy);
         Assert.True(_world.Find("Weaponize") is not null);
+        Assert.Single(_world.FindAll(AdServicesBuilder.HolderName, includeInactive: true));
 
         // A few hundred steps of the fight, then "home": the menu scene loads in the 39th step.
         PlayThrough(HomePressed);
@@ -111,6 +112,7 @@ public sealed class MenuFlowEndToEndTests : IDisposable
         // The title screen, with the same state holder and every choice it held.
         Assert.Same(gm, Manager);
         Assert.Single(_world.FindAll("GameManager", includeInactive: true));
+        Assert.Single(_world.FindAll(AdServicesBuilder.HolderName, includeInactive: true));
         Assert.True(_world.Find("Titre") is not null);
         Assert.True(_world.Find("Bouton Selection") is not null);
         Assert.Null(_world.Find("Player Gauche"));
