@@ -45,8 +45,10 @@ public sealed class RoundWatch
     public IReadOnlyList<RoundResult> Rounds => _rounds;
 
     /// <summary>Looks at the world after a frame; returns the round that ended in it, or null.</summary>
+    /// <remarks>Outside the fight scene (a person went to the menu) nothing is watched; a round starts with the next load.</remarks>
     public RoundResult? AfterFrame()
     {
+        if (_world.Scenes.ActiveSceneName != SceneNames.Fight) return null;
         long step = _world.Time.StepCount;
         if (_world.Scenes.LoadCount != _loads) BeginRound();
         else if (!_roundRead && step > _roundStart) ReadRound();

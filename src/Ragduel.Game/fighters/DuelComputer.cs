@@ -13,7 +13,8 @@ namespace Ragduel.Game;
 /// <see cref="GameManager.AiLevel"/>. The computer's weapon aim is read by the weapons from the red driver only, so for
 /// a computer-driven blue fighter this behaviour hands the blue driver's steering to the blue joystick each step, at a
 /// joystick's scale and with no finger down, exactly as the red weapons read the red driver. Without this behaviour
-/// nothing changes; in survival it is ignored.
+/// nothing changes; in survival it is ignored. It switches itself off when the menu loads: from there on the menu's
+/// choices are the player's.
 /// </remarks>
 public sealed class DuelComputer : Behaviour
 {
@@ -32,7 +33,7 @@ public sealed class DuelComputer : Behaviour
 
     /// <summary>The control on the state holder <paramref name="settings"/>, or null (none, or a survival run).</summary>
     public static DuelComputer? Of(GameManager? settings) =>
-        settings is { Survival: false } ? settings.GetComponent<DuelComputer>() : null;
+        settings is { Survival: false } && settings.GetComponent<DuelComputer>() is { Enabled: true } control ? control : null;
 
     /// <summary>True when the computer drives the red (<paramref name="red"/> true) or blue fighter because of this control.</summary>
     public bool Drives(bool red) => red ? RedComputer : BlueComputer;
@@ -48,6 +49,11 @@ public sealed class DuelComputer : Behaviour
 
     protected override void FixedUpdate()
     {
+        if (World.Scenes.ActiveSceneName == SceneNames.Menu)
+        {
+            Enabled = false;
+            return;
+        }
         if (!BlueComputer) return;
         if (_blueDriver is null || _blueDriver.GameObject.IsDestroyed) _blueDriver = FindBlueDriver();
         if (_blueDriver is not { AI: true } driver) return;

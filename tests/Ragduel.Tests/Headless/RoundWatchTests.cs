@@ -19,6 +19,7 @@ public sealed class RoundWatchTests
         {
             World = TestWorlds.Create();
             World.Scenes.Register(new SceneDefinition(SceneNames.Fight, Build));
+            World.Scenes.Register(new SceneDefinition(SceneNames.Menu, _ => { }));
             World.LoadSceneNow(SceneNames.Fight);
             Manager.HealthBar = healthBar;
             Watch = new RoundWatch(World, cap);
@@ -140,6 +141,20 @@ public sealed class RoundWatchTests
         f.Frames(1);
 
         Assert.Equal(loads + 1, f.World.Scenes.LoadCount);
+    }
+
+    [Fact]
+    public void OutsideTheFightScene_NothingIsWatched_AndNoFightIsForced()
+    {
+        var f = new Fixture(cap: 50);
+        f.Frames(10);
+        f.World.LoadSceneNow(SceneNames.Menu); // a person went back to the menu
+        f.Manager.GaucheVictory++;
+
+        f.Frames(200);
+
+        Assert.Equal(SceneNames.Menu, f.World.Scenes.ActiveSceneName);
+        Assert.Empty(f.Watch.Rounds);
     }
 
     [Fact]

@@ -89,6 +89,25 @@ public class DuelComputerTests
     }
 
     [Fact]
+    public void Control_SwitchesItselfOff_InTheMenu()
+    {
+        var world = TestWorlds.Create();
+        world.Scenes.Register(new SceneDefinition(SceneNames.Menu, scene =>
+        {
+            var holder = scene.Add(new GameObject("GameManager"));
+            holder.AddComponent<GameManager>();
+            holder.AddComponent<DuelComputer>().BlueComputer = true;
+        }));
+        world.LoadSceneNow(SceneNames.Menu);
+        var gm = world.FindComponent<GameManager>("GameManager")!;
+        Assert.NotNull(DuelComputer.Of(gm));
+
+        world.StepFrame();
+
+        Assert.Null(DuelComputer.Of(gm));
+    }
+
+    [Fact]
     public void RedComputer_LeavesTheJoysticksAlone()
     {
         var f = new DriverFixture(red: true);
