@@ -40,8 +40,9 @@ public sealed class ProgressLine
     /// <summary>A log sink that writes to <paramref name="inner"/> without breaking the bar.</summary>
     public ILogSink Around(ILogSink inner) => new Sink(this, inner);
 
-    private void Draw(string line)
+    private void Draw(string line, bool again = false)
     {
+        if (line == _line && !again) return;
         // Padding covers what is left of a longer previous line.
         _out.Write("\r" + line.PadRight(_line.Length));
         _out.Flush();
@@ -61,7 +62,7 @@ public sealed class ProgressLine
         {
             bar.Clear();
             inner.Write(level, message);
-            if (bar._line.Length > 0) bar.Draw(bar._line);
+            if (bar._line.Length > 0) bar.Draw(bar._line, again: true);
         }
     }
 }
