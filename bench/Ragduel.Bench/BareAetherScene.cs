@@ -12,8 +12,8 @@ namespace Ragduel.Bench;
 /// <remarks>The reference the engine's step is measured against. It copies pose, body type, mass, damping, gravity scale, frozen
 /// rotation, shapes (box, circle, capsule, polygon; scaled by the object's lossy scale, capsules split into a box and two
 /// circles as the engine does), friction, bounciness, triggers, hinge and distance joints with limits and motors, and the
-/// engine's "bodies never sleep", and area effectors (without force variation or collider mask). Layer filtering and point
-/// effectors are left out: every shape collides with every other.</remarks>
+/// engine's "bodies never sleep", and area effectors (without force variation or collider mask), and the layer collision matrix. Point
+/// effectors are left out.</remarks>
 internal sealed class BareAetherScene
 {
     private readonly List<Updraft> _effectors;
@@ -252,6 +252,10 @@ internal sealed class BareAetherScene
         fixture.Friction = col.Friction;
         fixture.Restitution = col.Bounciness;
         fixture.IsSensor = col.IsTrigger;
+        // The same layer filter as the engine: a fixture's category is its object's layer, and it meets what the matrix allows.
+        int layer = col.GameObject.Layer;
+        fixture.CollisionCategories = (Category)(1u << layer);
+        fixture.CollidesWith = (Category)col.World.Physics.Layers.MaskOf(layer);
     }
 
     private static Joint? MakeJoint(Joint2D j, Body a, Body b, NVector2 anchor, NVector2 connectedAnchor)

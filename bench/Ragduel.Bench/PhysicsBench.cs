@@ -19,8 +19,8 @@ internal static class PhysicsBench
     /// <summary>Most the engine's step may cost against bare Aether.</summary>
     public const double TargetRatio = 1.3;
 
-    /// <summary>The scenes measured when none is named: the game's sandbox and the bench's duel-sized ragdoll scene.</summary>
-    public static readonly string[] DefaultScenes = { "sandbox", RagdollBenchScene.Name };
+    /// <summary>The scenes measured when none is named: the sandbox, the bench's ragdoll scene and the duel with both fighters computer-driven.</summary>
+    public static readonly string[] DefaultScenes = { "sandbox", RagdollBenchScene.Name, SceneNames.Fight };
 
     private const int Rounds = 5;
     private const double WarmUpSeconds = 2.0;
@@ -105,6 +105,9 @@ internal static class PhysicsBench
         GameScenes.Register(world);
         world.Scenes.Register(RagdollBenchScene.Definition);
         world.LoadSceneNow(name);
+        // The duel is measured with both fighters computer-driven, as in the AI-versus-AI runner.
+        if (name == SceneNames.Fight)
+            foreach (var driver in world.FindObjectsOfType<PlayerDirection>(includeInactive: true)) driver.AiMaster = true;
         return world;
     }
 

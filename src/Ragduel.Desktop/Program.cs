@@ -35,19 +35,32 @@ public static class Program
         }
         using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
         var sinks = new ILogSink[] { new ConsoleLogSink() };
+        World? world = null;
+        RoundWatch? rounds = null;
         var windowed = new WindowedOptions
         {
             ScreenshotPath = options.ScreenshotPath,
             AfterFrames = options.AfterFrames,
             MaxSteps = options.Steps,
             InputOverride = replay,
-            OnFrameInput = recorder is null ? null : recorder.Append,
+            OnFrameInput = (snapshot, frame) =>
+            {
+                recorder?.Append(snapshot, frame);
+                // Between frames, as headless: a duel's rounds are watched so that a stalemate restarts and --rounds ends the run.
+                if (options.IsDuel && world is not null) WatchRound(world, rounds ??= new RoundWatch(world, options.RoundStepCap), options.RoundsToPlay);
+            },
         };
-        World? world = null;
         var clock = Stopwatch.StartNew();
         int code = WindowedRunner.Run(ws => world = WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks)), windowed);
         if (options.ReportPath is not null && world is not null && !RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds).TryWrite(options.ReportPath, stderr))
             return code == 0 ? 1 : code;
         return code;
+    }
+
+    private static void WatchRound(World world, RoundWatch rounds, int? roundsToPlay)
+    {
+        if (rounds.AfterFrame() is not { } round) return;
+        world.Log.Info(round.ToString());
+        if (roundsToPlay is { } total && rounds.Rounds.Count >= total) world.System.Quit();
     }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Ragduel.Engine;
+using Ragduel.Game;
 
 namespace Ragduel.Desktop.CommandLine;
 
@@ -28,6 +29,17 @@ internal sealed class LaunchCommandLine
         Value("--screenshot", "FILE", "Save a PNG of frame --after-frames to FILE, then exit (windowed only).", OptionValues.WritableFile, (o, v) => o with { ScreenshotPath = v });
         Value("--after-frames", "N", "The frame --screenshot saves (default: 60).", OptionValues.SmallWholeNumber("frames", 1), (o, v) => o with { AfterFrames = v });
         Value("--report", "FILE", "Write a JSON report of the run to FILE at exit.", OptionValues.WritableFile, (o, v) => o with { ReportPath = v });
+        Flag("--one-player", "Start a fight of a person (blue) against the computer (red).", (o, v) => o with { OnePlayer = v });
+        Value("--ai-level", "L", "The computer's level, 1 (easiest) to 9 (default: 5).", OptionValues.NumberFrom("a level", 1, 9), (o, v) => o with { AiLevel = v });
+        Value("--map", "N", "The arena's map number, 0 to 31; 21 draws one every round (default: 21).", OptionValues.NumberFrom("a map number", 0, 31), (o, v) => o with { Map = v });
+        Flag("--ai-vs-ai", "Start a fight of the computer against itself: both fighters computer-driven.", (o, v) => o with { AiVsAi = v });
+        Value("--blue-level", "L", "With --ai-vs-ai: the blue computer's level, 1 to 9 (default: --ai-level).", OptionValues.NumberFrom("a level", 1, 9), (o, v) => o with { BlueLevel = v });
+        Value("--red-level", "L", "The red computer's level, 1 to 9 (default: --ai-level).", OptionValues.NumberFrom("a level", 1, 9), (o, v) => o with { RedLevel = v });
+        Value("--rounds", "R", $"End the fight after R rounds (headless default: {LaunchOptions.DefaultRounds}; windowed: endless).", OptionValues.SmallWholeNumber("rounds", 1), (o, v) => o with { Rounds = v });
+        Value("--max-steps-per-round", "N", $"A round still running after N physics steps is a draw and restarts (default: {LaunchOptions.DefaultMaxStepsPerRound}).", OptionValues.SmallWholeNumber("steps", 1), (o, v) => o with { MaxStepsPerRound = v });
+        Value("--blue-weapon", "W", "The blue fighter's weapon number, 1 to 31, or 0 for a random one every round (default: 0).", OptionValues.NumberFrom("a weapon number", 0, 31), (o, v) => o with { BlueWeapon = v });
+        Value("--red-weapon", "W", "The red fighter's weapon number, 1 to 31, or 0 for a random one every round (default: 0).", OptionValues.NumberFrom("a weapon number", 0, 31), (o, v) => o with { RedWeapon = v });
+        Flag("--health-bar", "Show health bars: a fighter whose health runs out loses the round.", (o, v) => o with { HealthBar = v });
     }
 
     /// <summary>Parses <paramref name="args"/>; help, version and usage errors are written here and end the run.</summary>
@@ -43,8 +55,16 @@ internal sealed class LaunchCommandLine
         return LaunchParse.Launch(options);
     }
 
-    private static string? CheckCombination(LaunchOptions o) =>
-        o.Headless && o.ScreenshotPath is not null ? "--screenshot needs a window: leave out --headless" : null;
+    private static string? CheckCombination(LaunchOptions o)
+    {
+        if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs a window: leave out --headless";
+        if (o.OnePlayer && o.AiVsAi) return "--one-player and --ai-vs-ai exclude each other: choose one";
+        if (o.BlueLevel is not null && !o.AiVsAi) return "--blue-level needs --ai-vs-ai: only a computer-driven fighter has a level";
+        if (o.RedLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--red-level needs --ai-vs-ai or --one-player: only a computer-driven fighter has a level";
+        if (o.AiLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--ai-level needs --one-player or --ai-vs-ai: only a computer-driven fighter has a level";
+        if (o.IsDuel && o.Scene is not null && o.Scene != SceneNames.Fight) return $"the duel options start the fight scene: leave out --scene or give --scene {SceneNames.Fight}";
+        return null;
+    }
 
     private static LaunchParse Fail(TextWriter stderr, string message)
     {

@@ -1,3 +1,5 @@
+using Ragduel.Desktop.Hosting;
+
 namespace Ragduel.Desktop.CommandLine;
 
 /// <summary>How the program was asked to run; the defaults are those of a plain start.</summary>
@@ -8,6 +10,12 @@ public sealed record LaunchOptions
 
     /// <summary>Physics steps a headless run makes when --steps is not given.</summary>
     public const long DefaultHeadlessSteps = 3000;
+
+    /// <summary>Rounds a headless duel plays when --rounds is not given.</summary>
+    public const int DefaultRounds = 10;
+
+    /// <summary>Physics steps after which a round still running counts as a draw, when --max-steps-per-round is not given.</summary>
+    public const int DefaultMaxStepsPerRound = 3000;
 
     /// <summary>No window, GPU or audio; steps the scene as fast as possible.</summary>
     public bool Headless { get; init; }
@@ -28,6 +36,50 @@ public sealed record LaunchOptions
     /// <summary>Where to write the JSON run report at exit.</summary>
     public string? ReportPath { get; init; }
 
+
+    /// <summary>A person plays the blue fighter against the computer.</summary>
+    public bool OnePlayer { get; init; }
+    /// <summary>The computer's level 1..9 (null: the game's default).</summary>
+    public int? AiLevel { get; init; }
+    /// <summary>The arena's map number 0..31, 21 drawing one at random (null: the game's default).</summary>
+    public int? Map { get; init; }
+    /// <summary>The computer drives both fighters.</summary>
+    public bool AiVsAi { get; init; }
+    /// <summary>The blue computer's own level 1..9.</summary>
+    public int? BlueLevel { get; init; }
+    /// <summary>The red computer's own level 1..9.</summary>
+    public int? RedLevel { get; init; }
+    /// <summary>Rounds a duel plays before the program exits (headless default: <see cref="DefaultRounds"/>; windowed: endless).</summary>
+    public int? Rounds { get; init; }
+    /// <summary>Physics steps after which a round counts as a draw and the fight restarts (default: <see cref="DefaultMaxStepsPerRound"/>).</summary>
+    public int? MaxStepsPerRound { get; init; }
+    /// <summary>The blue fighter's weapon number 0..31, 0 drawing one at random.</summary>
+    public int? BlueWeapon { get; init; }
+    /// <summary>The red fighter's weapon number 0..31, 0 drawing one at random.</summary>
+    public int? RedWeapon { get; init; }
+    /// <summary>Rounds are also lost when a fighter's health bar runs out.</summary>
+    public bool HealthBar { get; init; }
+
     /// <summary>Steps a headless run makes.</summary>
     public long HeadlessSteps => Steps ?? DefaultHeadlessSteps;
+
+    /// <summary>True when any duel option is given: the program starts straight into the fight scene.</summary>
+    public bool IsDuel =>
+        OnePlayer || AiVsAi || HealthBar || AiLevel is not null || Map is not null || BlueLevel is not null || RedLevel is not null
+        || Rounds is not null || MaxStepsPerRound is not null || BlueWeapon is not null || RedWeapon is not null;
+
+    /// <summary>The duel's settings for the state holder, or null when no duel option is given.</summary>
+    public DuelSettings? Duel => IsDuel
+        ? new DuelSettings
+        {
+            OnePlayer = OnePlayer, AiVsAi = AiVsAi, AiLevel = AiLevel, BlueLevel = BlueLevel, RedLevel = RedLevel,
+            Map = Map, BlueWeapon = BlueWeapon, RedWeapon = RedWeapon, HealthBar = HealthBar,
+        }
+        : null;
+
+    /// <summary>Rounds a duel plays: the option, else <see cref="DefaultRounds"/> headless and no limit in a window.</summary>
+    public int? RoundsToPlay => Rounds ?? (Headless ? DefaultRounds : null);
+
+    /// <summary>The round length cap in physics steps.</summary>
+    public int RoundStepCap => MaxStepsPerRound ?? DefaultMaxStepsPerRound;
 }

@@ -29,6 +29,15 @@ internal static class OptionValues
         };
     }
 
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>; the error names it as a <paramref name="what"/>.</summary>
+    public static Func<ArgumentResult, int> NumberFrom(string what, int min, int max) => result =>
+    {
+        string text = Token(result);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v >= min && v <= max) return v;
+        result.AddError($"{OptionName(result)} expects {what} from {min} to {max}, got \"{text}\"");
+        return min;
+    };
+
     /// <summary>A seed: a whole number 0..2^64−1, in decimal or with a 0x prefix in hexadecimal.</summary>
     public static ulong Seed(ArgumentResult result)
     {

@@ -12,20 +12,54 @@ public static class HeadlessRunner
     /// <summary>Screen size the headless world believes in (the default window size, so that layouts match).</summary>
     public const int ScreenWidth = 1280, ScreenHeight = 720;
 
-    /// <summary>Runs <see cref="LaunchOptions.HeadlessSteps"/> frames, writes the report if asked, prints a summary; returns the exit code.</summary>
+    /// <summary>
+    /// Runs <see cref="LaunchOptions.HeadlessSteps"/> frames, or with duel options the rounds, writes the report if
+    /// asked, prints a summary; returns the exit code.
+    /// </summary>
     public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
-        var sink = new WriterLogSink(stdout, stderr);
+        // The bar redraws itself with carriage returns: only on the program's own terminal.
+        var progress = options.IsDuel && ReferenceEquals(stdout, Console.Out) && ProgressLine.TerminalAttached ? new ProgressLine(stdout) : null;
+        ILogSink sink = new WriterLogSink(stdout, stderr);
+        if (progress is not null) sink = progress.Around(sink);
         if (!TryOpenInput(options, stderr, out var input)) return LaunchCommandLine.UsageError;
 
         var world = WorldFactory.Create(options, new HostServices(new NullAudioOutput(), new HeadlessSystemServices(new Logger(sink)),
             ScreenWidth, ScreenHeight, new ILogSink[] { sink }));
+        if (options.IsDuel) return RunDuel(world, input, options, progress, stdout, stderr);
         double seconds = Step(world, input, options);
 
         var report = RunReport.Of(world, options.Seed, seconds);
         if (options.ReportPath is not null && !report.TryWrite(options.ReportPath, stderr)) return 1;
         stdout.WriteLine(report.Summary());
         return 0;
+    }
+
+    private static int RunDuel(World world, IFrameInput input, LaunchOptions options, ProgressLine? progress, TextWriter stdout, TextWriter stderr)
+    {
+        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        int rounds = options.RoundsToPlay ?? LaunchOptions.DefaultRounds;
+        var runner = new DuelRunner(world, rounds, options.RoundStepCap)
+        {
+            MaxSteps = options.Steps,
+            Input = input,
+            Recorder = recorder,
+            Settings = options.Duel,
+            OnRound = round => world.Log.Info(round.ToString()),
+            OnProgress = done => progress?.Show(done.Count, rounds, Count(done, RoundWinner.Blue), Count(done, RoundWinner.Red), Count(done, RoundWinner.Draw)),
+        };
+        var report = runner.Run();
+        progress?.Finish();
+        if (options.ReportPath is not null && !report.TryWrite(options.ReportPath, stderr)) return 1;
+        stdout.WriteLine(report.Summary());
+        return 0;
+    }
+
+    private static int Count(IReadOnlyList<RoundResult> rounds, RoundWinner winner)
+    {
+        int n = 0;
+        foreach (var r in rounds) if (r.Winner == winner) n++;
+        return n;
     }
 
     private static bool TryOpenInput(LaunchOptions options, TextWriter stderr, out IFrameInput input)

@@ -7,10 +7,18 @@ namespace Ragduel.Desktop.Hosting;
 /// <summary>Builds the game's world from the launch options: seed, preferences, services, the build list and the first scene.</summary>
 public static class WorldFactory
 {
-    /// <summary>A world with the game's build list registered and the chosen scene (default: build index 0) loaded.</summary>
+    /// <summary>
+    /// A world with the game's build list registered and the chosen scene (default: build index 0) loaded; with duel
+    /// options, the fight scene loaded and the duel's settings written into its state holder.
+    /// </summary>
     public static World Create(LaunchOptions options, HostServices services)
     {
-        var prefs = PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath(), new Logger(services.LogSinks));
+        var log = new Logger(services.LogSinks);
+        var duel = options.Duel;
+        // Fights between computers earn the player no unlocks and repeat exactly: they keep their preferences in memory.
+        var prefs = options.PrefsPath is null && duel is { NoPersonPlays: true }
+            ? PreferenceStore.InMemory(log)
+            : PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath(), log);
         var world = new World(new WorldOptions
         {
             Seed = options.Seed,
@@ -22,7 +30,13 @@ public static class WorldFactory
             ScreenHeight = services.ScreenHeight,
         });
         GameScenes.Register(world);
-        if (options.Scene is null) world.LoadSceneNow(0);
+        if (duel is not null)
+        {
+            // The state holder is built with the fight scene when the program starts straight into it.
+            world.LoadSceneNow(SceneNames.Fight);
+            duel.Apply(world);
+        }
+        else if (options.Scene is null) world.LoadSceneNow(0);
         else world.LoadSceneNow(options.Scene);
         return world;
     }

@@ -73,12 +73,17 @@ public sealed class PlayerDirection : Behaviour
         source ??= World.FindComponent<AudioSource>("SoundEffect");
         ShieldIntensity = 40;
         SkinChoose = World.FindComponent<GameManager>("GameManager");
+        var duel = DuelComputer.Of(SkinChoose);
+        if (duel is not null && duel.Drives(PlayerOneOrTwo)) AiMaster = true;
         AI = SkinChoose is not null && SkinChoose.OnePlayer && PlayerOneOrTwo;
         if (AiMaster) AI = true;
         if (!AI) return;
-        ComputerOpponent.SetUp(this, SkinChoose?.AiLevel ?? 5);
+        int menuLevel = SkinChoose?.AiLevel ?? 5;
+        ComputerOpponent.SetUp(this, duel?.LevelFor(PlayerOneOrTwo, menuLevel) ?? menuLevel);
         _blueTorso = World.Find("Corps");
         _redTorso = World.Find("Corps d");
+        // The computer chases the blue torso; a blue fighter handed to the computer chases its opponent's instead.
+        if (!PlayerOneOrTwo && duel is not null && duel.Drives(red: false)) (_blueTorso, _redTorso) = (_redTorso, _blueTorso);
         InvokeRepeating(nameof(lul), ComputerOpponent.DecisionInterval, ComputerOpponent.DecisionInterval);
     }
 

@@ -1,0 +1,166 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Ragduel.Desktop.Hosting;
+
+namespace Ragduel.Desktop.Headless;
+
+/// <summary>
+/// What a duel run did, written as JSON for scripts and CI: every round's result, the totals, caught exceptions,
+/// lost bodies, the determinism hashes and, apart from the rest, the measured speed and allocation.
+/// </summary>
+/// <remarks>Two runs with the same arguments and seed write the same report except its "measured" object.</remarks>
+public sealed record DuelReport
+{
+    public required ulong Seed { get; init; }
+    /// <summary>The duel's settings as given (null values keep the game's own).</summary>
+    public DuelSettings? Settings { get; init; }
+    public required int RoundsAsked { get; init; }
+    public required int MaxStepsPerRound { get; init; }
+    public required IReadOnlyList<RoundResult> Rounds { get; init; }
+    public required long Steps { get; init; }
+    public required long Frames { get; init; }
+    public required int ExceptionCount { get; init; }
+    /// <summary>The first <see cref="RunReport.QuotedExceptions"/> caught exception lines.</summary>
+    public required IReadOnlyList<string> FirstExceptions { get; init; }
+    /// <summary>Bodies found at no finite place or too far from the arena: one per body and step.</summary>
+    public required long FaultCount { get; init; }
+    public required IReadOnlyList<string> FirstFaults { get; init; }
+    /// <summary>The hash of every body's pose at the end, as 16 hex digits.</summary>
+    public required string TransformHash { get; init; }
+    /// <summary>A hash of the round results (winner, end, steps, weapons, map of each), as 16 hex digits.</summary>
+    public required string ResultsHash { get; init; }
+    public required double WallSeconds { get; init; }
+    public required double MedianMicrosecondsPerStep { get; init; }
+    public required double P99MicrosecondsPerStep { get; init; }
+    /// <summary>Managed bytes the thread allocated inside the frames, per physics step, scene loads included.</summary>
+    public required double AllocatedBytesPerStep { get; init; }
+    /// <summary>The same over the frames without a scene load: what a fight allocates while it runs.</summary>
+    public required double AllocatedBytesPerStepWithoutLoads { get; init; }
+
+    public int BlueWins => Rounds.Count(r => r.Winner == RoundWinner.Blue);
+    public int RedWins => Rounds.Count(r => r.Winner == RoundWinner.Red);
+    public int Draws => Rounds.Count(r => r.Winner == RoundWinner.Draw);
+
+    /// <summary>The results hash of <paramref name="rounds"/> (64-bit FNV-1a over their fields), as reports write it.</summary>
+    public static string HashResults(IEnumerable<RoundResult> rounds)
+    {
+        ulong h = 14695981039346656037UL;
+        void Mix(long v)
+        {
+            for (int i = 0; i < 8; i++, v >>= 8)
+            {
+                h ^= (byte)v;
+                h *= 1099511628211UL;
+            }
+        }
+        foreach (var r in rounds)
+        {
+            Mix(r.Number); Mix((long)r.Winner); Mix((long)r.Ended); Mix(r.Steps); Mix(r.BlueWeapon); Mix(r.RedWeapon); Mix(r.Map);
+        }
+        return RunReport.FormatHash(h);
+    }
+
+    /// <summary>Writes the report to <paramref name="path"/>, or says on <paramref name="stderr"/> why it could not; false then.</summary>
+    public bool TryWrite(string path, TextWriter stderr)
+    {
+        try
+        {
+            Write(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"ragduel: could not write the report to \"{path}\": {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Writes the report to <paramref name="path"/> as indented JSON.</summary>
+    public void Write(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        w.WriteStartObject();
+        w.WriteString("version", RunReport.ProgramVersion);
+        w.WriteString("scene", Game.SceneNames.Fight);
+        w.WriteNumber("seed", Seed);
+        WriteSettings(w);
+        w.WriteStartArray("rounds");
+        foreach (var r in Rounds)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("round", r.Number);
+            w.WriteString("winner", RoundResult.Word(r.Winner));
+            w.WriteString("ended", RoundResult.Word(r.Ended));
+            w.WriteNumber("steps", r.Steps);
+            w.WriteStartObject("weapons");
+            w.WriteNumber("blue", r.BlueWeapon);
+            w.WriteNumber("red", r.RedWeapon);
+            w.WriteEndObject();
+            w.WriteNumber("map", r.Map);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteStartObject("totals");
+        w.WriteNumber("rounds", Rounds.Count);
+        w.WriteNumber("blue", BlueWins);
+        w.WriteNumber("red", RedWins);
+        w.WriteNumber("draws", Draws);
+        w.WriteEndObject();
+        w.WriteNumber("steps", Steps);
+        w.WriteNumber("frames", Frames);
+        WriteLines(w, "exceptions", ExceptionCount, FirstExceptions);
+        WriteLines(w, "faults", FaultCount, FirstFaults);
+        w.WriteString("transformHash", TransformHash);
+        w.WriteString("resultsHash", ResultsHash);
+        w.WriteStartObject("measured");
+        w.WriteNumber("wallSeconds", Math.Round(WallSeconds, 6));
+        w.WriteNumber("medianMicrosecondsPerStep", Math.Round(MedianMicrosecondsPerStep, 3));
+        w.WriteNumber("p99MicrosecondsPerStep", Math.Round(P99MicrosecondsPerStep, 3));
+        w.WriteNumber("allocatedBytesPerStep", Math.Round(AllocatedBytesPerStep, 1));
+        w.WriteNumber("allocatedBytesPerStepWithoutLoads", Math.Round(AllocatedBytesPerStepWithoutLoads, 1));
+        w.WriteEndObject();
+        w.WriteEndObject();
+    }
+
+    private void WriteSettings(Utf8JsonWriter w)
+    {
+        var s = Settings ?? new DuelSettings();
+        w.WriteStartObject("settings");
+        w.WriteBoolean("aiVsAi", s.AiVsAi);
+        w.WriteBoolean("onePlayer", s.OnePlayer);
+        Optional(w, "aiLevel", s.AiLevel);
+        Optional(w, "blueLevel", s.BlueLevel);
+        Optional(w, "redLevel", s.RedLevel);
+        Optional(w, "map", s.Map);
+        Optional(w, "blueWeapon", s.BlueWeapon);
+        Optional(w, "redWeapon", s.RedWeapon);
+        w.WriteBoolean("healthBar", s.HealthBar);
+        w.WriteNumber("rounds", RoundsAsked);
+        w.WriteNumber("maxStepsPerRound", MaxStepsPerRound);
+        w.WriteEndObject();
+    }
+
+    private static void Optional(Utf8JsonWriter w, string name, int? value)
+    {
+        if (value is { } v) w.WriteNumber(name, v);
+        else w.WriteNull(name);
+    }
+
+    private static void WriteLines(Utf8JsonWriter w, string name, long count, IReadOnlyList<string> first)
+    {
+        w.WriteStartObject(name);
+        w.WriteNumber("count", count);
+        w.WriteStartArray("first");
+        foreach (var line in first) w.WriteStringValue(line);
+        w.WriteEndArray();
+        w.WriteEndObject();
+    }
+
+    /// <summary>The one-line summary printed at the end of a headless duel.</summary>
+    public string Summary() =>
+        $"ragduel: {Rounds.Count} round{(Rounds.Count == 1 ? "" : "s")} (blue {BlueWins}, red {RedWins}, draws {Draws}) in {Steps} steps " +
+        $"(seed {Seed}), {WallSeconds:0.000} s, median {MedianMicrosecondsPerStep:0.0} µs/step, p99 {P99MicrosecondsPerStep:0.0} µs/step, " +
+        $"{ExceptionCount} exception{(ExceptionCount == 1 ? "" : "s")} caught, {FaultCount} body fault{(FaultCount == 1 ? "" : "s")}, " +
+        $"hash {TransformHash}, results {ResultsHash}";
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using Ragduel.Desktop.Hosting;
+using Ragduel.Engine;
+
+namespace Ragduel.Desktop.Headless;
+
+/// <summary>
+/// Plays duel rounds headless, one physics step per frame and as fast as possible, until enough rounds have ended;
+/// times every step, counts the managed bytes the frames allocate and checks every body after every step.
+/// The command line's headless duel and the soak test both run through it.
+/// </summary>
+/// <remarks>
+/// Rounds are told apart by a <see cref="RoundWatch"/>. The run also stops when the game asks to quit, after
+/// <see cref="MaxSteps"/> steps, or after a number of frames that the rounds could not need even paused, so that it
+/// always ends. Timing and allocation are measured around <see cref="World.StepFrame"/> only: the runner's own
+/// bookkeeping and the reloads it makes for drawn rounds are not counted.
+/// </remarks>
+public sealed class DuelRunner
+{
+    /// <summary>Frames between two progress calls within a round.</summary>
+    public const int ProgressEveryFrames = 250;
+
+    private readonly World _world;
+
+    /// <summary>A runner for <paramref name="world"/>, whose fight scene has just been loaded.</summary>
+    public DuelRunner(World world, int rounds, int maxStepsPerRound)
+    {
+        if (rounds < 1) throw new ArgumentOutOfRangeException(nameof(rounds), rounds, "At least one round.");
+        _world = world;
+        RoundsAsked = rounds;
+        MaxStepsPerRound = maxStepsPerRound;
+    }
+
+    public int RoundsAsked { get; }
+    public int MaxStepsPerRound { get; }
+    /// <summary>Stops after this many physics steps even with rounds left (null: no limit).</summary>
+    public long? MaxSteps { get; init; }
+    /// <summary>Each frame's input (default: nobody touches anything).</summary>
+    public IFrameInput Input { get; init; } = IdleFrameInput.Instance;
+    /// <summary>Records each frame's input, if set.</summary>
+    public InputRecorder? Recorder { get; init; }
+    /// <summary>Called with each round as it ends.</summary>
+    public Action<RoundResult>? OnRound { get; init; }
+    /// <summary>Called now and then and after each round with the rounds ended so far.</summary>
+    public Action<IReadOnlyList<RoundResult>>? OnProgress { get; init; }
+    /// <summary>The settings the report repeats.</summary>
+    public DuelSettings? Settings { get; init; }
+
+    /// <summary>Runs the rounds and returns the report.</summary>
+    public DuelReport Run()
+    {
+        var world = _world;
+        var watch = new RoundWatch(world, MaxStepsPerRound);
+        var check = new BodyCheck();
+        // Every round lasts at most its cap plus the wait for the reload; beyond that the game is stuck or paused.
+        long frameLimit = (long)RoundsAsked * (MaxStepsPerRound + RoundWatch.ReloadGraceSteps + 2);
+        var times = new StepTimes((int)Math.Min(frameLimit, 1 << 20));
+        var snapshot = new InputSnapshot();
+        long allocated = 0, allocatedWithoutLoads = 0, stepsWithoutLoads = 0;
+        long stepsBefore = world.Time.StepCount, framesBefore = world.Time.FrameCount;
+        var clock = Stopwatch.StartNew();
+
+        for (long frame = 0; watch.Rounds.Count < RoundsAsked && frame < frameLimit && !world.System.QuitRequested; frame++)
+        {
+            if (MaxSteps is { } max && world.Time.StepCount - stepsBefore >= max) break;
+            Input.Fill(snapshot, frame);
+            Recorder?.Append(snapshot, frame);
+            world.Input.Feed(snapshot);
+
+            int loads = world.Scenes.LoadCount;
+            long steps = world.Time.StepCount;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            world.StepFrame();
+            long ticks = Stopwatch.GetTimestamp() - start;
+            long used = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+            bool stepped = world.Time.StepCount != steps;
+            if (stepped) times.Add(ticks);
+            allocated += used;
+            if (world.Scenes.LoadCount == loads)
+            {
+                allocatedWithoutLoads += used;
+                if (stepped) stepsWithoutLoads++;
+            }
+            check.Check(world);
+
+            if (watch.AfterFrame() is { } round)
+            {
+                OnRound?.Invoke(round);
+                OnProgress?.Invoke(watch.Rounds);
+            }
+            else if (frame % ProgressEveryFrames == 0) OnProgress?.Invoke(watch.Rounds);
+        }
+
+        long stepsRun = world.Time.StepCount - stepsBefore;
+        return new DuelReport
+        {
+            Seed = world.Random.Seed,
+            Settings = Settings,
+            RoundsAsked = RoundsAsked,
+            MaxStepsPerRound = MaxStepsPerRound,
+            Rounds = watch.Rounds.ToArray(),
+            Steps = stepsRun,
+            Frames = world.Time.FrameCount - framesBefore,
+            ExceptionCount = world.CaughtExceptions.Count,
+            FirstExceptions = world.CaughtExceptions.Take(RunReport.QuotedExceptions).ToArray(),
+            FaultCount = check.Count,
+            FirstFaults = check.First.ToArray(),
+            TransformHash = RunReport.FormatHash(world.Physics.TransformHash()),
+            ResultsHash = DuelReport.HashResults(watch.Rounds),
+            WallSeconds = clock.Elapsed.TotalSeconds,
+            MedianMicrosecondsPerStep = times.MedianMicroseconds,
+            P99MicrosecondsPerStep = times.P99Microseconds,
+            AllocatedBytesPerStep = stepsRun > 0 ? (double)allocated / stepsRun : 0,
+            AllocatedBytesPerStepWithoutLoads = stepsWithoutLoads > 0 ? (double)allocatedWithoutLoads / stepsWithoutLoads : 0,
+        };
+    }
+}
