@@ -105,9 +105,13 @@ internal static class PhysicsBench
         GameScenes.Register(world);
         world.Scenes.Register(RagdollBenchScene.Definition);
         world.LoadSceneNow(name);
-        // The duel is measured with both fighters computer-driven, as in the AI-versus-AI runner.
-        if (name == SceneNames.Fight)
-            foreach (var driver in world.FindObjectsOfType<PlayerDirection>(includeInactive: true)) driver.AiMaster = true;
+        // The duel is measured with both fighters computer-driven at level 9, as in the AI-versus-AI runner.
+        if (name == SceneNames.Fight && world.FindObjectOfType<GameManager>(includeInactive: true) is { } settings)
+        {
+            var control = settings.GameObject.AddComponent<DuelComputer>();
+            control.BlueComputer = control.RedComputer = true;
+            control.BlueLevel = control.RedLevel = 9;
+        }
         return world;
     }
 

@@ -297,23 +297,32 @@ public sealed partial class World
     {
         bool now = parentActive && go.ActiveSelf;
         bool before = go.ActiveInHierarchyCached;
+        // Index loops over the counts at entry: activation happens in fights (effects, pools), so no copies are made,
+        // and components or children that a callback adds are not visited twice.
+        var components = go.Components;
+        int count = components.Count;
         if (now != before)
         {
             if (!now)
             {
                 // Disable steps run while the object still counts as active, as the lifecycle promises.
-                foreach (var c in go.Components.ToArray())
+                for (int i = 0; i < count && i < components.Count; i++)
+                {
+                    var c = components[i];
                     if (c.Awoken && c.EnabledSelf && !c.Destroyed) Disable(c);
+                }
                 go.ActiveInHierarchyCached = false;
             }
             else
             {
                 go.ActiveInHierarchyCached = true;
                 if (!go.IsDestroyed)
-                    foreach (var c in go.Components.ToArray()) AwakeAndEnable(c);
+                    for (int i = 0; i < count && i < components.Count; i++) AwakeAndEnable(components[i]);
             }
         }
-        foreach (var child in go.Transform.Children.ToArray()) RefreshTree(child.GameObject, now);
+        var children = go.Transform.Children;
+        int childCount = children.Count;
+        for (int i = 0; i < childCount && i < children.Count; i++) RefreshTree(children[i].GameObject, now);
     }
 
     private void EndOfFrame()
