@@ -10,28 +10,73 @@ namespace Ragduel.Bench;
 
 /// <summary>The bodies, shapes and joints of a loaded engine scene, rebuilt directly in Aether with nothing of the engine around them.</summary>
 /// <remarks>The reference the engine's step is measured against. It copies pose, body type, mass, damping, gravity scale, frozen
-/// rotation, shapes (box, circle, capsule, polygon; scaled by the object's lossy scale), friction, bounciness, triggers and
-/// hinge and distance joints with limits and motors. Layer filtering is left out: every shape collides with every other.</remarks>
+/// rotation, shapes (box, circle, capsule, polygon; scaled by the object's lossy scale, capsules split into a box and two
+/// circles as the engine does), friction, bounciness, triggers, hinge and distance joints with limits and motors, and the
+/// engine's "bodies never sleep", and area effectors (without force variation or collider mask), and the layer collision matrix. Point
+/// effectors are left out.</remarks>
 internal sealed class BareAetherScene
 {
-    private BareAetherScene(AetherWorld world, int bodies, int joints)
+    private readonly List<Updraft> _effectors;
+    private int _pass;
+
+    private BareAetherScene(AetherWorld world, int bodies, int joints, List<Updraft> effectors)
     {
         World = world;
         BodyCount = bodies;
         JointCount = joints;
+        _effectors = effectors;
     }
 
     public AetherWorld World { get; }
     public int BodyCount { get; }
     public int JointCount { get; }
 
-    public void Step(float dt) => World.Step(dt);
+    /// <summary>Touching, enabled contacts in the world now (to tell that the mirror simulates what the engine does).</summary>
+    public int TouchingContacts => CountTouching(World);
+
+    public static int CountTouching(AetherWorld world)
+    {
+        int n = 0;
+        var head = world.ContactList;
+        for (var c = head.Next; c != head; c = c.Next) if (c.IsTouching && c.Enabled) n++;
+        return n;
+    }
+
+    public void Step(float dt)
+    {
+        for (int i = 0; i < _effectors.Count; i++) Push(_effectors[i], dt);
+        World.Step(dt);
+    }
+
+    /// <summary>An area effector as the engine applies it: once per step to every dynamic body touching its shapes after the last step.</summary>
+    private void Push(Updraft e, float dt)
+    {
+        int pass = ++_pass;
+        foreach (var zone in e.Bodies)
+        {
+            for (var edge = zone.ContactList; edge is not null; edge = edge.Next)
+            {
+                var c = edge.Contact;
+                var other = edge.Other;
+                if (!c.IsTouching || !c.Enabled || other.BodyType != BodyType.Dynamic || other.Tag is not PushStamp stamp || stamp.Pass == pass) continue;
+                stamp.Pass = pass;
+                other.ApplyForce(e.Force, other.WorldCenter);
+                if (e.Drag > 0f) other.LinearVelocity *= MathF.Max(0f, 1f - dt * e.Drag);
+                if (e.AngularDrag > 0f) other.AngularVelocity *= MathF.Max(0f, 1f - dt * e.AngularDrag);
+            }
+        }
+    }
+
+    private sealed class PushStamp { public int Pass; }
+
+    private sealed record Updraft(List<Body> Bodies, Vector2 Force, float Drag, float AngularDrag);
 
     public static BareAetherScene From(EngineWorld scene)
     {
         var g = scene.Physics.Gravity;
         var world = new AetherWorld(new Vector2(g.X, g.Y));
         var bodies = new Dictionary<GameObject, Body>();
+        var ownBodies = new Dictionary<GameObject, List<Body>>();
         Body? ground = null;
 
         foreach (var c in scene.LiveComponents)
@@ -49,6 +94,8 @@ internal sealed class BareAetherScene
                 var p = col.Transform.Position;
                 world.Add(body);
                 body.SetTransform(new Vector2(p.X, p.Y), col.Transform.Rotation * Mathf.Deg2Rad);
+                if (!ownBodies.TryGetValue(col.GameObject, out var list)) ownBodies[col.GameObject] = list = new List<Body>();
+                list.Add(body);
             }
             AddShape(body, col, owner);
         }
@@ -56,7 +103,8 @@ internal sealed class BareAetherScene
         foreach (var (go, body) in bodies)
         {
             var rb = go.GetComponent<Rigidbody2D>()!;
-            if (rb.BodyType == RigidbodyType2D.Dynamic && rb.Mass > 0) body.Mass = rb.Mass;
+            if (rb.BodyType == RigidbodyType2D.Dynamic && rb.Mass > 0) SetMass(body, rb.Mass);
+            body.Tag = new PushStamp();
         }
 
         int joints = 0;
@@ -64,22 +112,52 @@ internal sealed class BareAetherScene
         {
             if (c is not Joint2D j || !j.Enabled || !bodies.TryGetValue(j.GameObject, out var a)) continue;
             Body b;
+            var anchorA = Scale(j.Anchor, j.Transform.LossyScale);
             NVector2 connectedAnchor = j.ConnectedAnchor;
-            if (j.ConnectedBody is { } other && bodies.TryGetValue(other.GameObject, out var ob)) b = ob;
+            if (j.ConnectedBody is { } other && bodies.TryGetValue(other.GameObject, out var ob))
+            {
+                b = ob;
+                var scaleB = other.Transform.LossyScale;
+                // As the engine configures it: the connected anchor is where this body's anchor sits now, in the other body's units.
+                if (j.AutoConfigureConnectedAnchor)
+                {
+                    var local = b.GetLocalPoint(a.GetWorldPoint(new Vector2(anchorA.X, anchorA.Y)));
+                    connectedAnchor = new NVector2(scaleB.X == 0 ? 0 : local.X / scaleB.X, scaleB.Y == 0 ? 0 : local.Y / scaleB.Y);
+                }
+                connectedAnchor = Scale(connectedAnchor, scaleB);
+            }
             else
             {
                 // A joint without a connected body holds on to a fixed point of the world.
                 if (ground is null) { ground = new Body { BodyType = BodyType.Static }; world.Add(ground); }
                 b = ground;
-                if (j.AutoConfigureConnectedAnchor) connectedAnchor = j.Transform.TransformPoint(j.Anchor.ToVector3()).XY();
+                if (j.AutoConfigureConnectedAnchor)
+                {
+                    var fixedPoint = a.GetWorldPoint(new Vector2(anchorA.X, anchorA.Y));
+                    connectedAnchor = new NVector2(fixedPoint.X, fixedPoint.Y);
+                }
             }
-            var joint = MakeJoint(j, a, b, connectedAnchor);
+            var joint = MakeJoint(j, a, b, anchorA, connectedAnchor);
             if (joint is null) continue;
             world.Add(joint);
             joints++;
         }
-        return new BareAetherScene(world, bodies.Count, joints);
+
+        var effectors = new List<Updraft>();
+        foreach (var c in scene.LiveComponents)
+        {
+            if (c is not AreaEffector2D e || !e.Enabled) continue;
+            var zone = new List<Body>();
+            if (OwnerBody(e.GameObject) is { } rb) zone.Add(bodies[rb.GameObject]);
+            else if (ownBodies.TryGetValue(e.GameObject, out var own)) zone.AddRange(own);
+            float angle = (e.UseGlobalAngle ? e.ForceAngle : e.ForceAngle + e.Transform.Rotation) * Mathf.Deg2Rad;
+            var force = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * e.ForceMagnitude;
+            effectors.Add(new Updraft(zone, force, e.Drag, e.AngularDrag));
+        }
+        return new BareAetherScene(world, bodies.Count, joints, effectors);
     }
+
+    private static NVector2 Scale(NVector2 v, System.Numerics.Vector3 s) => new(v.X * s.X, v.Y * s.Y);
 
     private static Body MakeBody(AetherWorld world, Rigidbody2D rb)
     {
@@ -93,8 +171,19 @@ internal sealed class BareAetherScene
             IgnoreGravity = rb.GravityScale == 0,
         };
         world.Add(body); // a body takes a pose only once it is in a world
+        body.SleepingAllowed = false; // as in the engine, whose resting bodies keep reporting contacts
         body.SetTransform(new Vector2(p.X, p.Y), rb.Transform.Rotation * Mathf.Deg2Rad);
         return body;
+    }
+
+    /// <summary>As the engine does: one density over the solid shapes so the body weighs its mass, inertia following the shapes.</summary>
+    private static void SetMass(Body body, float mass)
+    {
+        float solid = 0f;
+        foreach (var f in body.FixtureList) if (!f.IsSensor) solid += f.Shape.MassData.Area;
+        if (solid <= 0f) { body.Mass = mass; return; }
+        foreach (var f in body.FixtureList) f.Shape.Density = f.IsSensor ? 0f : mass / solid;
+        body.ResetMassData();
     }
 
     private static Rigidbody2D? OwnerBody(GameObject go)
@@ -126,12 +215,20 @@ internal sealed class BareAetherScene
                 break;
             case CapsuleCollider2D capsule:
             {
+                // As the engine builds it: a box between two circles, or one circle when the rounded side is the longer one.
                 float w = Math.Abs(capsule.Size.X * scale.X), h = Math.Abs(capsule.Size.Y * scale.Y);
                 bool vertical = capsule.Direction == CapsuleDirection2D.Vertical;
-                float r = (vertical ? w : h) / 2, length = Math.Max(0.01f, (vertical ? h : w) - 2 * r);
-                var v = PolygonTools.CreateCapsule(length + 2 * r, r, 4);
-                v.Rotate(angle + (vertical ? 0 : MathF.PI / 2));
-                v.Translate(new Vector2(centre.X, centre.Y));
+                float r = (vertical ? w : h) / 2, halfSegment = (vertical ? h : w) / 2 - r;
+                var c = new Vector2(centre.X, centre.Y);
+                if (halfSegment * 2 < 1e-3f)
+                {
+                    fixture = body.CreateCircle(r, density, c);
+                    break;
+                }
+                var v = vertical ? PolygonTools.CreateRectangle(r, halfSegment, c, angle) : PolygonTools.CreateRectangle(halfSegment, r, c, angle);
+                var axis = vertical ? new Vector2(-MathF.Sin(angle), MathF.Cos(angle)) : new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                Material(body.CreateCircle(r, density, c + axis * halfSegment), col);
+                Material(body.CreateCircle(r, density, c - axis * halfSegment), col);
                 fixture = body.CreatePolygon(v, density);
                 break;
             }
@@ -147,14 +244,23 @@ internal sealed class BareAetherScene
             default:
                 return;
         }
+        Material(fixture, col);
+    }
+
+    private static void Material(Fixture fixture, Collider2D col)
+    {
         fixture.Friction = col.Friction;
         fixture.Restitution = col.Bounciness;
         fixture.IsSensor = col.IsTrigger;
+        // The same layer filter as the engine: a fixture's category is its object's layer, and it meets what the matrix allows.
+        int layer = col.GameObject.Layer;
+        fixture.CollisionCategories = (Category)(1u << layer);
+        fixture.CollidesWith = (Category)col.World.Physics.Layers.MaskOf(layer);
     }
 
-    private static Joint? MakeJoint(Joint2D j, Body a, Body b, NVector2 connectedAnchor)
+    private static Joint? MakeJoint(Joint2D j, Body a, Body b, NVector2 anchor, NVector2 connectedAnchor)
     {
-        var anchorA = new Vector2(j.Anchor.X, j.Anchor.Y);
+        var anchorA = new Vector2(anchor.X, anchor.Y);
         var anchorB = new Vector2(connectedAnchor.X, connectedAnchor.Y);
         switch (j)
         {

@@ -41,6 +41,11 @@ public abstract class Behaviour : Component
 
     internal override bool EnabledSelf => _enabled;
 
+    private ContactCallbacks? _contactCallbacks;
+
+    /// <summary>The contact callbacks this behaviour's type overrides (the others are empty, so the physics skips them).</summary>
+    internal ContactCallbacks ContactCallbacks => _contactCallbacks ??= OperationCache.ContactCallbacksOf(GetType());
+
     /// <summary>Runs once before the first step or frame of this behaviour.</summary>
     protected internal virtual void Start() { }
     /// <summary>Runs every physics step while active.</summary>

@@ -11,6 +11,8 @@ namespace Ragduel.Engine;
 public sealed class GameObject
 {
     private readonly List<Component> _components = new();
+    private ContactCallbacks _contactListeners;
+    private bool _contactListenersKnown;
     private bool _activeSelf = true;
     private int _layer;
     internal bool ActiveInHierarchyCached;
@@ -90,6 +92,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        _contactListenersKnown = false;
         World?.OnComponentAdded(component);
         return component;
     }
@@ -98,6 +101,7 @@ public sealed class GameObject
     {
         c.Attach(this);
         _components.Add(c);
+        _contactListenersKnown = false;
     }
 
     public T? GetComponent<T>() where T : class
@@ -162,6 +166,22 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>The first live <see cref="Rigidbody2D"/> here, as <c>GetComponent&lt;Rigidbody2D&gt;()</c> finds it, without the generic type test.</summary>
+    internal Rigidbody2D? FindRigidbody()
+    {
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is Rigidbody2D rb && !rb.Destroyed) return rb;
+        return null;
+    }
+
+    /// <summary>As <c>GetComponentInParent&lt;Rigidbody2D&gt;()</c>, for the physics' every-step lookups.</summary>
+    internal Rigidbody2D? FindRigidbodyInParent()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+            if (t.GameObject.FindRigidbody() is { } rb) return rb;
+        return null;
+    }
+
     /// <summary>Calls the parameterless operation <paramref name="method"/> on every behaviour of this object that has one.</summary>
     /// <returns>How many behaviours received it.</returns>
     public int SendMessage(string method)
@@ -183,7 +203,26 @@ public sealed class GameObject
 
     internal void OnParentChanged() => World?.RefreshActivation(this);
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        _components.Remove(c);
+        _contactListenersKnown = false;
+    }
+
+    /// <summary>Every contact callback that some behaviour here overrides (enabled or not); the physics skips objects with none.</summary>
+    internal ContactCallbacks ContactListeners
+    {
+        get
+        {
+            if (_contactListenersKnown) return _contactListeners;
+            var found = ContactCallbacks.None;
+            for (int i = 0; i < _components.Count; i++)
+                if (_components[i] is Behaviour b) found |= b.ContactCallbacks;
+            _contactListeners = found;
+            _contactListenersKnown = true;
+            return found;
+        }
+    }
 
     public override string ToString() => Name;
 }

@@ -7,6 +7,7 @@ namespace Ragduel.Engine;
 internal static class OperationCache
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Cache = new();
+    private static readonly ConcurrentDictionary<Type, ContactCallbacks> ContactCache = new();
 
     public static Action<Behaviour>? Find(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
     {
@@ -32,6 +33,19 @@ internal static class OperationCache
     });
 
     private static Action<Behaviour> Wrap<T>(Action<T> typed) where T : class => b => typed((T)(object)b);
+
+    /// <summary>The contact and overlap callbacks that <paramref name="type"/> overrides.</summary>
+    public static ContactCallbacks ContactCallbacksOf(Type type) => ContactCache.GetOrAdd(type, static t =>
+    {
+        var found = ContactCallbacks.None;
+        if (Overrides(t, nameof(Behaviour.OnCollisionEnter2D))) found |= ContactCallbacks.CollisionEnter;
+        if (Overrides(t, nameof(Behaviour.OnCollisionStay2D))) found |= ContactCallbacks.CollisionStay;
+        if (Overrides(t, nameof(Behaviour.OnCollisionExit2D))) found |= ContactCallbacks.CollisionExit;
+        if (Overrides(t, nameof(Behaviour.OnTriggerEnter2D))) found |= ContactCallbacks.TriggerEnter;
+        if (Overrides(t, nameof(Behaviour.OnTriggerStay2D))) found |= ContactCallbacks.TriggerStay;
+        if (Overrides(t, nameof(Behaviour.OnTriggerExit2D))) found |= ContactCallbacks.TriggerExit;
+        return found;
+    });
 
     /// <summary>True if <paramref name="type"/> declares (below <see cref="Behaviour"/>) an override of <paramref name="method"/>.</summary>
     public static bool Overrides(Type type, string method)

@@ -7,7 +7,8 @@ namespace Ragduel.Engine;
 /// </summary>
 /// <remarks>
 /// Units: world units and degrees, counter-clockwise positive. The z of a position is depth only (larger z is
-/// farther from the camera); physics ignores it. World values are computed from the parent chain on demand.
+/// farther from the camera); physics ignores it. World values are computed from the parent chain on demand and kept
+/// until a local value on the chain changes.
 /// </remarks>
 public sealed class Transform
 {
@@ -15,6 +16,14 @@ public sealed class Transform
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
+
+    // World values as last computed, each valid until a write to this transform or one above it; they are computed
+    // exactly as without the cache. _knownBelow: this transform or one below it holds a value (then so do the flags of
+    // every transform above it), so forgetting stops where nothing below is held.
+    private bool _positionKnown, _rotationKnown, _scaleKnown, _knownBelow;
+    private Vector3 _worldPosition;
+    private float _worldRotation;
+    private Vector3 _lossyScale;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -34,25 +43,62 @@ public sealed class Transform
     /// <summary>Raised (for physics) whenever this transform's own values are written by code.</summary>
     internal int WriteCount;
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; WriteCount++; } }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Changed(); } }
 
     /// <summary>Local rotation about z in degrees.</summary>
-    public float LocalRotation { get => _localRotation; set { _localRotation = value; WriteCount++; } }
+    public float LocalRotation { get => _localRotation; set { _localRotation = value; Changed(); } }
 
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; WriteCount++; } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Changed(); } }
 
     /// <summary>World position (z carries depth).</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            if (!_positionKnown)
+            {
+                _worldPosition = Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+                _positionKnown = true;
+                Remember();
+            }
+            return _worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation about z in degrees.</summary>
     public float Rotation
     {
-        get => Parent is null ? _localRotation : Parent.TransformAngle(_localRotation);
+        get
+        {
+            if (!_rotationKnown)
+            {
+                _worldRotation = Parent is null ? _localRotation : Parent.TransformAngle(_localRotation);
+                _rotationKnown = true;
+                Remember();
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Parent.InverseTransformAngle(value);
+    }
+
+    /// <summary>A local value was written: counts the write and forgets the world values here and below.</summary>
+    private void Changed()
+    {
+        WriteCount++;
+        Forget();
+    }
+
+    private void Forget()
+    {
+        if (!_knownBelow) return;
+        _knownBelow = _positionKnown = _rotationKnown = _scaleKnown = false;
+        for (int i = 0; i < _children.Count; i++) _children[i].Forget();
+    }
+
+    private void Remember()
+    {
+        for (var t = this; t is not null && !t._knownBelow; t = t.Parent) t._knownBelow = true;
     }
 
     /// <summary>World rotation in 0..360, the way an editor shows Euler angles.</summary>
@@ -62,7 +108,19 @@ public sealed class Transform
     public float QuaternionZ => MathF.Sin(Rotation * Mathf.Deg2Rad * 0.5f);
 
     /// <summary>The product of the scales up the parent chain (x, y, z).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (!_scaleKnown)
+            {
+                _lossyScale = Parent is null ? _localScale : Parent.LossyScale * _localScale;
+                _scaleKnown = true;
+                Remember();
+            }
+            return _lossyScale;
+        }
+    }
 
     /// <summary>World direction of the local x axis.</summary>
     public Vector2 Right => Mathf.Rotate(Vector2.UnitX, Rotation);
@@ -128,7 +186,7 @@ public sealed class Transform
             var ps = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(ps.X == 0 ? 0 : lossy.X / ps.X, ps.Y == 0 ? 0 : lossy.Y / ps.Y, ps.Z == 0 ? 0 : lossy.Z / ps.Z);
         }
-        WriteCount++;
+        Changed();
         GameObject.OnParentChanged();
     }
 
@@ -158,5 +216,6 @@ public sealed class Transform
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        Forget();
     }
 }

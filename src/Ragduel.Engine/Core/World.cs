@@ -30,6 +30,7 @@ public sealed partial class World
     private readonly List<Behaviour> _pendingStarts = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<GameObject> _scratch = new();
+    private readonly List<UiImage> _uiImages = new();
     private long _serial;
     private bool _registryDirty;
     private readonly Action<Behaviour, Exception> _reportException;
@@ -67,6 +68,9 @@ public sealed partial class World
     public TweenService Tweens { get; }
     public PhysicsWorld Physics { get; }
     public UiEventSystem Ui { get; }
+
+    /// <summary>The registered interface images in registration order (some may be destroyed until the end of the frame).</summary>
+    internal List<UiImage> UiImages => _uiImages;
 
     /// <summary>Exceptions thrown by behaviours and caught by the engine, in order.</summary>
     public List<string> CaughtExceptions { get; } = new();
@@ -232,6 +236,7 @@ public sealed partial class World
     {
         c.RegistryIndex = _components.Count;
         _components.Add(c);
+        if (c is UiImage image) _uiImages.Add(image);
         if (c is Behaviour b)
         {
             var t = b.GetType();
@@ -358,6 +363,7 @@ public sealed partial class World
     {
         _objects.RemoveAll(o => o.World != this);
         _components.RemoveAll(c => c.Destroyed);
+        _uiImages.RemoveAll(c => c.Destroyed);
         for (int i = 0; i < _components.Count; i++) _components[i].RegistryIndex = i;
         _fixedUpdaters.RemoveAll(b => b is null || b.Destroyed);
         _updaters.RemoveAll(b => b is null || b.Destroyed);

@@ -15,22 +15,33 @@ public sealed class UiEventSystem
     private readonly World _world;
     private readonly Dictionary<int, GameObject> _pressed = new();
     private readonly PointerEventData _event = new();
-    private readonly List<UiImage> _images = new();
     private readonly HashSet<int> _awaitingStep = new();
     private long _lastStepCount;
+    // Made once: a lambda that reads _event captures this object and would be allocated anew at every delivery.
+    private readonly Action<IPointerDownHandler> _down;
+    private readonly Action<IDragHandler> _drag;
+    private readonly Action<IPointerUpHandler> _up;
 
-    internal UiEventSystem(World world) => _world = world;
+    internal UiEventSystem(World world)
+    {
+        _world = world;
+        _down = h => h.OnPointerDown(_event);
+        _drag = h => h.OnDrag(_event);
+        _up = h => h.OnPointerUp(_event);
+    }
 
     /// <summary>The topmost enabled raycast-target image containing the screen point, or null.</summary>
     public UiImage? ImageAt(Vector2 screen)
     {
-        _images.Clear();
-        _world.FindObjectsOfType(_images);
+        // The world keeps its images apart from the other components, in the same order, so this walks only them.
+        var images = _world.UiImages;
         UiImage? best = null;
         int bestOrder = int.MinValue;
         long bestSerial = long.MinValue;
-        foreach (var img in _images)
+        for (int i = 0; i < images.Count; i++)
         {
+            var img = images[i];
+            if (img.Destroyed || img.GameObject.IsDestroyed || !img.IsActiveAndEnabled) continue;
             if (!img.RaycastTarget || img.Color.A <= 0f) continue;
             var rt = img.GetComponent<RectTransform>();
             if (rt is null || !rt.Contains(screen)) continue;
@@ -67,7 +78,7 @@ public sealed class UiEventSystem
                     else if (t.Phase == TouchPhase.Moved && _pressed.TryGetValue(t.FingerId, out var dragged))
                     {
                         _event.PointerPress = dragged;
-                        Deliver<IDragHandler>(dragged, h => h.OnDrag(_event));
+                        Deliver(dragged, _drag);
                     }
                     break;
                 case TouchPhase.Ended:
@@ -76,7 +87,7 @@ public sealed class UiEventSystem
                     if (_pressed.Remove(t.FingerId, out var released))
                     {
                         _event.PointerPress = released;
-                        Deliver<IPointerUpHandler>(released, h => h.OnPointerUp(_event));
+                        Deliver(released, _up);
                     }
                     break;
             }
@@ -92,7 +103,7 @@ public sealed class UiEventSystem
         if (target is null) return false;
         _pressed[t.FingerId] = target;
         _event.PointerPress = target;
-        Deliver<IPointerDownHandler>(target, h => h.OnPointerDown(_event));
+        Deliver(target, _down);
         return true;
     }
 
@@ -106,8 +117,10 @@ public sealed class UiEventSystem
     private void Deliver<T>(GameObject target, Action<T> call) where T : class
     {
         if (target.IsDestroyed || target.World is null) return;
-        foreach (var c in target.Components)
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is not T h || c is Behaviour { IsActiveAndEnabled: false }) continue;
             try { call(h); }
             catch (Exception ex) { _world.ReportException(c, ex); }

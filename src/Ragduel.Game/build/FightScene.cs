@@ -33,6 +33,8 @@ public static class FightScene
         ProjectLayers.Apply(scene.World);
         // The program may start straight into a fight; otherwise the menu's survivor is already there.
         if (scene.World.FindObjectOfType<GameManager>(includeInactive: true) is null) scene.Add(GameManagerBuilder.Build());
+        // Likewise the advertising and analytics holders; a later copy removes itself.
+        scene.Add(AdServicesBuilder.Build());
 
         var camera = BuildCamera(scene);
         scene.Add(new GameObject("SoundEffect")).AddComponent<AudioSource>();
@@ -48,6 +50,8 @@ public static class FightScene
 
         var blue = FighterBuilder.Build(red: false, joysticks);
         var red = FighterBuilder.Build(red: true, joysticks);
+        AccessoryBuilder.DressFighter(blue);
+        AccessoryBuilder.DressFighter(red);
         Place(blue, BlueStart);
         Place(red, RedStart);
         // Every weapon of both sides is built, inactive; the hand-out activates the chosen ones when the round starts.
@@ -113,7 +117,7 @@ public static class FightScene
         follow.cam = camera;
         follow.referenceSize = CameraSize;
         BuildEndBanner(hud.Transform);
-        BuildUnlockBanner(hud.Transform);
+        AccessoryBuilder.BuildSkinSuccessBanner().Transform.SetParent(hud.Transform, worldPositionStays: false);
         AddHealthBar(hud.Transform, red: false, new Vector2(-8.6f, 7.9f));
         AddHealthBar(hud.Transform, red: true, new Vector2(8.6f, 7.9f));
         return cameraObject;
@@ -136,17 +140,6 @@ public static class FightScene
         Caption(plate.Transform, plateSprite, "K.O.!", 2.4f, new Color(1f, 0.8f, 0.3f, 1f));
 
         Caption(banner.Transform, ribbon, "WINNER!", 2.2f, Color.White);
-    }
-
-    /// <summary>"SkinSuccess": the new-accessory banner, shown by its sprite.</summary>
-    private static void BuildUnlockBanner(Transform hud)
-    {
-        var banner = Child(hud, "SkinSuccess", new Vector2(0, 1.9f));
-        var sprite = Sprite(banner, ShapeKind.RoundedRectangle, new Vector2(15f, 1.8f), new Color(1f, 0.8f, 0.3f, 0.95f), Sorting.Hud, 0);
-        sprite.OutlineWidth = 0.1f;
-        sprite.OutlineColor = new Color(0.35f, 0.2f, 0.05f, 1f);
-        sprite.Enabled = false;
-        Caption(banner.Transform, sprite, "NEW ACCESSORY UNLOCKED!", 0.9f, new Color(0.25f, 0.13f, 0.05f, 1f));
     }
 
     private static void Caption(Transform parent, SpriteRenderer sprite, string text, float size, Color color)

@@ -1,36 +1,49 @@
 using System.Numerics;
 using Ragduel.Engine;
-using static Ragduel.Game.Build.SceneParts;
+using static Ragduel.Game.Build.MenuUiParts;
 
 namespace Ragduel.Game.Build;
 
 /// <summary>
-/// Builds the object "GameManager" with the objects that must survive with it: its own canvas ("Screen"), the
-/// back-to-menu button "home" and the sound-off indicator "SoundStop".
+/// Builds the object "GameManager" with what must survive with it: its screen canvas ("Screen") and on it the
+/// back-to-menu button "home" (tag "home"), the sound toggle "son" (tag "son") and the sound-off indicator "SoundStop".
 /// </summary>
+/// <remarks>
+/// Those buttons are interface elements at the top of the screen, so they stay in place in the menu and in the fight
+/// whatever the camera does; the state holder's touch handling looks at the interface before the world.
+/// </remarks>
 public static class GameManagerBuilder
 {
+    private static readonly Color Face = new(0.14f, 0.11f, 0.12f, 0.88f);
+
+    /// <summary>The colour each side starts with, from the colour table: blue for the blue fighter, red for the red one.</summary>
+    public const int BlueStartColour = 12, RedStartColour = 10;
+
     /// <summary>The state holder's object, detached, for a scene builder.</summary>
     public static GameObject Build()
     {
         var root = new GameObject("GameManager");
         var gm = root.AddComponent<GameManager>();
 
-        var screenObject = Child(root.Transform, "Screen", Vector2.Zero);
+        var screenObject = new GameObject("Screen");
+        screenObject.Transform.SetParent(root.Transform, worldPositionStays: false);
         var screen = screenObject.AddComponent<Canvas>();
         screen.SortingOrder = 10;
 
-        var home = UiElement(screenObject.Transform, "home", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(150, 56));
-        var homeImage = UiShape(home, ShapeKind.RoundedRectangle, new Color(0.14f, 0.11f, 0.12f, 0.85f), 28f);
-        homeImage.OutlineWidth = 3f;
-        homeImage.OutlineColor = new Color(1f, 0.85f, 0.6f, 0.9f);
-        homeImage.HoverHighlight = true;
-        UiText(UiFill(home.Transform, "home label"), "MENU", 28f, new Color(1f, 0.92f, 0.8f, 1f));
+        var home = Element(screenObject.Transform, "home", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(150, 54));
+        home.Tag = "home";
+        Button(home, Face, "\u2190 MENU", 26f);
 
-        var soundStop = UiElement(screenObject.Transform, "SoundStop", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-18, -18), new Vector2(56, 56));
-        var stopImage = UiShape(soundStop, ShapeKind.Circle, new Color(0.75f, 0.2f, 0.2f, 0.9f));
+        var sound = Element(screenObject.Transform, "son", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(135, -16), new Vector2(96, 54));
+        sound.Tag = "son";
+        Button(sound, Face, "SOUND", 18f);
+        var soundStop = Element(sound.Transform, "SoundStop", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 54));
+        var stopImage = soundStop.AddComponent<UiImage>();
+        stopImage.Shape = ShapeKind.RoundedRectangle;
+        stopImage.Color = new Color(0.72f, 0.18f, 0.18f, 0.95f);
+        stopImage.CornerRadius = 18f;
         stopImage.RaycastTarget = false;
-        UiText(UiFill(soundStop.Transform, "SoundStop label"), "MUTE", 16f, Color.White);
+        Text(Fill(soundStop.Transform, "SoundStop caption"), "MUTED", 18f, Color.White);
         soundStop.SetActive(false);
 
         gm.home = home;
@@ -39,6 +52,11 @@ public static class GameManagerBuilder
         gm.Volume = 1f;
         gm.VolumeMax = 1f;
         gm.AiLevel = 5;
+        gm.player2Te = "Player 2";
+        gm.player1Skin = BlueStartColour;
+        gm.player2Skin = RedStartColour;
+        gm.skinColor = SkinColourTable.Colours[BlueStartColour];
+        gm.skinColor2 = SkinColourTable.Colours[RedStartColour];
         gm.wrongSound = SoundLibrary.Get("wrong");
         gm.successSound = SoundLibrary.Get("success");
         gm.clickSound = SoundLibrary.Get("click");

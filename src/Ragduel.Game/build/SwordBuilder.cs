@@ -12,23 +12,27 @@ namespace Ragduel.Game.Build;
 public static class SwordBuilder
 {
     // Tuned against the fighter rig; see the sword's behaviour for what each value does.
-    /// <summary>Dash speed factor: the blade travels Powerhit × this per second (Powerhit is at most 0.5 long).</summary>
-    public const float DashSpeed = 40f;
+    /// <summary>Dash speed factor: the blade is driven at Powerhit × this (Powerhit is at most 0.5 long), which carries
+    /// the fighter about twice as fast as it walks, and lifts it about seven units on an upward dash.</summary>
+    public const float DashSpeed = 80f;
     public const float SwordMass = 0.35f;
+    /// <summary>The sword is weightless like the arm that holds it, so it points where the arm points instead of sagging.</summary>
+    public const float SwordGravity = 0f;
+    public const float SwordAngularDrag = 2f;
     public const float BladeLength = 1.75f;
     public const float BladeHalfWidth = 0.075f;
     public const float GripLength = 0.34f;
-    /// <summary>Hinge range of the sword against the hand, in degrees.</summary>
-    public const float HingeMin = -50f, HingeMax = 50f;
+    /// <summary>The blade continues the forearm, its tip raised by this many degrees (toward the fighter's up).</summary>
+    public const float TipRaise = 15f;
+    /// <summary>How far the blade may turn away from the forearm's line, either way, in degrees.</summary>
+    public const float ForearmSlack = 15f;
     /// <summary>Where the gauge sits relative to the torso, in world units, and how long a full gauge is drawn.</summary>
     public static readonly Vector2 GaugeOffset = new(-0.6f, 1.95f);
     public const float GaugeFullLength = 1.2f;
 
-    /// <summary>Sorting of the weapon's sprites: in front of the fighter's body parts.</summary>
-    public const int WeaponSortingLayer = 1;
-    public const int WeaponSortingOrder = 20;
-    /// <summary>The "Foreground" sorting layer, for gauges drawn over everything in the arena.</summary>
-    public const int ForegroundSortingLayer = 5;
+    // Draw order among the fighters' parts (sorting layer 0, orders 20 to 27 with the hand on top): the hand closes
+    // over the grip, and the jet, pommel, blade and guard come in front of every body part.
+    private const int GripOrder = 26, FlameOrder = 28, PommelOrder = 31, BladeOrder = 32, FullerOrder = 33, GuardOrder = 34;
 
     private static readonly Color Steel = new(0.86f, 0.89f, 0.94f);
     private static readonly Color SteelFuller = new(0.64f, 0.7f, 0.79f);
@@ -50,20 +54,25 @@ public static class SwordBuilder
         var sword = new GameObject(red ? "Sword2" : "Sword1") { Layer = layer };
         sword.Transform.SetParent(fighter.Root.Transform);
         sword.Transform.Position = hand.Position;
-        sword.Transform.Rotation = hand.Rotation;
+        sword.Transform.Rotation = AlongForearm(fighter);
 
         var body = sword.AddComponent<Rigidbody2D>();
         body.Mass = SwordMass;
-        body.AngularDrag = 2f;
-        body.Position = hand.Position.XY();
-        body.Rotation = hand.Rotation;
+        body.GravityScale = SwordGravity;
+        body.AngularDrag = SwordAngularDrag;
 
-        var hinge = sword.AddComponent<HingeJoint2D>();
-        hinge.ConnectedBody = fighter.Hand.GetComponent<Rigidbody2D>();
-        hinge.Anchor = Vector2.Zero;
-        hinge.AutoConfigureConnectedAnchor = true;
-        hinge.UseLimits = true;
-        hinge.Limits = new JointAngleLimits2D(HingeMin, HingeMax);
+        // The grip turns freely in the hand; a second hinge at the same point keeps the blade in line with the forearm,
+        // so that the blade points where the stick sends the arm (the wrist alone lets the hand roll).
+        var grip = sword.AddComponent<HingeJoint2D>();
+        grip.ConnectedBody = fighter.Hand.GetComponent<Rigidbody2D>();
+        grip.Anchor = Vector2.Zero;
+        grip.AutoConfigureConnectedAnchor = true;
+        var line = sword.AddComponent<HingeJoint2D>();
+        line.ConnectedBody = fighter.Arm.GetComponent<Rigidbody2D>();
+        line.Anchor = Vector2.Zero;
+        line.AutoConfigureConnectedAnchor = true;
+        line.UseLimits = true;
+        line.Limits = new JointAngleLimits2D(-ForearmSlack, ForearmSlack);
 
         BuildBlade(sword, layer);
         BuildHilt(sword, layer);
@@ -87,6 +96,15 @@ public static class SwordBuilder
         return sword;
     }
 
+    /// <summary>The sword's rotation that continues the forearm (from its centre to the hand), tip slightly raised.</summary>
+    private static float AlongForearm(FighterRig fighter)
+    {
+        var d = fighter.Hand.Transform.Position.XY() - fighter.Arm.Transform.Position.XY();
+        if (d.LengthSquared() < 1e-6f) return 0f; // no forearm to follow: upright
+        float raise = fighter.Red ? -TipRaise : TipRaise; // the red fighter faces the other way
+        return MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg - 90f + raise;
+    }
+
     private static GameObject Part(string name, GameObject parent, int layer, string tag = "Untagged")
     {
         var go = new GameObject(name) { Layer = layer, Tag = tag };
@@ -99,8 +117,7 @@ public static class SwordBuilder
         var s = go.AddComponent<SpriteRenderer>();
         s.Shape = shape;
         s.Color = color;
-        s.SortingLayer = WeaponSortingLayer;
-        s.SortingOrder = WeaponSortingOrder + order;
+        s.SortingOrder = order;
         return s;
     }
 
@@ -113,14 +130,14 @@ public static class SwordBuilder
             new Vector2(0f, tipY), new Vector2(-w, tipY - 0.22f),
         };
         var blade = Part("Lame", sword, layer, "arme");
-        var steel = Sprite(blade, ShapeKind.Polygon, Steel, 2);
+        var steel = Sprite(blade, ShapeKind.Polygon, Steel, BladeOrder);
         steel.Points = outline;
         steel.OutlineWidth = 0.03f;
         steel.OutlineColor = Ink;
         blade.AddComponent<PolygonCollider2D>().Points = outline;
 
         var fuller = Part("Gorge", blade, layer);
-        var groove = Sprite(fuller, ShapeKind.Rectangle, SteelFuller, 3);
+        var groove = Sprite(fuller, ShapeKind.Rectangle, SteelFuller, FullerOrder);
         groove.Size = new Vector2(0.026f, BladeLength - 0.45f);
         groove.Offset = new Vector2(0f, baseY + (BladeLength - 0.45f) / 2f + 0.06f);
     }
@@ -129,7 +146,7 @@ public static class SwordBuilder
     {
         var guard = Part("Garde", sword, layer, "arme");
         guard.Transform.LocalPosition = new Vector3(0f, GripLength / 2f + 0.03f, 0f);
-        var bar = Sprite(guard, ShapeKind.RoundedRectangle, Brass, 4);
+        var bar = Sprite(guard, ShapeKind.RoundedRectangle, Brass, GuardOrder);
         bar.Size = new Vector2(0.5f, 0.09f);
         bar.CornerRadius = 0.04f;
         bar.OutlineWidth = 0.025f;
@@ -137,7 +154,7 @@ public static class SwordBuilder
         guard.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.09f);
 
         var grip = Part("Poignee", sword, layer);
-        var wrap = Sprite(grip, ShapeKind.RoundedRectangle, Leather, 1);
+        var wrap = Sprite(grip, ShapeKind.RoundedRectangle, Leather, GripOrder);
         wrap.Size = new Vector2(0.09f, GripLength);
         wrap.CornerRadius = 0.03f;
         wrap.OutlineWidth = 0.02f;
@@ -145,7 +162,7 @@ public static class SwordBuilder
 
         var pommel = Part("Pommeau", sword, layer);
         pommel.Transform.LocalPosition = new Vector3(0f, -GripLength / 2f - 0.04f, 0f);
-        var knob = Sprite(pommel, ShapeKind.Circle, Brass, 2);
+        var knob = Sprite(pommel, ShapeKind.Circle, Brass, PommelOrder);
         knob.Size = new Vector2(0.13f, 0.13f);
         knob.OutlineWidth = 0.02f;
         knob.OutlineColor = Ink;
@@ -157,9 +174,9 @@ public static class SwordBuilder
         var gaz = Part("Gaz", sword, layer);
         gaz.Transform.LocalPosition = new Vector3(0f, -GripLength / 2f - 0.08f, 0f);
         gaz.Transform.LocalRotation = 180f;
-        Flame(gaz, "Flamme", FlameOuter, 0.17f, 0.8f, 0);
-        Flame(gaz, "Flamme coeur", FlameInner, 0.1f, 0.5f, 1);
-        Flame(gaz, "Flamme blanche", FlameCore, 0.05f, 0.26f, 2);
+        Flame(gaz, "Flamme", FlameOuter, 0.22f, 1.1f, FlameOrder);
+        Flame(gaz, "Flamme coeur", FlameInner, 0.13f, 0.7f, FlameOrder + 1);
+        Flame(gaz, "Flamme blanche", FlameCore, 0.06f, 0.36f, FlameOrder + 2);
         gaz.AddComponent<JetFlame>();
         gaz.SetActive(false);
         return gaz;
@@ -168,8 +185,7 @@ public static class SwordBuilder
     private static void Flame(GameObject gaz, string name, Color color, float halfWidth, float length, int order)
     {
         var go = Part(name, gaz, gaz.Layer);
-        // Drawn behind the blade and hilt, which it leaves from.
-        var s = Sprite(go, ShapeKind.Polygon, color, -10 + order);
+        var s = Sprite(go, ShapeKind.Polygon, color, order);
         s.Points = new[]
         {
             new Vector2(-halfWidth, 0f), new Vector2(halfWidth, 0f), new Vector2(halfWidth * 0.45f, length * 0.65f),
@@ -207,7 +223,7 @@ public static class SwordBuilder
         line.EndColor = end;
         line.StartWidth = width;
         line.EndWidth = width;
-        line.SortingLayer = ForegroundSortingLayer;
+        line.SortingLayer = Sorting.Hud; // the "Foreground": over everything in the arena
         line.SortingOrder = order;
         line.RoundCaps = true;
     }

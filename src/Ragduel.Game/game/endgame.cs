@@ -134,7 +134,7 @@ public sealed class endgame : Behaviour
 
     // Fight results go to the analytics holder as the event "Level Complete With::" with the text as its one key.
     // The holder arrives with the analytics hooks; until then a result is reported nowhere.
-    private static void ReportResult(string text) { }
+    private void ReportResult(string text) => MetricsHandler.In(World)?.ReportEvent("Level Complete With::", text);
 
     private bool Armed
     {

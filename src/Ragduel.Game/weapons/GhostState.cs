@@ -13,13 +13,17 @@ public static class GhostState
 
     /// <summary>Turns every active sprite under <paramref name="fighterRoot"/> into a ghost, optionally leaving the weapon's own ("arme") parts as they are.</summary>
     public static void Enter(GameObject fighterRoot, bool skipWeaponParts) =>
-        Apply(fighterRoot, GhostAlpha, WeaponLayers.Ghost, skipWeaponParts);
+        Apply(fighterRoot, GhostAlpha, ProjectLayers.Ghost, skipWeaponParts);
 
     /// <summary>
     /// Ends the ghost state: alpha 1 and the side's fighter layer (8 blue; 11 red, or 8 for red in two-player survival).
     /// </summary>
     public static void Leave(GameObject fighterRoot, bool red, bool twoPlayerSurvival, bool skipWeaponParts) =>
-        Apply(fighterRoot, 1f, WeaponLayers.Fighter(red, twoPlayerSurvival), skipWeaponParts);
+        Apply(fighterRoot, 1f, FighterLayer(red, twoPlayerSurvival), skipWeaponParts);
+
+    /// <summary>The side's fighter layer; in two-player survival both humans are one team on the blue layer.</summary>
+    public static int FighterLayer(bool red, bool twoPlayerSurvival) =>
+        red && !twoPlayerSurvival ? ProjectLayers.RedFighter : ProjectLayers.BlueFighter;
 
     private static void Apply(GameObject root, float alpha, int layer, bool skipWeaponParts)
     {

@@ -46,8 +46,9 @@ public sealed class Sword : SwordTypeWeapon
             Propulsion += GasPerStep;
             DrawGauge();
             var body = rbSword!;
-            // A move to a position, not a force: the blade travels the same way whatever it weighs.
-            body.MovePosition(body.Position + Powerhit * speed2 * GameTime.FixedDeltaTime);
+            // A move toward a position, not a force: the blade is given the speed that reaches the target in one step.
+            // The solver is left free to hold it back, so the grip stays in the hand and the blade drags the fighter.
+            RagdollMove.MovePosition(body, body.Position + Powerhit * speed2 * GameTime.FixedDeltaTime);
         }
         else
         {

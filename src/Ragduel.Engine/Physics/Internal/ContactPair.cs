@@ -12,6 +12,8 @@ internal sealed class ContactPair
 
     public ulong Key;
     public ColliderLink A = null!, B = null!;
+    /// <summary>The colliders' own objects (a component never changes object), kept at hand for the per-step passes.</summary>
+    public GameObject ObjectA = null!, ObjectB = null!;
     public bool IsTrigger;
     /// <summary>Each collider's body object when it differs from the collider's own object (kept for the ending callbacks).</summary>
     public GameObject? BodyObjectA, BodyObjectB;
@@ -32,6 +34,8 @@ internal sealed class ContactPair
         Key = key;
         A = a;
         B = b;
+        ObjectA = a.Collider.GameObject;
+        ObjectB = b.Collider.GameObject;
         IsTrigger = a.Collider.IsTrigger || b.Collider.IsTrigger;
         BeganStamp = stamp;
         Stamp = stamp;
@@ -45,14 +49,17 @@ internal sealed class ContactPair
 
     public void RefreshBodyObjects()
     {
-        BodyObjectA = BodyObjectOf(A);
-        BodyObjectB = BodyObjectOf(B);
+        var a = BodyObjectOf(A, ObjectA);
+        var b = BodyObjectOf(B, ObjectB);
+        // Stored only when changed: an unchanged reference costs nothing to keep, a store costs a GC barrier.
+        if (a != BodyObjectA) BodyObjectA = a;
+        if (b != BodyObjectB) BodyObjectB = b;
     }
 
-    private static GameObject? BodyObjectOf(ColliderLink link)
+    private static GameObject? BodyObjectOf(ColliderLink link, GameObject own)
     {
         var go = link.BodyObject;
-        return go == link.Collider.GameObject ? null : go;
+        return go == own ? null : go;
     }
 
     public void AddPoint(Vector2 point, float separation)
@@ -69,8 +76,8 @@ internal sealed class ContactPair
     /// <summary>True if this pair involves a collider on <paramref name="go"/> and another one elsewhere; gives the other.</summary>
     public bool TryGetOther(GameObject go, out ColliderLink other)
     {
-        var ga = A.Collider.GameObject;
-        var gb = B.Collider.GameObject;
+        var ga = ObjectA;
+        var gb = ObjectB;
         if (ga == go && gb != go) { other = B; return true; }
         if (gb == go && ga != go) { other = A; return true; }
         other = null!;

@@ -63,12 +63,17 @@ internal sealed class ContactTracker
         for (int i = 0; i < _active.Count; i++)
         {
             var pair = _active[i];
-            if (pair.Stamp == _stamp) { _active[kept++] = pair; continue; }
+            if (pair.Stamp == _stamp)
+            {
+                if (kept != i) _active[kept] = pair;
+                kept++;
+                continue;
+            }
             _byKey.Remove(pair.Key);
             pair.PointCount = 0;
             _ended.Add(pair);
         }
-        _active.RemoveRange(kept, _active.Count - kept);
+        if (kept < _active.Count) _active.RemoveRange(kept, _active.Count - kept);
     }
 
     /// <summary>Delivers the callbacks of the last scan (once).</summary>
@@ -89,10 +94,12 @@ internal sealed class ContactTracker
 
     private void RecycleEnded()
     {
+        if (_ended.Count == 0) return;
         for (int i = 0; i < _ended.Count; i++)
         {
             var p = _ended[i];
             p.A = p.B = null!;
+            p.ObjectA = p.ObjectB = null!;
             p.BodyObjectA = p.BodyObjectB = null;
             _pool.Push(p);
         }
@@ -109,18 +116,50 @@ internal sealed class ContactTracker
     {
         var own = ownIsA ? pair.A : pair.B;
         var other = ownIsA ? pair.B : pair.A;
-        var ownObject = own.Collider.GameObject;
+        var ownObject = ownIsA ? pair.ObjectA : pair.ObjectB;
         var bodyObject = ownIsA ? pair.BodyObjectA : pair.BodyObjectB;
         if (pair.IsTrigger)
         {
-            SendTrigger(ownObject, phase, other.Collider);
-            if (bodyObject is not null) SendTrigger(bodyObject, phase, other.Collider);
+            var wanted = phase switch { Phase.Enter => ContactCallbacks.TriggerEnter, Phase.Stay => ContactCallbacks.TriggerStay, _ => ContactCallbacks.TriggerExit };
+            SendTrigger(ownObject, phase, wanted, other.Collider);
+            if (bodyObject is not null) SendTrigger(bodyObject, phase, wanted, other.Collider);
             return;
         }
-        var view = ownIsA ? _viewA : _viewB;
-        Fill(view, pair, phase, ownIsA);
-        SendCollision(ownObject, phase, view);
-        if (bodyObject is not null) SendCollision(bodyObject, phase, view);
+        // The view is filled only once a behaviour is about to hear about this side: most pairs have no listener.
+        var side = new Side(ownIsA ? _viewA : _viewB, pair, phase, ownIsA);
+        SendCollision(ownObject, ref side);
+        if (bodyObject is not null) SendCollision(bodyObject, ref side);
+    }
+
+    /// <summary>One side of a pair's collision callback, with its view filled on first use.</summary>
+    private struct Side
+    {
+        public readonly Collision2D View;
+        public readonly ContactPair Pair;
+        public readonly Phase Phase;
+        public readonly bool OwnIsA;
+        public readonly ContactCallbacks Wanted;
+        public bool Filled;
+
+        public Side(Collision2D view, ContactPair pair, Phase phase, bool ownIsA)
+        {
+            View = view;
+            Pair = pair;
+            Phase = phase;
+            OwnIsA = ownIsA;
+            Wanted = phase switch { Phase.Enter => ContactCallbacks.CollisionEnter, Phase.Stay => ContactCallbacks.CollisionStay, _ => ContactCallbacks.CollisionExit };
+            Filled = false;
+        }
+
+        public Collision2D FilledView()
+        {
+            if (!Filled)
+            {
+                Fill(View, Pair, Phase, OwnIsA);
+                Filled = true;
+            }
+            return View;
+        }
     }
 
     private static void Fill(Collision2D view, ContactPair pair, Phase phase, bool ownIsA)
@@ -144,17 +183,18 @@ internal sealed class ContactTracker
         }
     }
 
-    private void SendCollision(GameObject go, Phase phase, Collision2D view)
+    private void SendCollision(GameObject go, ref Side side)
     {
-        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+        if ((go.ContactListeners & side.Wanted) == 0 || go.IsDestroyed || !go.ActiveInHierarchy) return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (go.IsDestroyed) return;
-            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            if (components[i] is not Behaviour b || (b.ContactCallbacks & side.Wanted) == 0 || !b.IsActiveAndEnabled) continue;
+            var view = side.FilledView();
             try
             {
-                switch (phase)
+                switch (side.Phase)
                 {
                     case Phase.Enter: b.OnCollisionEnter2D(view); break;
                     case Phase.Stay: b.OnCollisionStay2D(view); break;
@@ -165,14 +205,14 @@ internal sealed class ContactTracker
         }
     }
 
-    private void SendTrigger(GameObject go, Phase phase, Collider2D other)
+    private void SendTrigger(GameObject go, Phase phase, ContactCallbacks wanted, Collider2D other)
     {
-        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+        if ((go.ContactListeners & wanted) == 0 || go.IsDestroyed || !go.ActiveInHierarchy) return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (go.IsDestroyed) return;
-            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            if (components[i] is not Behaviour b || (b.ContactCallbacks & wanted) == 0 || !b.IsActiveAndEnabled) continue;
             try
             {
                 switch (phase)

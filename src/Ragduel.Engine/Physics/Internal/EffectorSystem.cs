@@ -26,8 +26,8 @@ internal sealed class EffectorSystem
 
     public void Apply(ContactTracker contacts, SeededRandom random, float dt)
     {
-        _areas.RemoveAll(static e => e.Destroyed);
-        _points.RemoveAll(static e => e.Destroyed);
+        DropDestroyed(_areas);
+        DropDestroyed(_points);
         var pairs = contacts.Active;
         for (int i = 0; i < _areas.Count; i++)
         {
@@ -71,6 +71,16 @@ internal sealed class EffectorSystem
                 }
                 Damp(body, e.Drag, e.AngularDrag, dt);
             }
+        }
+    }
+
+    private static void DropDestroyed<T>(List<T> effectors) where T : Behaviour
+    {
+        for (int i = 0; i < effectors.Count; i++)
+        {
+            if (!effectors[i].Destroyed) continue;
+            effectors.RemoveAll(static e => e.Destroyed);
+            return;
         }
     }
 

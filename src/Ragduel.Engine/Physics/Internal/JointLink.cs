@@ -28,7 +28,7 @@ internal abstract class JointLink
     /// <summary>Brings the solver joint in line with the component before a step.</summary>
     public void Sync(AWorld world, Body ground)
     {
-        var rbA = Owner.GetComponent<Rigidbody2D>();
+        var rbA = Owner.GameObject.FindRigidbody();
         var a = rbA?.Link;
         var connected = Owner.ConnectedBody;
         BodyLink? b = null;
@@ -120,7 +120,7 @@ internal abstract class JointLink
     /// <summary>Rotation of the connected body (0 for the world) minus this body's, in radians, from the components.</summary>
     protected float RelativeAngleFromComponents()
     {
-        var rbA = Owner.GetComponent<Rigidbody2D>();
+        var rbA = Owner.GameObject.FindRigidbody();
         if (rbA is null || !_configured) return 0f;
         float b = Owner.ConnectedBody?.Rotation ?? 0f;
         return (b - rbA.Rotation) * Mathf.Deg2Rad;

@@ -48,6 +48,12 @@ internal sealed class PhysicsScene
     /// <summary>Number of bodies in the solver world (tests and diagnostics).</summary>
     public int SolverBodyCount => _solver.BodyList.Count;
 
+    /// <summary>The solver world itself, for diagnostics such as the benchmark's (never changed from outside).</summary>
+    public AWorld Solver => _solver;
+
+    /// <summary>Called right before (true) and right after (false) the solver's own step; the benchmark separates the engine's share with it.</summary>
+    public Action<bool>? SolverProbe { get; set; }
+
     public void Register(Rigidbody2D rb) => _bodies.Add(rb);
 
     public void Register(Collider2D collider)
@@ -71,7 +77,9 @@ internal sealed class PhysicsScene
         NudgeCoincidentBodies();
         Effectors.Apply(Contacts, _world.Random, dt);
         PrepareBodies(dt);
+        SolverProbe?.Invoke(true);
         _solver.Step(dt);
+        SolverProbe?.Invoke(false);
         FinishBodies();
         Contacts.Scan(_solver);
     }
@@ -82,8 +90,7 @@ internal sealed class PhysicsScene
 
     private void SyncBodies()
     {
-        _live.Clear();
-        int kept = 0;
+        int kept = 0, live = 0;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
@@ -92,7 +99,9 @@ internal sealed class PhysicsScene
                 DestroyBody(rb);
                 continue;
             }
-            _bodies[kept++] = rb;
+            // Lists are written only where they change: a steady scene stores no references here (each costs a GC barrier).
+            if (kept != i) _bodies[kept] = rb;
+            kept++;
             bool active = rb.GameObject.ActiveInHierarchy;
             var link = rb.Link;
             if (!active)
@@ -104,9 +113,12 @@ internal sealed class PhysicsScene
             if (link is null) link = rb.Link = BodyLink.ForRigidbody(_solver, rb, rb.InitialPosition, rb.InitialRotation);
             else link.SetEnabled(true);
             link.TeleportIfMoved();
-            _live.Add(link);
+            if (live == _live.Count) _live.Add(link);
+            else if (_live[live] != link) _live[live] = link;
+            live++;
         }
-        _bodies.RemoveRange(kept, _bodies.Count - kept);
+        if (kept < _bodies.Count) _bodies.RemoveRange(kept, _bodies.Count - kept);
+        if (live < _live.Count) _live.RemoveRange(live, _live.Count - live);
     }
 
     private void DestroyBody(Rigidbody2D rb)
@@ -138,13 +150,14 @@ internal sealed class PhysicsScene
                 link.ReleaseOwnBody(_solver);
                 continue;
             }
-            _colliders[kept++] = c;
+            if (kept != i) _colliders[kept] = c;
+            kept++;
 
             BodyLink? target = null;
             Rigidbody2D? rb = null;
             if (c.IsActiveAndEnabled)
             {
-                rb = c.GameObject.GetComponentInParent<Rigidbody2D>();
+                rb = c.GameObject.FindRigidbodyInParent();
                 if (rb is not null)
                 {
                     if (rb.Link is { Enabled: true } rl) target = rl;
@@ -166,7 +179,7 @@ internal sealed class PhysicsScene
             if (link.NeedsRebuild(target, toBody)) link.Rebuild(target, toBody, _buildBuffer, _world.Log);
             link.SyncMaterial(layers);
         }
-        _colliders.RemoveRange(kept, _colliders.Count - kept);
+        if (kept < _colliders.Count) _colliders.RemoveRange(kept, _colliders.Count - kept);
     }
 
     private void UpdateMasses()
@@ -189,10 +202,11 @@ internal sealed class PhysicsScene
                 j.Link!.Remove(_solver);
                 continue;
             }
-            _joints[kept++] = j;
+            if (kept != i) _joints[kept] = j;
+            kept++;
             j.Link!.Sync(_solver, Ground);
         }
-        _joints.RemoveRange(kept, _joints.Count - kept);
+        if (kept < _joints.Count) _joints.RemoveRange(kept, _joints.Count - kept);
     }
 
     /// <summary>The static body that joints without a connected body hold on to (at the world origin).</summary>

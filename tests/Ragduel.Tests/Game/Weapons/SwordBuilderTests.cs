@@ -22,8 +22,15 @@ public class SwordBuilderTests
         var (fighter, sword, sticks) = Build(red);
         Assert.Equal(name, sword.Name);
         Assert.Same(fighter.Root.Transform, sword.Transform.Parent);
-        var hinge = sword.GetComponent<HingeJoint2D>()!;
-        Assert.Same(fighter.Hand.GetComponent<Rigidbody2D>(), hinge.ConnectedBody);
+        var hinges = sword.GetComponents<HingeJoint2D>();
+        Assert.Equal(2, hinges.Count);
+        Assert.Same(fighter.Hand.GetComponent<Rigidbody2D>(), hinges[0].ConnectedBody);
+        Assert.NotNull(hinges[0].ConnectedBody);
+        // the second, at the same point, keeps the blade in line with the forearm
+        Assert.Same(fighter.Arm.GetComponent<Rigidbody2D>(), hinges[1].ConnectedBody);
+        Assert.Equal(hinges[0].Anchor, hinges[1].Anchor);
+        Assert.True(hinges[1].UseLimits);
+        Assert.Equal(sword.Transform.Position, fighter.Hand.Transform.Position);
         Assert.NotNull(sword.GetComponent<Rigidbody2D>());
 
         var s = sword.GetComponent<Sword>()!;

@@ -1,0 +1,388 @@
+using System.Numerics;
+using Ragduel.Engine;
+
+namespace Ragduel.Game;
+
+public sealed partial class GameManager
+{
+    /// <summary>Steps a scene transition waits once a button has armed it.</summary>
+    public const int TransitionSteps = 40;
+
+    /// <summary>Preference key of the sound toggle: 1 sound on, 0 muted.</summary>
+    public const string SoundKey = "ragduel.sound";
+
+    /// <summary>No scene transition is under way.</summary>
+    public bool TimersIdle => TransitionTimerHome < 1 && TransitionTimerFight < 1;
+
+    /// <summary>Every frame: each touch that begins presses what lies under it, in touch order; Esc goes back.</summary>
+    protected override void Update()
+    {
+        var input = World.Input;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began) checkTouch(new Vector3(touch.Position, 0f));
+        }
+        if (input.GetKeyDown(Key.Escape)) BackKey();
+    }
+
+    /// <summary>Presses the button under the screen point <paramref name="position"/> (pixels); nothing when none is there.</summary>
+    /// <remarks>
+    /// The interface elements of the screen canvas come first: the buttons that survive with this object ("home", the
+    /// sound toggle) are drawn there so that they stay in place while the fight camera moves. Anywhere else the point is
+    /// turned into a world point with the main camera and the collider there names the button.
+    /// </remarks>
+    public void checkTouch(Vector3 position)
+    {
+        var hit = MenuPointer.ObjectAt(World, new Vector2(position.X, position.Y));
+        if (hit is null) return;
+        ButtonTouched(hit);
+    }
+
+    /// <summary>Runs every entry of the button table that <paramref name="hit"/> matches by name (or tag), in table order.</summary>
+    public void ButtonTouched(GameObject hit)
+    {
+        string name = hit.Name;
+        if (name is "Verrou Bleu" or "Verrou Rouge") LockTouched(name == "Verrou Bleu");
+        if (name is "Coeur1" or "Coeur2") HealthBarOption();
+        if (name == "AiLevel") NextAiLevel();
+        if (name == "AcceptGDPR") AnswerConsent(1);
+        if (name == "RefuseGDPR") AnswerConsent(0);
+        if (name == "PrivacyButton") foreach (var go in DrawnObjectsCalled("Gdp")) go.SetActive(true);
+        if (name == "Outline Bleu") { Redraw(); Outline1 = !Outline1; Click(0.2f); }
+        if (name == "Outline Rouge") { Redraw(); Outline2 = !Outline2; Click(0.2f); }
+        if (name == "randomSame Button") { Redraw(); RandomSameWeapon = !RandomSameWeapon; Click(0.2f); }
+        if (name == "Left Handed Option") { Redraw(); LeftUser = !LeftUser; Click(0.2f); }
+        if (name == "map+" && !Survival) { Redraw(); map++; Click(0.2f); if (map > 31) map = 0; }
+        if (name == "map-" && !Survival) { Redraw(); map--; Click(0.2f); if (map < 0) map = 31; }
+        if (name == "accessB+") { Redraw(); Click(0.2f); AccesorieB = NextAccessory(AccesorieB, +1); }
+        if (name == "accessB-") { Redraw(); Click(0.2f); AccesorieB = NextAccessory(AccesorieB, -1); }
+        if (name == "accessR+") { Redraw(); Click(0.2f); AccesorieR = NextAccessory(AccesorieR, +1); }
+        if (name == "accessR-") { Redraw(); Click(0.2f); AccesorieR = NextAccessory(AccesorieR, -1); }
+        if (name == "AddPlayer") AddSurvivalPlayer();
+        if (name == "Fight") SurvivalMode();
+        if (name == "WeaponBlue-") weaponB = WeaponButton(WeaponBlueText, weaponB, -1, 0.4f);
+        if (name == "WeaponBlue+") weaponB = WeaponButton(WeaponBlueText, weaponB, +1, 0.2f);
+        if (name == "WeaponRed-") weaponR = WeaponButton(WeaponRedText, weaponR, -1, 0.2f);
+        if (name == "WeaponRed+") weaponR = WeaponButton(WeaponRedText, weaponR, +1, 0.4f);
+        if (hit.CompareTag("home")) HomeButton();
+        if (hit.CompareTag("son")) SoundToggle();
+        if (hit.CompareTag("Player1")) DuelMode(againstComputer: true);
+        if (hit.CompareTag("Player2")) DuelMode(againstComputer: false);
+        if (name == "Go") GoButton();
+        if (name == "QuitButton") World.System.Quit();
+        if (name == "Weaponize") { CharCustomize = true; TransitionTimerHome = TransitionSteps; }
+        if (name == "skinB+") { Click(0.2f); Redraw(); player1Skin = NextColour(player1Skin, +1); TintBlue(); }
+        if (name == "skinB-") { Redraw(); Click(0.2f); player1Skin = NextColour(player1Skin, -1); TintBlue(); }
+        if (name == "skinY+") { Click(0.2f); Redraw(); player2Skin = NextColour(player2Skin, +1); TintRed(); }
+        if (name == "skinY-") { Redraw(); Click(0.2f); player2Skin = NextColour(player2Skin, -1); TintRed(); }
+    }
+
+    // ------------------------------------------------------------------ the table's entries
+
+    private void LockTouched(bool blue)
+    {
+        var ads = World.FindObjectOfType<ConsumeAbleAds>();
+        ads?.WatchRewardedVideo();
+        Click(0.2f);
+        int unlock;
+        if (blue)
+        {
+            BlueVerrou = true;
+            unlock = LastShownUnlockNum(World.FindObjectsOfType<SkinBleu>(), s => s.UnlockNum);
+            ads?.WatchRewardedVideo();
+        }
+        else
+        {
+            BlueVerrou = false;
+            unlock = LastShownUnlockNum(World.FindObjectsOfType<SkinRouge>(), s => s.UnlockNum);
+        }
+        World.Log.Info((SkinNumber & (1 << unlock)) != 0 ? "SKIN déja possédé" : "Skin déverrouillé");
+    }
+
+    // The accessory on show is the last active marker whose sprite is drawn; bit 1 when none is.
+    private static int LastShownUnlockNum<T>(List<T> markers, Func<T, int> unlockNum) where T : Behaviour
+    {
+        int found = 1;
+        foreach (var m in markers)
+            if (SpriteShown(m.GameObject)) found = unlockNum(m);
+        return found;
+    }
+
+    private void HealthBarOption()
+    {
+        Redraw();
+        if (Survival) return;
+        HealthBar = !HealthBar;
+        Click(0.2f);
+        foreach (var go in DrawnObjectsCalled("Vie On")) go.SetActive(HealthBar);
+        foreach (var go in DrawnObjectsCalled("Vie Off")) go.SetActive(!HealthBar);
+    }
+
+    private void NextAiLevel()
+    {
+        Redraw();
+        AiLevel++;
+        if (AiLevel > 9) AiLevel = 1;
+        source = World.FindComponent<AudioSource>("Main Camera") ?? source;
+        source?.PlayOneShot(clickSound, 1f);
+        player2Te = "AI Lv" + AiLevel;
+        var label = World.FindComponent<TextLabel>("Text Player2");
+        if (label is not null) label.Text = player2Te;
+    }
+
+    private void AnswerConsent(int personalisedAds)
+    {
+        World.Prefs.SetInt("PersoAd", personalisedAds);
+        World.Find("Gdp")?.SetActive(false);
+        World.Prefs.SetInt("Eu", 1);
+    }
+
+    private void AddSurvivalPlayer()
+    {
+        Redraw();
+        player2Te = "Player 2";
+        if (!TimersIdle) return;
+        TwoPlayerSurvival = !TwoPlayerSurvival;
+        Click(0.2f);
+        var panel = FirstPanel("Player Droite");
+        if (TwoPlayerSurvival)
+        {
+            if (panel is null) return;
+            foreach (var marker in World.FindObjectsOfType<skip>(includeInactive: true)) marker.GameObject.SetActive(true);
+            OnePlayer = false;
+            TwoPlayerSurvival = true;
+            panel.SetActive(true);
+        }
+        else
+        {
+            if (panel is null) return;
+            panel.SetActive(false);
+            OnePlayer = true;
+            TwoPlayerSurvival = false;
+        }
+    }
+
+    private void SurvivalMode()
+    {
+        if (!TimersIdle || CharCustomize) return;
+        Redraw();
+        HidePrivacyButton();
+        Press(0.4f);
+        home?.SetActive(true);
+        HealthBar = true;
+        OnePlayer = true;
+        Survival = true;
+        RandomSameWeapon = false;
+        ShowPanels(blueSide: true, redSide: false, redActivation: true);
+        OpenCustomisation();
+    }
+
+    private void DuelMode(bool againstComputer)
+    {
+        if (!TimersIdle) return;
+        Redraw();
+        Press(0.4f);
+        HidePrivacyButton();
+        home?.SetActive(true);
+        OnePlayer = againstComputer;
+        Survival = false;
+        player2Te = againstComputer ? "AI Lv" + AiLevel : "Player 2";
+        // Against the computer the second-player area is put away; a duel of two leaves it as the scene has it.
+        ShowPanels(blueSide: true, redSide: true, redActivation: againstComputer ? false : null);
+        OpenCustomisation();
+    }
+
+    private void ShowPanels(bool blueSide, bool redSide, bool? redActivation)
+    {
+        foreach (var panel in World.FindObjectsOfType<MenuType>(includeInactive: true))
+        {
+            var go = panel.GameObject;
+            switch (go.Name)
+            {
+                case "Player Droite": go.SetActive(redSide); break;
+                case "Player Gauche": go.SetActive(blueSide); break;
+                case "Centre Go": go.SetActive(true); break;
+                case "Titre":
+                case "Bouton Selection":
+                case "Player Droite IMAGE":
+                case "Player Gauche IMAGE": go.SetActive(false); break;
+                case "Player Droite activation": if (redActivation is { } on) go.SetActive(on); break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts the panels of the customisation screen up for the current mode, for a menu scene that opens with
+    /// <see cref="CharCustomize"/> already set (the fight's "Weaponize" button reloads the menu that way).
+    /// </summary>
+    public void ReopenCustomisation()
+    {
+        if (!CharCustomize) return;
+        Redraw();
+        HidePrivacyButton();
+        if (Survival)
+        {
+            ShowPanels(blueSide: true, redSide: TwoPlayerSurvival, redActivation: true);
+            if (TwoPlayerSurvival)
+                foreach (var marker in World.FindObjectsOfType<skip>(includeInactive: true)) marker.GameObject.SetActive(true);
+        }
+        else
+        {
+            ShowPanels(blueSide: true, redSide: true, redActivation: OnePlayer ? false : null);
+        }
+    }
+
+    private void OpenCustomisation()
+    {
+        CharCustomize = true;
+        foreach (var flash in World.FindObjectsOfType<transitionInScene>(includeInactive: true)) flash.GameObject.SetActive(true);
+    }
+
+    private int WeaponButton(TextLabel? label, int weapon, int step, float clickVolume)
+    {
+        Redraw();
+        // The caption disappears until the next redraw writes the new weapon's name.
+        if (label is not null) label.Color = new Color(0, 0, 0, 0);
+        Click(clickVolume);
+        if (label is not null) label.FontSize = 29f;
+        weapon += step;
+        if (weapon < 0) weapon = WeaponCaptions.Highest;
+        if (weapon > WeaponCaptions.Highest) weapon = 0;
+        return weapon;
+    }
+
+    /// <summary>Back to the title screen through a reload of the menu scene; during a transition only a log line.</summary>
+    private void HomeButton()
+    {
+        if (TimersIdle)
+        {
+            TransitionTimerHome = TransitionSteps;
+            home?.SetActive(false);
+            CharCustomize = false;
+            Survival = false;
+        }
+        else
+        {
+            World.Log.Info("Full BUG home");
+        }
+        TwoPlayerSurvival = false;
+    }
+
+    private void SoundToggle()
+    {
+        if (Volume == VolumeMax)
+        {
+            SoundStop?.SetActive(true);
+            Volume = 0f;
+        }
+        else
+        {
+            SoundStop?.SetActive(false);
+            Volume = VolumeMax;
+        }
+        World.Prefs.SetInt(SoundKey, Volume > 0f ? 1 : 0);
+    }
+
+    private void GoButton()
+    {
+        foreach (var marker in World.FindObjectsOfType<skin>())
+        {
+            var go = marker.GameObject;
+            if (!SpriteShown(go)) continue;
+            bool locked = (go.GetComponent<SkinBleu>() is { Accessible: false }) || (go.GetComponent<SkinRouge>() is { Accessible: false });
+            if (!locked) continue;
+            World.FindComponent<AudioSource>("Main Camera")?.PlayOneShot(wrongSound, 1f);
+            return;
+        }
+        if (!TimersIdle) return;
+        Press(0.4f);
+        CharCustomize = false;
+        TransitionTimerFight = TransitionSteps;
+        if (map == GameMaps.HealthBarsOnly) HealthBar = true;
+        foreach (var fade in World.FindObjectsOfType<TransisionScene>(includeInactive: true)) fade.GameObject.SetActive(true);
+    }
+
+    private void TintBlue()
+    {
+        skinColor = SkinColourTable.Colours[player1Skin];
+        var sprite = Skin1 is { IsDestroyed: false } ? Skin1.GetComponent<SpriteRenderer>() : null;
+        if (sprite is not null) sprite.Color = skinColor;
+    }
+
+    private void TintRed()
+    {
+        skinColor2 = SkinColourTable.Colours[player2Skin];
+        var sprite = Skin2 is { IsDestroyed: false } ? Skin2.GetComponent<SpriteRenderer>() : null;
+        if (sprite is not null) sprite.Color = skinColor2;
+    }
+
+    /// <summary>Esc in the menu: from the customisation screen it is the "home" button; on the title screen it opens or closes the exit panel.</summary>
+    private void BackKey()
+    {
+        if (World.Scenes.ActiveSceneName != SceneNames.Menu) return;
+        if (CharCustomize)
+        {
+            HomeButton();
+            return;
+        }
+        if (!TimersIdle) return;
+        var buttons = World.FindObjectOfType<MainMenuButtons>();
+        if (buttons is null) return;
+        if (buttons.ispanel) buttons.ClosePanel();
+        else buttons.ExitPanelOpen();
+    }
+
+    // ------------------------------------------------------------------ small helpers
+
+    private void Redraw() => ResetMenuScreen = true;
+
+    private static int NextAccessory(int accessory, int step)
+    {
+        accessory += step;
+        if (accessory > 29) return 0;
+        if (accessory < 0) return 29;
+        return accessory;
+    }
+
+    private static int NextColour(int colour, int step)
+    {
+        colour += step;
+        if (colour >= SkinColourTable.Count) return 0;
+        if (colour < 0) return SkinColourTable.Count - 1;
+        return colour;
+    }
+
+    private void HidePrivacyButton()
+    {
+        if (PrivacyButton is { IsDestroyed: false }) PrivacyButton.SetActive(false);
+    }
+
+    /// <summary>The menu's sound player: the camera's audio source once the scene that held the last one is gone.</summary>
+    private AudioSource? MenuSource()
+    {
+        if (source is null || source.GameObject.IsDestroyed) source = World.FindComponent<AudioSource>("Main Camera");
+        return source;
+    }
+
+    private void Click(float volume) => MenuSource()?.PlayOneShot(clickSound, volume);
+
+    private void Press(float volume) => MenuSource()?.PlayOneShot(ButtonPress1, volume);
+
+    private GameObject? FirstPanel(string name)
+    {
+        foreach (var panel in World.FindObjectsOfType<MenuType>(includeInactive: true))
+            if (panel.GameObject.Name == name) return panel.GameObject;
+        return null;
+    }
+
+    private static bool SpriteShown(GameObject go) => go.GetComponent<SpriteRenderer>() is { Enabled: true };
+
+    // Objects of that name that draw something (a world sprite or an interface image), inactive ones included.
+    private List<GameObject> DrawnObjectsCalled(string name)
+    {
+        var list = World.FindAll(name, includeInactive: true);
+        list.RemoveAll(go => go.GetComponent<SpriteRenderer>() is null && go.GetComponent<UiImage>() is null);
+        return list;
+    }
+}

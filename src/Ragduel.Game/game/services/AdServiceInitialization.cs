@@ -1,0 +1,74 @@
+using Ragduel.Engine;
+
+namespace Ragduel.Game;
+
+/// <summary>
+/// Keeps a rewarded video of the first network loaded: requests one at creation and again as soon as one is closed or
+/// completed, and writes one log line per event of the video. Its rewarded event pays the reward.
+/// </summary>
+public sealed class AdServiceInitialization : Behaviour
+{
+    /// <summary>The latest instance (kept per thread: one world per thread).</summary>
+    [ThreadStatic] public static AdServiceInitialization? instance;
+
+    /// <summary>The first network's rewarded video, once requested.</summary>
+    [ThreadStatic] public static RewardedVideoAd? rewardedVideo;
+
+    protected override void Awake()
+    {
+        RequestRewardBasedVideo();
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Loads a rewarded video, subscribing to its events the first time only.</summary>
+    public void RequestRewardBasedVideo()
+    {
+        if (rewardedVideo is null || rewardedVideo.World != World)
+        {
+            rewardedVideo = LocalPlatform.Of(World).FirstAds.RewardedVideo;
+            rewardedVideo.OnAdLoaded += HandleRewardBasedVideoLoaded;
+            rewardedVideo.OnAdFailedToLoad += HandleRewardBasedVideoFailedToLoad;
+            rewardedVideo.OnAdOpening += HandleRewardBasedVideoOpened;
+            rewardedVideo.OnAdStarted += HandleRewardBasedVideoStarted;
+            rewardedVideo.OnAdRewarded += HandleRewardBasedVideoRewarded;
+            rewardedVideo.OnAdClosed += HandleRewardBasedVideoClosed;
+            rewardedVideo.OnAdCompleted += HandleRewardBasedVideoCompleted;
+            rewardedVideo.OnAdLeavingApplication += HandleRewardBasedVideoLeftApplication;
+        }
+        rewardedVideo.LoadAd(AdsIds.RewardedUnitId);
+    }
+
+    private void HandleRewardBasedVideoLoaded() => World.Log.Info("HandleRewardBasedVideoLoaded event received");
+
+    private void HandleRewardBasedVideoFailedToLoad(string message) =>
+        World.Log.Info("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
+
+    private void HandleRewardBasedVideoOpened() => World.Log.Info("HandleRewardBasedVideoOpened event received");
+
+    private void HandleRewardBasedVideoStarted() => World.Log.Info("HandleRewardBasedVideoStarted event received");
+
+    private void HandleRewardBasedVideoRewarded(string type, double amount)
+    {
+        World.Log.Info("HandleRewardBasedVideoRewarded event received for " + amount + " " + type);
+        WatchVideo.SendReward(World);
+    }
+
+    private void HandleRewardBasedVideoClosed()
+    {
+        World.Log.Info("HandleRewardBasedVideoClosed event received");
+        RequestRewardBasedVideo();
+    }
+
+    private void HandleRewardBasedVideoCompleted()
+    {
+        World.Log.Info("HandleRewardBasedVideoCompleted event received");
+        RequestRewardBasedVideo();
+    }
+
+    private void HandleRewardBasedVideoLeftApplication() => World.Log.Info("HandleRewardBasedVideoLeftApplication event received");
+}

@@ -1,0 +1,39 @@
+namespace Ragduel.Game;
+
+/// <summary>
+/// The advertising and analytics settings: identifiers, placement name, links and the length of the intermission.
+/// </summary>
+/// <remarks>
+/// On the desktop the two advertising networks and the two analytics services are local stand-ins (see
+/// <see cref="LocalPlatform"/>), so the identifiers only have to be non-empty for them to serve; a network whose
+/// identifier is cleared never has a video.
+/// </remarks>
+public static class AdSettings
+{
+    /// <summary>The first network's rewarded video unit.</summary>
+    public const string RewardedUnitId = "ragduel-desktop-rewarded";
+
+    /// <summary>The second network's game identifier.</summary>
+    public const string GameId = "ragduel-desktop";
+
+    /// <summary>The second network's rewarded placement.</summary>
+    public const string RewardedPlacement = "Rewarded_Android";
+
+    /// <summary>Whether the audience includes children (requests are then tagged for child-directed treatment).</summary>
+    public const bool TargetAudience = false;
+
+    /// <summary>The developer's other games.</summary>
+    public const string MoreGamesLink = "https://ragduel.example/games";
+
+    /// <summary>The privacy policy.</summary>
+    public const string PrivacyPolicyLink = "https://ragduel.example/privacy";
+
+    /// <summary>The store's details page; the application is named by the query key "id".</summary>
+    public const string StoreDetailsPage = "https://play.google.com/store/apps/details";
+
+    /// <summary>Seconds a rewarded video (the game's own intermission) lasts when watched to the end.</summary>
+    public const float IntermissionSeconds = 5f;
+
+    /// <summary>The game's own store page, where players rate it.</summary>
+    public static string RatePage(string applicationId) => StoreDetailsPage + "?id=" + Uri.EscapeDataString(applicationId);
+}

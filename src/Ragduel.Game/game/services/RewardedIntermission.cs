@@ -1,0 +1,114 @@
+using System.Numerics;
+using Ragduel.Engine;
+
+namespace Ragduel.Game;
+
+/// <summary>
+/// The desktop's rewarded video: a full-window intermission drawn by the game, with a countdown and a "Skip" button.
+/// Watching it to the end reports <see cref="ShowResult.Finished"/>; skipping reports <see cref="ShowResult.Skipped"/>.
+/// </summary>
+/// <remarks>
+/// The game is paused while it plays (no physics step, no scheduled operation), as a video shown over the game would;
+/// the countdown runs on frame time, which goes on while paused. The window-filling backdrop takes every press, but
+/// code that reads raw touches itself should ask <see cref="IsShowing"/> and let them be while it plays.
+/// </remarks>
+public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
+{
+    /// <summary>Everything drawn; hidden between videos.</summary>
+    public GameObject? overlay;
+    /// <summary>The "Skip" button's rectangle.</summary>
+    public RectTransform? skipButton;
+    /// <summary>The "Reward in n" line.</summary>
+    public TextLabel? countdownLabel;
+    /// <summary>The progress bar's fill, anchored at its left end.</summary>
+    public RectTransform? progressFill;
+    /// <summary>Width of the full progress bar in canvas units.</summary>
+    public float progressWidth = 600f;
+    /// <summary>Pieces that bob while the video plays.</summary>
+    public RectTransform[] bobbers = Array.Empty<RectTransform>();
+    /// <summary>Height of the bobbing, in canvas units.</summary>
+    public float bobHeight = 14f;
+    /// <summary>Length of the video in seconds.</summary>
+    public float seconds = AdSettings.IntermissionSeconds;
+    /// <summary>Seconds left of the video playing.</summary>
+    public float remaining;
+    /// <summary>True while a video plays.</summary>
+    public bool showing;
+
+    private Action<ShowResult>? _ended;
+    private bool _pausedByUs;
+    private Vector2[] _bobberRest = Array.Empty<Vector2>();
+
+    /// <summary>The world's intermission, or null when none was built.</summary>
+    public static RewardedIntermission? Find(World world) => world.FindObjectOfType<RewardedIntermission>();
+
+    /// <summary>True while a rewarded video plays in <paramref name="world"/>.</summary>
+    public static bool IsShowing(World world) => Find(world) is { showing: true };
+
+    protected override void Start()
+    {
+        if (!showing) overlay?.SetActive(false);
+    }
+
+    /// <summary>Starts a video; <paramref name="ended"/> hears how it ended. False (and nothing shown) while one plays or without an overlay.</summary>
+    public bool Play(Action<ShowResult> ended)
+    {
+        if (showing || overlay is null) return false;
+        showing = true;
+        _ended = ended;
+        remaining = seconds;
+        _bobberRest = Array.ConvertAll(bobbers, b => b.AnchoredPosition);
+        overlay.SetActive(true);
+        _pausedByUs = !World.Time.Paused;
+        World.Time.Paused = true;
+        Refresh();
+        return true;
+    }
+
+    /// <summary>Closes the video before its end: no reward.</summary>
+    public void Skip()
+    {
+        if (showing) End(ShowResult.Skipped);
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (showing && skipButton is not null && skipButton.Contains(e.Position)) Skip();
+    }
+
+    protected override void Update()
+    {
+        if (!showing) return;
+        remaining -= Time.DeltaTime;
+        if (remaining <= 0f) { End(ShowResult.Finished); return; }
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        // Leaving mid-video (the holder destroyed with the app) counts as closing it early.
+        if (showing) End(ShowResult.Skipped);
+    }
+
+    private void Refresh()
+    {
+        if (countdownLabel is not null) countdownLabel.Text = "Reward in " + (int)MathF.Ceiling(remaining);
+        float watched = seconds > 0f ? Mathf.Clamp01(1f - remaining / seconds) : 1f;
+        if (progressFill is not null) progressFill.SizeDelta = new Vector2(progressWidth * watched, progressFill.SizeDelta.Y);
+        float t = seconds - remaining;
+        for (int i = 0; i < bobbers.Length && i < _bobberRest.Length; i++)
+            bobbers[i].AnchoredPosition = _bobberRest[i] + new Vector2(0f, bobHeight * MathF.Abs(MathF.Sin(t * 5f + i * 0.7f)));
+    }
+
+    private void End(ShowResult result)
+    {
+        showing = false;
+        for (int i = 0; i < bobbers.Length && i < _bobberRest.Length; i++) bobbers[i].AnchoredPosition = _bobberRest[i];
+        overlay?.SetActive(false);
+        if (_pausedByUs) World.Time.Paused = false;
+        _pausedByUs = false;
+        var ended = _ended;
+        _ended = null;
+        ended?.Invoke(result);
+    }
+}
