@@ -19,26 +19,31 @@ internal static class DuelRecordings
     /// <summary>Environment variable that makes the recording test write the files instead of comparing them.</summary>
     public const string WriteVariable = "RAGDUEL_WRITE_RECORDINGS";
 
-    public const string BlueShovesRedFile = "blue-shoves-red-into-the-lava.jsonl";
+    public const string BlueDashesRedFile = "blue-dashes-red-into-the-lava.jsonl";
 
-    /// <summary>Frame the chop starts: blue has just shoved red past the right edge of the platform.</summary>
-    public const long ChopFrame = 378;
+    /// <summary>Frame of the release that fires the blow.</summary>
+    public const long StrikeFrame = 270;
 
     /// <summary>
-    /// Blue, with the W A S D keys, takes the round on map 0 against an idle red fighter. Blue walks right (D) from the
-    /// start, the fighters being released at frame 30; it reaches red near the middle of the right half, the two blades
-    /// clash, and blue keeps walking, shoving red to the right edge and over it, so that red hangs out over the lava.
-    /// Blue then chops down and forward (S + D) and backs away to the middle (A). Red, tipped past its balance, slides
-    /// off the edge and its body meets the lava about 200 frames after the chop, while blue stands on the platform.
-    /// The release keys are never pressed: a release would fire the sword's dash, which carries its wielder far.
+    /// Blue, with the W A S D keys and Space, takes the round on map 0 against an idle red fighter. Blue walks right (D)
+    /// from the start (the fighters are released at frame 30) and comes up against red just right of centre at frame
+    /// 220, where it stops: the stick goes back to the centre with the finger still down. By then the sword's gauge is
+    /// full. At frame 266 blue aims down and forward (S + D) and at 270 lets go (Space): the sword's dash drives the blade
+    /// down through red, who is thrown back over the right edge and meets the lava at frame 343, while blue stays on the
+    /// platform and then backs off toward the middle (A).
     /// </summary>
-    public static KeyScript BlueShovesRed { get; } = new KeyScript()
-        .Hold(0, ChopFrame, Key.D)
-        .Hold(ChopFrame, 8, Key.S, Key.D)
-        .Hold(ChopFrame + 8, 150, Key.A);
+    /// <remarks>
+    /// The ragdolls make the round sensitive to the walk: stopping at 218 or 222 instead of 220 leaves the blade passing
+    /// under red. The release may move anywhere from 262 to 278, and the back-off may be left out, with the same result.
+    /// </remarks>
+    public static KeyScript BlueDashesRed { get; } = new KeyScript()
+        .Hold(0, 220, Key.D)
+        .Hold(StrikeFrame - 4, 4, Key.S, Key.D)
+        .Tap(StrikeFrame, Key.Space)
+        .Hold(StrikeFrame + 40, 100, Key.A);
 
     /// <summary>Every scripted recording with its file name.</summary>
-    public static IReadOnlyList<(string File, KeyScript Script)> All { get; } = new[] { (BlueShovesRedFile, BlueShovesRed) };
+    public static IReadOnlyList<(string File, KeyScript Script)> All { get; } = new[] { (BlueDashesRedFile, BlueDashesRed) };
 
     /// <summary>Where the tests read a recording: the copy next to the test assembly.</summary>
     public static string OutputPath(string file) => Path.Combine(AppContext.BaseDirectory, "EndToEnd", "Assets", file);

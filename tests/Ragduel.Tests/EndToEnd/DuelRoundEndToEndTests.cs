@@ -7,7 +7,7 @@ namespace Ragduel.Tests.EndToEnd;
 
 /// <summary>
 /// A whole round replayed from a committed input recording, headless, the way <c>--input</c> replays it: the blue
-/// fighter's keys shove the red fighter into the lava, the banner shows, and the next round starts 198 steps later
+/// fighter's keys knock the red fighter into the lava, the banner shows, and the next round starts 198 steps later
 /// with blue's win on the score.
 /// </summary>
 public class DuelRoundEndToEndTests
@@ -17,7 +17,7 @@ public class DuelRoundEndToEndTests
     {
         public long? LethalStep, ReloadStep;
         public bool PlateAtEnd, RibbonAtEnd, BannerHeldUntilReload = true;
-        public Color RibbonColour;
+        public Color RibbonColour, BlueHeadColour;
         public Vector2 BlueTorsoAtEnd;
         public float RedLowestAtEnd = float.MaxValue, BlueLowestAtEnd = float.MaxValue;
         public int BlueWinsAtEnd, RedWinsAtEnd;
@@ -36,6 +36,7 @@ public class DuelRoundEndToEndTests
         var banner = w.Find("EndMessage")!;
         var ribbon = banner.GetComponent<SpriteRenderer>()!;
         var plate = banner.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!;
+        var blueHead = w.Find("Tete")!.GetComponentInChildren<SpriteRenderer>()!;
 
         duel.Watch(frame =>
         {
@@ -55,6 +56,7 @@ public class DuelRoundEndToEndTests
                 log.PlateAtEnd = plate.Enabled;
                 log.RibbonAtEnd = ribbon.Enabled;
                 log.RibbonColour = ribbon.Color;
+                log.BlueHeadColour = blueHead.Color;
                 log.BlueTorsoAtEnd = blueTorso.Transform.Position.XY();
                 log.BlueLowestAtEnd = blueParts.Min(t => t.Position.Y);
                 log.RedLowestAtEnd = redParts.Min(t => t.Position.Y);
@@ -76,26 +78,29 @@ public class DuelRoundEndToEndTests
         foreach (var (file, script) in DuelRecordings.All)
         {
             string recording = script.ToRecording();
-            if (write) File.WriteAllText(DuelRecordings.SourcePath(file), recording);
+            if (write)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(DuelRecordings.SourcePath(file))!);
+                File.WriteAllText(DuelRecordings.SourcePath(file), recording);
+            }
             else Assert.Equal(recording, File.ReadAllText(DuelRecordings.OutputPath(file)));
         }
     }
 
     [Fact]
-    public void Replay_BlueShovesRedIntoTheLava_TheBannerShows_AndTheNextRoundStartsWithBlueAtOne()
+    public void Replay_BlueDashesRedIntoTheLava_TheBannerShows_AndTheNextRoundStartsWithBlueAtOne()
     {
-        var replay = InputReplay.Load(DuelRecordings.OutputPath(DuelRecordings.BlueShovesRedFile));
+        var replay = InputReplay.Load(DuelRecordings.OutputPath(DuelRecordings.BlueDashesRedFile));
         using var duel = DuelReplay.Of(replay);
-        var blueHeadColour = duel.World.Find("Tete")!.GetComponentInChildren<SpriteRenderer>()!.Color;
 
-        var round = Play(duel, 900);
+        var round = Play(duel, 600);
 
         Assert.Empty(duel.World.CaughtExceptions);
-        // The walk: blue comes within a body's width of red before the chop.
-        Assert.True(round.BlueNearRedFrame < DuelRecordings.ChopFrame, $"blue met red at frame {round.BlueNearRedFrame}");
+        // The walk: blue comes within a body's width of red before the blow.
+        Assert.True(round.BlueNearRedFrame < DuelRecordings.StrikeFrame, $"blue met red at frame {round.BlueNearRedFrame}");
         // The lethal touch: red's part in the lava, after the last blow, with blue on the platform.
         Assert.NotNull(round.LethalStep);
-        Assert.InRange(round.LethalStep!.Value, DuelRecordings.ChopFrame, replay.LastChangeFrame + 200);
+        Assert.InRange(round.LethalStep!.Value, DuelRecordings.StrikeFrame, DuelRecordings.StrikeFrame + 150);
         Assert.Equal((1, 0), (round.BlueWinsAtEnd, round.RedWinsAtEnd));
         Assert.Equal(1, duel.Log.Lines.Count(l => l.Message == "===========Game End with You Win=========="));
         Assert.DoesNotContain(duel.Log.Lines, l => l.Message.Contains("You Lose", StringComparison.Ordinal));
@@ -105,7 +110,7 @@ public class DuelRoundEndToEndTests
         // The banner: a blue win by lethal contact shows the K.O. plate over a ribbon coloured like blue's head.
         Assert.True(round.PlateAtEnd);
         Assert.False(round.RibbonAtEnd);
-        Assert.Equal(blueHeadColour.WithAlpha(1f), round.RibbonColour);
+        Assert.Equal(round.BlueHeadColour.WithAlpha(1f), round.RibbonColour);
         Assert.True(round.BannerHeldUntilReload);
         // The reload, exactly 198 steps after the step of the lethal touch.
         Assert.Equal(round.LethalStep + 198, round.ReloadStep);
