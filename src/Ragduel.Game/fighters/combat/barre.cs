@@ -9,6 +9,11 @@ namespace Ragduel.Game;
 /// fight once: heads frozen, banner shown in the winner's colour, the winner's count raised, the scene reloaded 198
 /// steps later. In survival it also carries the running score.
 /// </summary>
+/// <remarks>
+/// The end banner is what tells every judge of the round that it is over: a bar that empties while either of the
+/// banner's sprites shows (a lethal contact or the other bar ended the round first) only freezes the heads and counts
+/// nothing. The lethal objects learn it from their colliders, which the first judge switches off.
+/// </remarks>
 public sealed class barre : Behaviour
 {
     /// <summary>Steps the green and red sprites stay visible after the last change of health.</summary>
@@ -115,13 +120,14 @@ public sealed class barre : Behaviour
     {
         Freeze("Tete (3)");
         var banner = EndMessage?.GetComponent<SpriteRenderer>();
-        // A banner already showing its own sprite means a lethal contact ended this fight first (a red win).
-        if (banner is { Enabled: true }) return;
+        var plate = EndMessage is { Transform.ChildCount: > 0 } ? EndMessage.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>() : null;
+        // A round ends once. Either banner sprite showing means it is over already: the banner's own sprite after a red
+        // win by lethal contact, its first child's after a blue win by lethal contact or after the other bar emptied.
+        if (banner is { Enabled: true } || plate is { Enabled: true }) return;
         foreach (var lethal in World.FindObjectsOfType<endgame>())
             if (lethal.GetComponent<Collider2D>() is { } c) c.Enabled = false;
         World.Log.Info("================Game End Message===============");
-        if (EndMessage is { Transform.ChildCount: > 0 } && EndMessage.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>() is { } text)
-            text.Enabled = true;
+        if (plate is not null) plate.Enabled = true;
         var winnerHead = World.Find(playerOne ? "Tete" : "Tete (3)")?.GetComponentInChildren<SpriteRenderer>();
         if (banner is not null && winnerHead is not null) banner.Color = winnerHead.Color.WithAlpha(1f);
         timeToReset = ResetSteps;

@@ -124,31 +124,28 @@ public class BarreTests
         Assert.Equal("test", f.World.Scenes.ActiveSceneName);
     }
 
-    [Fact]
-    public void Defeat_OnlyFreezesTheHeads_WhenALethalContactAlreadyShowedTheBannersOwnSprite()
+    [Theory]
+    [InlineData(true, true)]    // a red win by lethal contact showed the banner's own sprite
+    [InlineData(true, false)]   // a blue win by lethal contact (or the other bar) showed only its child's
+    [InlineData(false, false)]
+    public void Defeat_OnlyFreezesTheHeads_WhenEitherBannerSpriteAlreadyShows(bool playerOne, bool ownSprite)
     {
-        var f = new Fight(playerOne: true);
-        f.Banner.Enabled = true;
+        var f = new Fight(playerOne);
+        if (ownSprite) f.Banner.Enabled = true;
+        else f.BannerText.Enabled = true;
+        var colour = f.Banner.Color;
         f.Bar.Hp = -0.1f;
         f.Steps(3);
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, f.BlueHeadBody.Constraints);
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, f.RedHeadBody.Constraints);
         Assert.Equal(0, f.Gm.GaucheVictory);
+        Assert.Equal(0, f.Gm.DroiteVictory);
         Assert.Equal(0, f.Spy.Calls);
         Assert.Equal(1, f.Bar.timeToReset);
+        Assert.Equal(colour, f.Banner.Color);
         Assert.True(f.Lethal.Enabled);
         Assert.True(f.Bar.STOP);
-    }
-
-    [Fact]
-    public void Defeat_StillCountsItsOwnResult_WhenOnlyTheBannersChildSpriteShows()
-    {
-        var f = new Fight(playerOne: false);
-        f.BannerText.Enabled = true;
-        f.Bar.Hp = 0f;
-        f.Steps(2);
-        Assert.Equal(1, f.Gm.DroiteVictory);
-        Assert.Equal(barre.ResetSteps - 1, f.Bar.timeToReset);
+        Assert.False(f.Log.Contains("Game End Message"));
     }
 
     [Fact]
