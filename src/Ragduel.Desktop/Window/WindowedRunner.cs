@@ -57,6 +57,10 @@ public static class WindowedRunner
         var devices = new DeviceInputReader();
         var snapshot = new InputSnapshot();
         int shotFrame = Math.Max(1, options.AfterFrames);
+        // A recording is keyed by frame: while one is replayed or made, every frame is exactly one physics step, paced at
+        // the step rate, so that the run repeats headless and in the window alike.
+        bool fixedFrames = options.InputOverride is not null || options.OnFrameInput is not null;
+        if (fixedFrames) Raylib.SetTargetFPS((int)Math.Round(1 / GameTime.FixedDeltaTime));
         for (long frame = 0; ; frame++)
         {
             if (Raylib.WindowShouldClose()) return 0;
@@ -72,7 +76,8 @@ public static class WindowedRunner
             options.OnFrameInput?.Invoke(snapshot, frame);
             world.Input.Feed(snapshot);
             // The first frame's time is the time spent opening the window and loading: not game time.
-            world.Frame(frame == 0 ? 0.0 : Raylib.GetFrameTime());
+            if (fixedFrames) world.StepFrame();
+            else world.Frame(frame == 0 ? 0.0 : Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
             renderer.Draw(world, snapshot.Pointers.Count > 0);

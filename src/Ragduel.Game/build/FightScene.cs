@@ -131,20 +131,21 @@ public static class FightScene
     /// <summary>"EndMessage": its own sprite is a ribbon in the winner's colour; its first child's sprite is the K.O. plate.</summary>
     private static void BuildEndBanner(Transform hud)
     {
-        var banner = Child(hud, "EndMessage", new Vector2(0, 4.6f));
-        var ribbon = Sprite(banner, ShapeKind.RoundedRectangle, new Vector2(17f, 3.4f), Color.White, Sorting.Hud, 0);
+        // High in the view, under the buttons, so that it does not cover the fighters.
+        var banner = Child(hud, "EndMessage", new Vector2(0, 5.4f));
+        var ribbon = Sprite(banner, ShapeKind.RoundedRectangle, new Vector2(15f, 2.9f), Color.White, Sorting.Hud, 0);
         ribbon.OutlineWidth = 0.14f;
         ribbon.OutlineColor = new Color(1f, 1f, 1f, 0.85f);
         ribbon.Enabled = false;
 
         var plate = Child(banner.Transform, "KO", Vector2.Zero);
-        var plateSprite = Sprite(plate, ShapeKind.RoundedRectangle, new Vector2(13f, 3.4f), new Color(0.13f, 0.09f, 0.1f, 0.94f), Sorting.Hud, 2);
+        var plateSprite = Sprite(plate, ShapeKind.RoundedRectangle, new Vector2(11.5f, 2.9f), new Color(0.13f, 0.09f, 0.1f, 0.94f), Sorting.Hud, 2);
         plateSprite.OutlineWidth = 0.16f;
         plateSprite.OutlineColor = new Color(1f, 0.78f, 0.3f, 1f);
         plateSprite.Enabled = false;
-        Caption(plate.Transform, plateSprite, "K.O.!", 2.4f, new Color(1f, 0.8f, 0.3f, 1f));
+        Caption(plate.Transform, plateSprite, "K.O.!", 2.1f, new Color(1f, 0.8f, 0.3f, 1f));
 
-        Caption(banner.Transform, ribbon, "WINNER!", 2.2f, Color.White);
+        Caption(banner.Transform, ribbon, "WINNER!", 1.9f, Color.White);
     }
 
     private static void Caption(Transform parent, SpriteRenderer sprite, string text, float size, Color color)
@@ -220,9 +221,10 @@ public static class FightScene
         piece.Tag = "mur";
         piece.Layer = ProjectLayers.Ground;
         piece.AddComponent<BoxCollider2D>().Size = size;
-        var s = Sprite(piece, ShapeKind.Rectangle, size, new Color(0.2f, 0.15f, 0.16f, 1f), Sorting.Arena, 0);
-        s.OutlineWidth = 0.1f;
-        s.OutlineColor = new Color(0.35f, 0.27f, 0.27f, 1f);
+        // Drawn as a faint heat shimmer: the walls keep fighters in, but should not read as scenery.
+        var s = Sprite(piece, ShapeKind.Rectangle, size, new Color(1f, 0.75f, 0.5f, 0.07f), Sorting.Arena, 0);
+        s.OutlineWidth = 0.06f;
+        s.OutlineColor = new Color(1f, 0.8f, 0.55f, 0.18f);
         return piece;
     }
 
