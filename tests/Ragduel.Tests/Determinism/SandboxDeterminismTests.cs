@@ -11,8 +11,9 @@ namespace Ragduel.Tests.Determinism;
 public sealed class SandboxDeterminismTests : IDisposable
 {
     /// <summary>The transform hash of the sandbox after <see cref="Steps"/> steps with seed 1 and no input.</summary>
-    /// <remarks>TODO: fill in once the physics facade is merged (run this test and copy the hash it prints); until then only the two runs are compared.</remarks>
-    private const string Golden = "fill-after-merge";
+    /// <remarks>A change to the sandbox, the physics or the order of the engine's work changes it: check the change was meant,
+    /// then copy the hash the failing assertion shows.</remarks>
+    private const string Golden = "377ff3e23416305b";
 
     private const int Steps = 1000;
 
@@ -45,8 +46,7 @@ public sealed class SandboxDeterminismTests : IDisposable
         string second = Run(NewWorld(), IdleFrameInput.Instance);
 
         Assert.Equal(first, second);
-        if (Golden != "fill-after-merge") Assert.Equal(Golden, first);
-        else _output.WriteLine($"sandbox hash after {Steps} steps: {first}");
+        Assert.Equal(Golden, first);
     }
 
     [PhysicsFact]
