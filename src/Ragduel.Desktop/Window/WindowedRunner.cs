@@ -41,8 +41,12 @@ public static class WindowedRunner
             var system = new DesktopSystemServices(ApplicationId, log);
             var world = createWorld(new WindowServices(audio, system, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             log.Attach(world.Log);
+            // A screenshot or a replay wants the size it was asked for; a player gets the window they left.
+            bool remember = options.ScreenshotPath is null && options.InputOverride is null;
+            if (remember) WindowPlacement.Restore(world.Prefs);
             renderer = new FrameRenderer(world.Log.Warning);
-            return Loop(world, system, renderer, options);
+            try { return Loop(world, system, renderer, options); }
+            finally { if (remember) WindowPlacement.Store(world.Prefs); }
         }
         finally
         {
