@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Ragduel.Desktop.Hosting;
 
@@ -61,26 +60,11 @@ public sealed record DuelReport
     }
 
     /// <summary>Writes the report to <paramref name="path"/>, or says on <paramref name="stderr"/> why it could not; false then.</summary>
-    public bool TryWrite(string path, TextWriter stderr)
-    {
-        try
-        {
-            Write(path);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine($"ragduel: could not write the report to \"{path}\": {ex.Message}");
-            return false;
-        }
-    }
+    public bool TryWrite(string path, TextWriter stderr) => ReportFile.TryWrite(path, stderr, Write);
 
     /// <summary>Writes the report to <paramref name="path"/> as indented JSON.</summary>
-    public void Write(string path)
+    public void Write(string path) => ReportFile.Write(path, w =>
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-        w.WriteStartObject();
         w.WriteString("version", RunReport.ProgramVersion);
         w.WriteString("scene", Game.SceneNames.Fight);
         w.WriteNumber("seed", Seed);
@@ -109,8 +93,8 @@ public sealed record DuelReport
         w.WriteEndObject();
         w.WriteNumber("steps", Steps);
         w.WriteNumber("frames", Frames);
-        WriteLines(w, "exceptions", ExceptionCount, FirstExceptions);
-        WriteLines(w, "faults", FaultCount, FirstFaults);
+        ReportFile.WriteLines(w, "exceptions", ExceptionCount, FirstExceptions);
+        ReportFile.WriteLines(w, "faults", FaultCount, FirstFaults);
         w.WriteString("transformHash", TransformHash);
         w.WriteString("resultsHash", ResultsHash);
         w.WriteStartObject("measured");
@@ -120,8 +104,7 @@ public sealed record DuelReport
         w.WriteNumber("allocatedBytesPerStep", Math.Round(AllocatedBytesPerStep, 1));
         w.WriteNumber("allocatedBytesPerStepWithoutLoads", Math.Round(AllocatedBytesPerStepWithoutLoads, 1));
         w.WriteEndObject();
-        w.WriteEndObject();
-    }
+    });
 
     private void WriteSettings(Utf8JsonWriter w)
     {
@@ -145,16 +128,6 @@ public sealed record DuelReport
     {
         if (value is { } v) w.WriteNumber(name, v);
         else w.WriteNull(name);
-    }
-
-    private static void WriteLines(Utf8JsonWriter w, string name, long count, IReadOnlyList<string> first)
-    {
-        w.WriteStartObject(name);
-        w.WriteNumber("count", count);
-        w.WriteStartArray("first");
-        foreach (var line in first) w.WriteStringValue(line);
-        w.WriteEndArray();
-        w.WriteEndObject();
     }
 
     /// <summary>The one-line summary printed at the end of a headless duel.</summary>

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Ragduel.Engine;
 
@@ -42,43 +41,21 @@ public sealed record RunReport
     public static string FormatHash(ulong hash) => hash.ToString("x16");
 
     /// <summary>Writes the report to <paramref name="path"/>, or says on <paramref name="stderr"/> why it could not; false then.</summary>
-    public bool TryWrite(string path, TextWriter stderr)
-    {
-        try
-        {
-            Write(path);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine($"ragduel: could not write the report to \"{path}\": {ex.Message}");
-            return false;
-        }
-    }
+    public bool TryWrite(string path, TextWriter stderr) => ReportFile.TryWrite(path, stderr, Write);
 
     /// <summary>Writes the report to <paramref name="path"/> as indented JSON.</summary>
-    public void Write(string path)
+    public void Write(string path) => ReportFile.Write(path, w =>
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        // The relaxed encoder keeps '+' and non-ASCII text readable; the file is never embedded in a web page.
-        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-        w.WriteStartObject();
         w.WriteString("version", ProgramVersion);
         w.WriteString("scene", Scene);
         w.WriteNumber("seed", Seed);
         w.WriteNumber("steps", Steps);
         w.WriteNumber("frames", Frames);
         w.WriteString("transformHash", TransformHash);
-        w.WriteStartObject("exceptions");
-        w.WriteNumber("count", ExceptionCount);
-        w.WriteStartArray("first");
-        foreach (var line in FirstExceptions) w.WriteStringValue(line);
-        w.WriteEndArray();
-        w.WriteEndObject();
+        ReportFile.WriteLines(w, "exceptions", ExceptionCount, FirstExceptions);
         w.WriteNumber("wallSeconds", Math.Round(WallSeconds, 6));
         w.WriteNumber("microsecondsPerStep", Math.Round(MicrosecondsPerStep, 3));
-        w.WriteEndObject();
-    }
+    });
 
     /// <summary>The one-line summary printed at the end of a headless run.</summary>
     public string Summary() =>

@@ -17,7 +17,7 @@ internal static class CentrePanelBuilder
     /// <summary>The panel centred at <paramref name="at"/>, inactive.</summary>
     public static GameObject Build(V2 at)
     {
-        var panel = Child(null, "Centre Go", at);
+        var panel = SceneParts.Child(null, "Centre Go", at);
         panel.AddComponent<MenuType>();
         Plate(panel, Size, MenuStyle.PanelCentre, 0);
         Decor(panel.Transform, "accent", ShapeKind.RoundedRectangle, new V2(0, Size.Y * 0.5f - 5f), new V2(Size.X - 40f, 5f), MenuStyle.Gold, 1);
@@ -52,7 +52,7 @@ internal static class CentrePanelBuilder
         row.GetComponent<HoverGlow>()!.faces = faces;
         on.SetActive(false);
 
-        var heart = Child(panel, "Coeur1", new V2(-98, y), MenuStyle.ButtonDepth * 2f);
+        var heart = SceneParts.Child(panel, "Coeur1", new V2(-98, y), MenuStyle.ButtonDepth * 2f);
         heart.AddComponent<BoxCollider2D>().Size = new V2(44, 44);
         heart.AddComponent<HoverGlow>().faces = faces;
     }
@@ -98,7 +98,7 @@ internal static class CentrePanelBuilder
     /// <summary>One state of an option row: a face of its own with a caption; the redraw shows or hides the whole object.</summary>
     private static GameObject StateLabel(Transform row, string name, string caption, float size, Color colour, V2 captionAt)
     {
-        var label = Child(row, name, V2.Zero);
+        var label = SceneParts.Child(row, name, V2.Zero);
         var face = Shape(label, ShapeKind.RoundedRectangle, new V2(250, 48), MenuStyle.ButtonFaceDark, 11);
         face.CornerRadius = 16f;
         face.OutlineWidth = 2f;

@@ -37,7 +37,7 @@ internal static class FighterPanelBuilder
     public static Built Build(bool red, V2 at, Func<bool, GameObject>? accessoryPreviews)
     {
         var side = red ? Red : Blue;
-        var panel = Child(null, side.Panel, at);
+        var panel = SceneParts.Child(null, side.Panel, at);
         panel.AddComponent<MenuType>();
         Plate(panel, Size, side.Plate, 0);
         // The plate takes the touches between its buttons: the red one lies over the second-player area.
@@ -84,20 +84,20 @@ internal static class FighterPanelBuilder
     private static GameObject Preview(Transform panel, Side side, Func<bool, GameObject>? accessoryPreviews)
     {
         Decor(panel, "preview floor", ShapeKind.Capsule, new V2(0, 50), new V2(120, 12), new Color(0, 0, 0, 0.3f), 2);
-        var figure = Child(panel, side.Stick + " figure", new V2(0, 54));
+        var figure = SceneParts.Child(panel, side.Stick + " figure", new V2(0, 54));
         figure.Transform.LocalScale = new Vector3(side.Red ? -PreviewScale : PreviewScale, PreviewScale, 1f);
         var colour = SkinColourTable.Colours[side.Red ? GameManagerBuilder.RedStartColour : GameManagerBuilder.BlueStartColour];
         StickFigureArt.Build(figure.Transform, side.Stick, colour, StickFigureArt.Guard, order: 10, layer: MenuStyle.Panels,
             outlineName: side.Outline);
 
-        var accessories = Child(figure.Transform, side.Accessories, V2.Zero);
+        var accessories = SceneParts.Child(figure.Transform, side.Accessories, V2.Zero);
         if (accessoryPreviews?.Invoke(side.Red) is { } previews)
         {
             previews.Transform.SetParent(accessories.Transform, worldPositionStays: false);
         }
 
         // The lock sits over the accessory on show while that accessory is still locked (the lock bookkeeping shows it).
-        var lockIcon = Child(panel, side.Lock, new V2(side.Red ? -72f : 72f, 172), MenuStyle.ButtonDepth);
+        var lockIcon = SceneParts.Child(panel, side.Lock, new V2(side.Red ? -72f : 72f, 172), MenuStyle.ButtonDepth);
         lockIcon.AddComponent<BoxCollider2D>().Size = new V2(48, 54);
         var body = Shape(lockIcon, ShapeKind.RoundedRectangle, new V2(40, 30), MenuStyle.Gold, 40);
         body.OutlineWidth = 2f;
@@ -129,11 +129,11 @@ internal static class FighterPanelBuilder
         var box = Decor(panel, "weapon box", ShapeKind.RoundedRectangle, new V2(0, -118), new V2(178, 120), new Color(0, 0, 0, 0.28f), 3);
         box.CornerRadius = 16f;
 
-        var previews = Child(panel, "weapon previews", new V2(0, -102));
+        var previews = SceneParts.Child(panel, "weapon previews", new V2(0, -102));
         if (side.Red) previews.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         for (int weapon = 0; weapon <= WeaponCaptions.Highest; weapon++)
         {
-            var preview = Child(previews.Transform, "weapon " + weapon, V2.Zero);
+            var preview = SceneParts.Child(previews.Transform, "weapon " + weapon, V2.Zero);
             if (side.Red) preview.AddComponent<ArmeRouge>().num = weapon;
             else preview.AddComponent<ArmeBleu>().num = weapon;
             // The preview's own sprite is a soft spotlight behind the drawing; the drawing follows it.

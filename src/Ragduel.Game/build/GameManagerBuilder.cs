@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using static Ragduel.Game.Build.MenuUiParts;
+using static Ragduel.Game.Build.SceneParts;
 
 namespace Ragduel.Game.Build;
 
@@ -30,20 +31,16 @@ public static class GameManagerBuilder
         var screen = screenObject.AddComponent<Canvas>();
         screen.SortingOrder = 10;
 
-        var home = Element(screenObject.Transform, "home", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(150, 54));
+        var home = UiElement(screenObject.Transform, "home", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(150, 54));
         home.Tag = "home";
         Button(home, Face, "\u2190 MENU", 26f);
 
-        var sound = Element(screenObject.Transform, "son", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(135, -16), new Vector2(96, 54));
+        var sound = UiElement(screenObject.Transform, "son", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(135, -16), new Vector2(96, 54));
         sound.Tag = "son";
         Button(sound, Face, "SOUND", 18f);
-        var soundStop = Element(sound.Transform, "SoundStop", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 54));
-        var stopImage = soundStop.AddComponent<UiImage>();
-        stopImage.Shape = ShapeKind.RoundedRectangle;
-        stopImage.Color = new Color(0.72f, 0.18f, 0.18f, 0.95f);
-        stopImage.CornerRadius = 18f;
-        stopImage.RaycastTarget = false;
-        Text(Fill(soundStop.Transform, "SoundStop caption"), "MUTED", 18f, Color.White);
+        var soundStop = UiElement(sound.Transform, "SoundStop", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 54));
+        UiShape(soundStop, ShapeKind.RoundedRectangle, new Color(0.72f, 0.18f, 0.18f, 0.95f), corner: 18f).RaycastTarget = false;
+        UiText(UiFill(soundStop.Transform, "SoundStop caption"), "MUTED", 18f, Color.White);
         soundStop.SetActive(false);
 
         gm.home = home;

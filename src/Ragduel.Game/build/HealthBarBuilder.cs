@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using static Ragduel.Game.Build.SceneParts;
 
 namespace Ragduel.Game.Build;
 
@@ -29,23 +30,21 @@ public static class HealthBarBuilder
         var side = red ? RedFill : BlueFill;
         var root = new GameObject(red ? "BarreDroite" : "BarreGauche");
 
-        var frame = Child(root, "Cadre");
-        var plate = Sprite(frame, ShapeKind.RoundedRectangle, new Vector2(Width + 0.3f, Height + 0.3f), new Color(0.07f, 0.08f, 0.11f, 0.88f), 0);
+        var plate = Sprite(Child(root.Transform, "Cadre", Vector2.Zero), ShapeKind.RoundedRectangle, new Vector2(Width + 0.3f, Height + 0.3f),
+            new Color(0.07f, 0.08f, 0.11f, 0.88f), HudSortingLayer, 0);
         plate.CornerRadius = 0.16f;
         plate.OutlineWidth = 0.06f;
         plate.OutlineColor = side;
 
-        var track = Child(root, "Piste");
+        var track = Child(root.Transform, "Piste", Vector2.Zero);
         track.Transform.LocalScale = new Vector3(Width, 1, 1);
-        Sprite(Child(track, "Vide"), ShapeKind.Rectangle, new Vector2(1, Height), new Color(0.2f, 0.2f, 0.25f, 1f), 1);
-        var lost = Sprite(Child(track, "Rouge"), ShapeKind.Rectangle, new Vector2(1, Height), new Color(0.9f, 0.12f, 0.16f, 0f), 2);
+        Sprite(Child(track.Transform, "Vide", Vector2.Zero), ShapeKind.Rectangle, new Vector2(1, Height), new Color(0.2f, 0.2f, 0.25f, 1f), HudSortingLayer, 1);
+        var lost = Sprite(Child(track.Transform, "Rouge", Vector2.Zero), ShapeKind.Rectangle, new Vector2(1, Height), new Color(0.9f, 0.12f, 0.16f, 0f), HudSortingLayer, 2);
 
-        var fill = Child(track, "Barre");
-        Sprite(fill, ShapeKind.Rectangle, new Vector2(1, Height), side, 3);
-        var green = Sprite(Child(fill, "Vert"), ShapeKind.Rectangle, new Vector2(1, Height), new Color(0.3f, 0.92f, 0.42f, 0f), 4);
-        var shine = Child(fill, "Reflet");
-        shine.Transform.LocalPosition = new Vector3(0, Height * 0.27f, 0);
-        Sprite(shine, ShapeKind.Rectangle, new Vector2(1, Height * 0.22f), new Color(1, 1, 1, 0.28f), 5);
+        var fill = Child(track.Transform, "Barre", Vector2.Zero);
+        Sprite(fill, ShapeKind.Rectangle, new Vector2(1, Height), side, HudSortingLayer, 3);
+        var green = Sprite(Child(fill.Transform, "Vert", Vector2.Zero), ShapeKind.Rectangle, new Vector2(1, Height), new Color(0.3f, 0.92f, 0.42f, 0f), HudSortingLayer, 4);
+        Sprite(Child(fill.Transform, "Reflet", new Vector2(0, Height * 0.27f)), ShapeKind.Rectangle, new Vector2(1, Height * 0.22f), new Color(1, 1, 1, 0.28f), HudSortingLayer, 5);
 
         var bar = fill.AddComponent<barre>();
         bar.Hp = 1f;
@@ -62,22 +61,4 @@ public static class HealthBarBuilder
     /// <summary>The <see cref="barre"/> of a bar built by <see cref="Build"/>.</summary>
     public static barre BarOf(GameObject healthBar) =>
         healthBar.GetComponentInChildren<barre>(includeInactive: true) ?? throw new ArgumentException($"{healthBar.Name} holds no health bar.");
-
-    private static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return go;
-    }
-
-    private static SpriteRenderer Sprite(GameObject go, ShapeKind shape, Vector2 size, Color color, int order)
-    {
-        var s = go.AddComponent<SpriteRenderer>();
-        s.Shape = shape;
-        s.Size = size;
-        s.Color = color;
-        s.SortingLayer = HudSortingLayer;
-        s.SortingOrder = order;
-        return s;
-    }
 }

@@ -25,7 +25,7 @@ internal static class MapThumbnails
 
     private static void Thumbnail(Transform parent, int number, V2 at, int order, int layer)
     {
-        var root = MenuParts.Child(parent, "Map Preview " + number, at);
+        var root = SceneParts.Child(parent, "Map Preview " + number, at);
         root.AddComponent<map>().MapNum = number;
         var row = ArenaTable.Row(number);
         bool random = number == ArenaTable.RandomMap;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using static Ragduel.Game.Build.MenuUiParts;
+using static Ragduel.Game.Build.SceneParts;
 
 namespace Ragduel.Game.Build;
 
@@ -15,7 +16,7 @@ public static class MenuButtonsInFight
     {
         var root = new GameObject("Menu Buttons");
         root.AddComponent<Canvas>().SortingOrder = 11;
-        var weaponize = Element(root.Transform, "Weaponize", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-135, -16), new Vector2(96, 54));
+        var weaponize = UiElement(root.Transform, "Weaponize", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-135, -16), new Vector2(96, 54));
         Button(weaponize, new Color(0.14f, 0.11f, 0.12f, 0.88f), "WEAPONS", 16f);
         return new[] { root };
     }

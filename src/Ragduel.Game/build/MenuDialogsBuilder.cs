@@ -45,11 +45,11 @@ internal static class MenuDialogsBuilder
     private static GameObject Dialog(string name, float z, V2 size, string title, string body, GameObject menu, Choice left, Choice right)
     {
         int layer = MenuStyle.Dialogs + (int)MathF.Round(-z);
-        var dialog = Child(null, name, V2.Zero, z);
+        var dialog = SceneParts.Child(null, name, V2.Zero, z);
         Plate(dialog, size, MenuStyle.DialogPlate, 10, layer).OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
         dialog.AddComponent<BoxCollider2D>().Size = size;
 
-        var dim = Child(dialog.Transform, name + " dim", V2.Zero);
+        var dim = SceneParts.Child(dialog.Transform, name + " dim", V2.Zero);
         Shape(dim, ShapeKind.Rectangle, new V2(4000, 2000), new Color(0, 0, 0, 0.6f), 0, layer);
         dim.AddComponent<BoxCollider2D>().Size = new V2(4000, 2000);
 

@@ -6,50 +6,27 @@ namespace Ragduel.Game.Build;
 /// <summary>Makes the detached pieces the menu is built from: children, shapes, texts and buttons.</summary>
 internal static class MenuParts
 {
-    /// <summary>A detached child of <paramref name="parent"/> at a local position (a root when parent is null).</summary>
-    public static GameObject Child(Transform? parent, string name, Vector2 local, float z = 0f)
-    {
-        var go = new GameObject(name);
-        if (parent is not null) go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = new Vector3(local, z);
-        return go;
-    }
+    /// <summary>The share of a rounded rectangle's shorter side its corners take in the menu.</summary>
+    private const float CornerShare = 0.22f;
 
-    /// <summary>Adds a flat shape to <paramref name="go"/>.</summary>
+    /// <summary>Adds a flat shape to <paramref name="go"/>, drawn on the menu's panel layer unless told otherwise.</summary>
     public static SpriteRenderer Shape(GameObject go, ShapeKind kind, Vector2 size, Color color, int order, int layer = MenuStyle.Panels)
-    {
-        var s = go.AddComponent<SpriteRenderer>();
-        s.Shape = kind;
-        s.Size = size;
-        s.Color = color;
-        s.SortingLayer = layer;
-        s.SortingOrder = order;
-        if (kind == ShapeKind.RoundedRectangle) s.CornerRadius = MathF.Min(size.X, size.Y) * 0.22f;
-        return s;
-    }
+        => SceneParts.Sprite(go, kind, size, color, layer, order, CornerShare);
 
     /// <summary>A child that only draws a shape.</summary>
     public static SpriteRenderer Decor(Transform parent, string name, ShapeKind kind, Vector2 at, Vector2 size, Color color, int order, int layer = MenuStyle.Panels)
-        => Shape(Child(parent, name, at), kind, size, color, order, layer);
+        => Shape(SceneParts.Child(parent, name, at), kind, size, color, order, layer);
 
     /// <summary>A convex polygon child, points local to it (counter-clockwise).</summary>
     public static SpriteRenderer Polygon(Transform parent, string name, Vector2[] points, Color color, int order, int layer = MenuStyle.Panels)
-    {
-        var s = Shape(Child(parent, name, Vector2.Zero), ShapeKind.Polygon, Vector2.One, color, order, layer);
-        s.Points = points;
-        return s;
-    }
+        => SceneParts.Polygon(parent, name, points, color, layer, order);
 
     /// <summary>A text in menu units (font sizes read as pixels of a 720-pixel-high window).</summary>
     public static TextLabel Text(Transform parent, string name, Vector2 at, string text, float size, Color color, int order,
         int layer = MenuStyle.Panels, bool bold = true)
     {
-        var label = Child(parent, name, at).AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
+        var label = SceneParts.WorldText(parent, name, at, text, size, color, layer);
         label.Bold = bold;
-        label.SortingLayer = layer;
         label.SortingOrder = order;
         label.Shadow = new Color(0, 0, 0, 0.45f);
         return label;
@@ -73,7 +50,7 @@ internal static class MenuParts
     public static GameObject Button(Transform parent, string name, Vector2 at, Vector2 size, Color face, string? caption = null,
         float captionSize = 24f, string tag = "Untagged", bool faceOnSelf = true, int layer = MenuStyle.Panels, int order = 10)
     {
-        var button = Child(parent, name, at, MenuStyle.ButtonDepth);
+        var button = SceneParts.Child(parent, name, at, MenuStyle.ButtonDepth);
         button.Tag = tag;
         button.AddComponent<BoxCollider2D>().Size = size;
 

@@ -88,7 +88,7 @@ public static class MenuScene
 
     private static GameObject BuildBackdrop()
     {
-        var backdrop = Child(null, "Backdrop", V2.Zero, 20f);
+        var backdrop = SceneParts.Child(null, "Backdrop", V2.Zero, 20f);
         var sky = backdrop.AddComponent<LineRenderer>();
         sky.SetPosition(0, new Vector3(0, MenuStyle.HalfHeight, 0));
         sky.SetPosition(1, new Vector3(0, -MenuStyle.HalfHeight, 0));
@@ -118,7 +118,7 @@ public static class MenuScene
     /// <summary>Where a second survival player is offered: behind the red panel, which covers it once they join.</summary>
     private static GameObject BuildSecondPlayerArea()
     {
-        var area = Child(null, "Player Droite activation", RedPanelAt, 2f);
+        var area = SceneParts.Child(null, "Player Droite activation", RedPanelAt, 2f);
         area.AddComponent<MenuType>();
         const int layer = MenuStyle.Underlay;
         var plate = Plate(area, FighterPanelBuilder.Size, new Color(0.16f, 0.12f, 0.16f, 0.7f), 0, layer);
@@ -154,7 +154,7 @@ public static class MenuScene
     /// </summary>
     private static GameObject BuildFade(string name, float startAlpha)
     {
-        var fade = Child(null, name, V2.Zero, -9f);
+        var fade = SceneParts.Child(null, name, V2.Zero, -9f);
         Shape(fade, ShapeKind.Rectangle, new V2(4000, 2000), Color.Black.WithAlpha(startAlpha), 0, MenuStyle.Overlays);
         var transition = fade.AddComponent<TransisionScene>();
         transition.Transparent = startAlpha;
@@ -166,7 +166,7 @@ public static class MenuScene
     /// <summary>The flash the mode buttons set off when the customisation screen opens.</summary>
     private static GameObject BuildFlash()
     {
-        var flash = Child(null, "Flash", V2.Zero, -9f);
+        var flash = SceneParts.Child(null, "Flash", V2.Zero, -9f);
         Shape(flash, ShapeKind.Rectangle, new V2(4000, 2000), new Color(1f, 0.96f, 0.9f, 0.5f), 1, MenuStyle.Overlays);
         var transition = flash.AddComponent<transitionInScene>();
         transition.Transparent = 0.5f;

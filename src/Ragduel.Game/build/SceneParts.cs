@@ -15,8 +15,12 @@ internal static class SceneParts
         return go;
     }
 
-    /// <summary>Adds a flat shape to <paramref name="go"/>.</summary>
-    public static SpriteRenderer Sprite(GameObject go, ShapeKind shape, Vector2 size, Color color, int sortingLayer, int order = 0)
+    /// <summary>
+    /// Adds a flat shape to <paramref name="go"/>. A rounded rectangle's corner radius is <paramref name="cornerShare"/>
+    /// of its shorter side (the menu draws its cards a little squarer than the fight scene).
+    /// </summary>
+    public static SpriteRenderer Sprite(GameObject go, ShapeKind shape, Vector2 size, Color color, int sortingLayer, int order = 0,
+        float cornerShare = 0.25f)
     {
         var s = go.AddComponent<SpriteRenderer>();
         s.Shape = shape;
@@ -24,7 +28,7 @@ internal static class SceneParts
         s.Color = color;
         s.SortingLayer = sortingLayer;
         s.SortingOrder = order;
-        if (shape == ShapeKind.RoundedRectangle) s.CornerRadius = MathF.Min(size.X, size.Y) * 0.25f;
+        if (shape == ShapeKind.RoundedRectangle) s.CornerRadius = MathF.Min(size.X, size.Y) * cornerShare;
         return s;
     }
 

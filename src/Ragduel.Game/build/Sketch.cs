@@ -73,7 +73,7 @@ internal sealed class Sketch
 
     private SpriteRenderer Add(ShapeKind kind, Vector2 at, Vector2 size, Color c, float angle)
     {
-        var go = MenuParts.Child(_parent, kind.ToString(), at);
+        var go = SceneParts.Child(_parent, kind.ToString(), at);
         go.Transform.LocalRotation = angle;
         var s = MenuParts.Shape(go, kind, size, c, _order++, _layer);
         if (kind == ShapeKind.RoundedRectangle) s.CornerRadius = MathF.Min(size.X, size.Y) * 0.35f;

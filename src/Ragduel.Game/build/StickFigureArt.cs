@@ -81,7 +81,7 @@ internal static class StickFigureArt
     /// <summary>A sword held in the front hand of <paramref name="pose"/>, pointing along <paramref name="angle"/> degrees.</summary>
     public static void Sword(Transform root, Pose pose, float angle, int order, int layer)
     {
-        var hilt = MenuParts.Child(root, "sword", pose.HandFront);
+        var hilt = SceneParts.Child(root, "sword", pose.HandFront);
         hilt.Transform.LocalRotation = angle;
         var k = new Sketch(hilt.Transform, order, layer);
         k.Round(new V2(-0.05f, 0f), new V2(0.42f, 0.1f), new Color(0.3f, 0.19f, 0.13f, 1f));
@@ -92,7 +92,7 @@ internal static class StickFigureArt
     private static SpriteRenderer Piece(Transform root, string name, V2 a, V2 b, float width, bool round, Color colour, int order, int layer)
     {
         var d = b - a;
-        var go = MenuParts.Child(root, name, (a + b) * 0.5f);
+        var go = SceneParts.Child(root, name, (a + b) * 0.5f);
         if (round) return MenuParts.Shape(go, ShapeKind.Circle, new V2(width, width), colour, order, layer);
         go.Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg;
         return MenuParts.Shape(go, ShapeKind.Capsule, new V2(d.Length() + width, width), colour, order, layer);

@@ -23,13 +23,13 @@ internal static class TitleScreenBuilder
         var blue = Fighter("Player Gauche IMAGE", red: false, new V2(-340, -232));
         var red = Fighter("Player Droite IMAGE", red: true, new V2(340, -232));
 
-        var modes = Child(null, "Bouton Selection", V2.Zero);
+        var modes = SceneParts.Child(null, "Bouton Selection", V2.Zero);
         modes.AddComponent<MenuType>();
         var one = ModeButton(modes.Transform, "One Player", "Player1", 40f, "1 PLAYER", "against the computer", new Color(0.2f, 0.42f, 0.85f, 1f), -1f, 0.4f);
         var two = ModeButton(modes.Transform, "Two Players", "Player2", -48f, "2 PLAYERS", "a duel on one screen", new Color(0.8f, 0.26f, 0.24f, 1f), 1f, 0.5f);
         var survival = ModeButton(modes.Transform, "Fight", "Untagged", -136f, "SURVIVAL", "how long can you last?", new Color(0.22f, 0.6f, 0.32f, 1f), -1f, 0.6f);
 
-        var links = Child(null, "Title Links", new V2(0, -318));
+        var links = SceneParts.Child(null, "Title Links", new V2(0, -318));
         links.AddComponent<removeQuitButton>().IndiCQuit = title;
         var quit = SmallButton(links.Transform, "QuitButton", -380f, "QUIT");
         var privacy = SmallButton(links.Transform, "PrivacyButton", -190f, "PRIVACY");
@@ -43,13 +43,13 @@ internal static class TitleScreenBuilder
 
     private static GameObject BuildTitle()
     {
-        var title = Child(null, "Titre", V2.Zero);
+        var title = SceneParts.Child(null, "Titre", V2.Zero);
         title.AddComponent<MenuType>();
 
         // The crossed swords behind the name.
         foreach (var (x, angle) in new[] { (-1f, 32f), (1f, 148f) })
         {
-            var sword = Child(title.Transform, "title sword", new V2(x * 10f, 206), 1f);
+            var sword = SceneParts.Child(title.Transform, "title sword", new V2(x * 10f, 206), 1f);
             sword.Transform.LocalScale = new Vector3(1.9f, 1.9f, 1f);
             sword.Transform.LocalRotation = angle;
             var k = new Sketch(sword.Transform, 1, MenuStyle.Panels);
@@ -58,7 +58,7 @@ internal static class TitleScreenBuilder
             k.Round(new V2(-33, 0), new V2(7, 30), new Color(0.98f, 0.78f, 0.26f, 0.6f));
         }
 
-        var logo = Child(title.Transform, "logo", new V2(0, 214));
+        var logo = SceneParts.Child(title.Transform, "logo", new V2(0, 214));
         logo.Transform.LocalRotation = -2f;
         var name = logo.AddComponent<TextLabel>();
         name.Text = "RAGDUEL";
@@ -84,10 +84,10 @@ internal static class TitleScreenBuilder
 
     private static GameObject Fighter(string name, bool red, V2 at)
     {
-        var panel = Child(null, name, at);
+        var panel = SceneParts.Child(null, name, at);
         panel.AddComponent<MenuType>();
         Decor(panel.Transform, "floor", ShapeKind.Capsule, new V2(0, -4), new V2(190, 22), new Color(0, 0, 0, 0.35f), 0);
-        var figure = Child(panel.Transform, "figure", V2.Zero);
+        var figure = SceneParts.Child(panel.Transform, "figure", V2.Zero);
         figure.Transform.LocalScale = new Vector3(red ? -FigureScale : FigureScale, FigureScale, 1f);
         StickFigureArt.Sword(figure.Transform, StickFigureArt.Triumph, 62f, 1, MenuStyle.Panels);
         StickFigureArt.Build(figure.Transform, name + " body", red ? MenuStyle.Red : MenuStyle.Blue, StickFigureArt.Triumph, 3,

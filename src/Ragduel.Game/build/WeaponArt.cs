@@ -28,7 +28,7 @@ internal static class WeaponArt
     /// <summary>Draws weapon <paramref name="weapon"/> (0 = random) under <paramref name="parent"/>, following <paramref name="leader"/>.</summary>
     public static void Draw(Transform parent, int weapon, bool red, SpriteRenderer leader, int order, int layer)
     {
-        var art = MenuParts.Child(parent, "art " + weapon, Vector2.Zero);
+        var art = SceneParts.Child(parent, "art " + weapon, Vector2.Zero);
         art.Transform.LocalRotation = AngleOf(weapon);
         var k = new Sketch(art.Transform, order, layer, leader);
         switch (weapon)
