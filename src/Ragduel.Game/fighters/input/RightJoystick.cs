@@ -1,107 +1,11 @@
 using System.Numerics;
-using Ragduel.Engine;
 
 namespace Ragduel.Game;
 
-/// <summary>The right on-screen joystick: turns one finger's drag into an input vector at most 0.25 long.</summary>
-/// <remarks>
-/// The object's own image is the background and its second child's image the knob. At start the background is
-/// anchored to the bottom-right corner of the screen by its bottom-right corner, staying where it was placed.
-/// </remarks>
-public sealed class RightJoystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IHeldStick
+/// <summary>The right on-screen joystick, anchored to the bottom-right corner; a floating background stays on the right half.</summary>
+public sealed class RightJoystick : OnScreenJoystick
 {
-    public bool joystickStaysInFixedPosition;
-    public int joystickHandleDistance = 4;
-    public UiImage? bgImage;
-    public UiImage? joystickKnobImage;
-    public Vector3 inputVector;
-    public Vector3 unNormalizedInput;
-    public Vector3[] fourCornersArray = new Vector3[4];
-    public Vector2 bgImageStartPosition;
-    public bool IsTouching;
+    protected override Vector2 ScreenAnchor => new(1, 0);
 
-    private readonly HashSet<int> _pointers = new();
-
-    /// <summary>The input vector's x and y, with z = 0.</summary>
-    public Vector3 GetInputDirection() => new(inputVector.X, inputVector.Y, 0);
-
-    /// <inheritdoc />
-    public bool PointerHeld => _pointers.Count > 0;
-
-    protected override void Start()
-    {
-        var bg = GetComponent<UiImage>();
-        var knob = JoystickSurface.ChildImage(GameObject, 1);
-        if (bg is null) World.Log.Error("There is no joystick image attached to this script.");
-        if (knob is null) World.Log.Error("There is no joystick handle image attached to this script.");
-        if (bg is null || knob is null) return;
-        var rt = bg.GetComponent<RectTransform>();
-        if (rt is null) return;
-        bgImage = bg;
-        joystickKnobImage = knob;
-        bgImageStartPosition = JoystickSurface.AnchorInPlace(rt, fourCornersArray, new Vector2(1, 0));
-    }
-
-    protected override void LateUpdate()
-    {
-        // The touch controller shows and hides the background; the knob goes with it.
-        if (bgImage is not null && joystickKnobImage is not null) joystickKnobImage.Enabled = bgImage.Enabled;
-    }
-
-    protected override void OnDisable()
-    {
-        // A hidden joystick receives no release: let go of its fingers now rather than keep steering with a stale input.
-        _pointers.Clear();
-        Lift();
-    }
-
-    /// <summary>A press is handled exactly as a drag.</summary>
-    public void OnPointerDown(PointerEventData e)
-    {
-        _pointers.Add(e.PointerId);
-        Drag(e.Position, e.Delta);
-    }
-
-    public void OnDrag(PointerEventData e) => Drag(e.Position, e.Delta);
-
-    public void OnPointerUp(PointerEventData e)
-    {
-        _pointers.Remove(e.PointerId);
-        Lift();
-    }
-
-    /// <summary>Reads the finger at <paramref name="screen"/> (pixels) that moved by <paramref name="delta"/> since its last event.</summary>
-    private void Drag(Vector2 screen, Vector2 delta)
-    {
-        IsTouching = true;
-        var rt = bgImage?.GetComponent<RectTransform>();
-        if (rt is null || joystickKnobImage is null || !JoystickSurface.TryReadFinger(rt, screen, out var raw)) return;
-        unNormalizedInput = raw;
-        inputVector = JoystickSurface.Clamp(raw);
-        JoystickSurface.PlaceKnob(joystickKnobImage, rt, inputVector, joystickHandleDistance);
-        if (!joystickStaysInFixedPosition && unNormalizedInput.Length() > inputVector.Length())
-        {
-            var size = JoystickSurface.PixelSize(rt);
-            JoystickSurface.Follow(rt, delta, size.X + World.Screen.Width / 2f, World.Screen.Width, World.Screen);
-        }
-    }
-
-    /// <inheritdoc />
-    public void HoldAt(Vector2 input)
-    {
-        IsTouching = true;
-        unNormalizedInput = new Vector3(input, 0);
-        inputVector = JoystickSurface.Clamp(unNormalizedInput);
-        var rt = bgImage?.GetComponent<RectTransform>();
-        if (rt is not null && joystickKnobImage is not null)
-            JoystickSurface.PlaceKnob(joystickKnobImage, rt, inputVector, joystickHandleDistance);
-    }
-
-    /// <inheritdoc />
-    public void Lift()
-    {
-        inputVector = Vector3.Zero;
-        JoystickSurface.CentreKnob(joystickKnobImage);
-        IsTouching = false;
-    }
+    protected override (float Min, float Max) FloatRange(float width) => (width + World.Screen.Width / 2f, World.Screen.Width);
 }
