@@ -181,6 +181,15 @@ public sealed class Rigidbody2D : Component
         MoveRotationTarget = degrees;
     }
 
+    /// <summary>Gives a dynamic body the velocity that reaches <paramref name="position"/> in one step, at once.</summary>
+    /// <remarks>Unlike <see cref="MovePosition"/>, nothing places the body on the target: its joints and contacts may hold
+    /// it back (a hand dragged by its fighter carries the body hanging from it; a leg stops at its hip's range).</remarks>
+    public void SteerToPosition(Vector2 position) => Velocity = (position - Position) / GameTime.FixedDeltaTime;
+
+    /// <summary>Gives the body the angular velocity that turns it to <paramref name="degrees"/> in one step, the shorter way
+    /// round; as with <see cref="SteerToPosition"/>, joints and contacts may hold it back.</summary>
+    public void SteerToRotation(float degrees) => AngularVelocity = Mathf.WrapAngle(degrees - Rotation) / GameTime.FixedDeltaTime;
+
     /// <summary>A direction in the body's axes turned into world axes.</summary>
     public Vector2 GetRelativeVector(Vector2 local) => Mathf.Rotate(local, Rotation);
 

@@ -24,7 +24,7 @@ public sealed class Equilibre : Behaviour
     protected override void FixedUpdate()
     {
         if (stun >= 1f) stun = (stun - 1f) / 1.1f;
-        else if (rb2D is not null) RagdollMove.MoveRotation(rb2D, rb2D.Rotation + revSpeed * GameTime.FixedDeltaTime);
+        else if (rb2D is not null) rb2D.SteerToRotation(rb2D.Rotation + revSpeed * GameTime.FixedDeltaTime);
         rot = Transform.QuaternionZ;
         revSpeed = -Stiffness * rot;
     }

@@ -49,7 +49,7 @@ public sealed class Jambe : Behaviour
         float w = WeaponMoove.X;
 
         anglejambe = HipAngle();
-        if (rb is not null) RagdollMove.MoveRotation(rb, rb.Rotation + revSpeed * direction * GameTime.FixedDeltaTime);
+        if (rb is not null) rb.SteerToRotation(rb.Rotation + revSpeed * direction * GameTime.FixedDeltaTime);
 
         SetAnkleRange(x, w);
         Walk(x, w);

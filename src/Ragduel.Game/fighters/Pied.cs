@@ -29,7 +29,7 @@ public sealed class Pied : Behaviour
     protected override void FixedUpdate()
     {
         if (!haut) return;
-        if (rg is not null) RagdollMove.MovePosition(rg, rg.Position + jump * GameTime.FixedDeltaTime);
+        if (rg is not null) rg.SteerToPosition(rg.Position + jump * GameTime.FixedDeltaTime);
         TimeControll++;
         if (TimeControll > 100) haut = false;
     }

@@ -112,7 +112,7 @@ public sealed class PlayerDirection : Behaviour
         if (stunBras <= 1f)
         {
             // A kinematic move: a zero vector targets the current position, holding the arm end in place.
-            if (rb is not null) RagdollMove.MovePosition(rb, rb.Position + direction * speed * PauseCherche * GameTime.FixedDeltaTime);
+            if (rb is not null) rb.SteerToPosition(rb.Position + direction * speed * PauseCherche * GameTime.FixedDeltaTime);
             ability = 1f;
         }
     }

@@ -48,7 +48,7 @@ public sealed class Sword : SwordTypeWeapon
             var body = rbSword!;
             // A move toward a position, not a force: the blade is given the speed that reaches the target in one step.
             // The solver is left free to hold it back, so the grip stays in the hand and the blade drags the fighter.
-            RagdollMove.MovePosition(body, body.Position + Powerhit * speed2 * GameTime.FixedDeltaTime);
+            body.SteerToPosition(body.Position + Powerhit * speed2 * GameTime.FixedDeltaTime);
         }
         else
         {
