@@ -24,19 +24,10 @@ public sealed class DualJoystickTouchContoller : Behaviour
 
     protected override void Start()
     {
-        leftJoystick = leftJoystickBackgroundImage?.GetComponent<LeftJoystick>();
-        if (leftJoystick is null) World.Log.Error("There is no LeftJoystick script attached to the Left Joystick game object.");
-        else leftJoystickBackgroundImage!.Enabled = leftJoystickAlwaysVisible;
-        leftJoystickHandleImage = leftJoystickBackgroundImage is null ? null : JoystickSurface.ChildImage(leftJoystickBackgroundImage.GameObject, 0);
-        if (leftJoystickHandleImage is null) World.Log.Error("There is no left joystick handle image attached to this script.");
-        else leftJoystickHandleImage.Enabled = leftJoystickAlwaysVisible;
-
-        rightJoystick = rightJoystickBackgroundImage?.GetComponent<RightJoystick>();
-        if (rightJoystick is null) World.Log.Error("There is no RightJoystick script attached to Right Joystick game object.");
-        else rightJoystickBackgroundImage!.Enabled = rightJoystickAlwaysVisible;
-        rightJoystickHandleImage = rightJoystickBackgroundImage is null ? null : JoystickSurface.ChildImage(rightJoystickBackgroundImage.GameObject, 0);
-        if (rightJoystickHandleImage is null) World.Log.Error("There is no right joystick handle attached to this script.");
-        else rightJoystickHandleImage.Enabled = rightJoystickAlwaysVisible;
+        (leftJoystick, leftJoystickHandleImage) = TouchControls.SetUpSide<LeftJoystick>(World, leftJoystickBackgroundImage, leftJoystickAlwaysVisible,
+            "There is no LeftJoystick script attached to the Left Joystick game object.", "There is no left joystick handle image attached to this script.");
+        (rightJoystick, rightJoystickHandleImage) = TouchControls.SetUpSide<RightJoystick>(World, rightJoystickBackgroundImage, rightJoystickAlwaysVisible,
+            "There is no RightJoystick script attached to Right Joystick game object.", "There is no right joystick handle attached to this script.");
     }
 
     protected override void FixedUpdate()

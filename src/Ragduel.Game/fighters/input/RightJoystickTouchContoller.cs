@@ -17,12 +17,8 @@ public sealed class RightJoystickTouchContoller : Behaviour
 
     protected override void Start()
     {
-        rightJoystick = rightJoystickBackgroundImage?.GetComponent<RightJoystick>();
-        if (rightJoystick is null) World.Log.Error("There is no RightJoystick script attached to Right Joystick game object.");
-        else rightJoystickBackgroundImage!.Enabled = rightJoyStickAlwaysVisible;
-        rightJoystickHandleImage = rightJoystickBackgroundImage is null ? null : JoystickSurface.ChildImage(rightJoystickBackgroundImage.GameObject, 0);
-        if (rightJoystickHandleImage is null) World.Log.Error("There is no right joystick handle attached to this script.");
-        else rightJoystickHandleImage.Enabled = rightJoyStickAlwaysVisible;
+        (rightJoystick, rightJoystickHandleImage) = TouchControls.SetUpSide<RightJoystick>(World, rightJoystickBackgroundImage, rightJoyStickAlwaysVisible,
+            "There is no RightJoystick script attached to Right Joystick game object.", "There is no right joystick handle attached to this script.");
     }
 
     protected override void FixedUpdate()

@@ -7,6 +7,22 @@ namespace Ragduel.Game;
 internal static class TouchControls
 {
     /// <summary>
+    /// A controller's start for one side: finds the joystick behaviour on the background and the handle image (the
+    /// background's first child), shows each only when it is always visible, and logs the given line for what is missing.
+    /// </summary>
+    public static (T? Stick, UiImage? Handle) SetUpSide<T>(World world, UiImage? background, bool alwaysVisible, string noStick, string noHandle)
+        where T : Component
+    {
+        var stick = background?.GetComponent<T>();
+        if (stick is null) world.Log.Error(noStick);
+        else background!.Enabled = alwaysVisible;
+        var handle = background is null ? null : JoystickSurface.ChildImage(background.GameObject, 0);
+        if (handle is null) world.Log.Error(noHandle);
+        else handle.Enabled = alwaysVisible;
+        return (stick, handle);
+    }
+
+    /// <summary>
     /// A finger began on the joystick's half: a floating joystick is centred on it (kept on its half and on the screen)
     /// and shown; a fixed one is shown only if the finger lies inside its background.
     /// </summary>
