@@ -110,15 +110,9 @@ public static class AdServicesBuilder
         return player;
     }
 
-    private static GameObject Element(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent);
-        var rt = go.AddComponent<RectTransform>();
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return go;
-    }
+    /// <summary>An element centred in its parent, in canvas units.</summary>
+    private static GameObject Element(Transform parent, string name, Vector2 position, Vector2 size) =>
+        SceneParts.UiElement(parent, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, size);
 
     private static UiImage Image(GameObject go, ShapeKind shape, Color colour, bool raycast, float corner = 12f)
     {
@@ -132,13 +126,8 @@ public static class AdServicesBuilder
 
     private static TextLabel Text(Transform parent, string name, string text, float size, Color colour, Vector2 position, bool bold = false)
     {
-        var go = Element(parent, name, position, new Vector2(780, size * 1.4f));
-        var label = go.AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = colour;
+        var label = SceneParts.UiText(Element(parent, name, position, new Vector2(780, size * 1.4f)), text, size, colour);
         label.Bold = bold;
-        label.Alignment = TextAlign.Center;
         label.Shadow = new Color(0, 0, 0, 0.45f);
         return label;
     }

@@ -54,17 +54,10 @@ public static class PauseBuilder
 
     private static void AddText(GameObject parent, string name, string text, float size, bool bold, Vector2 offset, Color colour)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform);
-        var rt = go.AddComponent<RectTransform>();
-        rt.AnchoredPosition = offset;
-        rt.SizeDelta = new Vector2(520, size * 1.3f);
-        var label = go.AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
+        var centre = new Vector2(0.5f, 0.5f);
+        var element = SceneParts.UiElement(parent.Transform, name, centre, centre, offset, new Vector2(520, size * 1.3f));
+        var label = SceneParts.UiText(element, text, size, colour);
         label.Bold = bold;
-        label.Color = colour;
-        label.Alignment = TextAlign.Center;
         label.Shadow = new Color(0, 0, 0, 0.5f);
     }
 }
