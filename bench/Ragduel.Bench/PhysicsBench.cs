@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Scenes;
 
 namespace Ragduel.Bench;
 

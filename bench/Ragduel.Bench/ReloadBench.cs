@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Scenes;
 
 namespace Ragduel.Bench;
 

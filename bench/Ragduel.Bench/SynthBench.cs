@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ragduel.Engine;
+using Ragduel.Game;
 
 namespace Ragduel.Bench;
 

@@ -5,6 +5,7 @@ using Ragduel.Desktop.Hosting;
 using Ragduel.Desktop.Window;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Scenes;
 
 namespace Ragduel.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ragduel.Desktop.Hosting;
+using Ragduel.Game;
 
 namespace Ragduel.Desktop.Headless;
 

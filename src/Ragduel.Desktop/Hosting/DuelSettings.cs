@@ -1,5 +1,6 @@
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Fighters;
 
 namespace Ragduel.Desktop.Hosting;
 

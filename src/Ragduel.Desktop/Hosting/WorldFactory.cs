@@ -1,6 +1,7 @@
 using Ragduel.Desktop.CommandLine;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Scenes;
 
 namespace Ragduel.Desktop.Hosting;
 

@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Arena;
 
 /// <summary>The survival course generator; the health bar reads how many video continues remain.</summary>
 public sealed class SurvivorMapGeneration : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>A single-use pick-up: the first fighter or weapon part of layer 9 or 11 to touch it makes that fighter 1.3 times larger.</summary>
 public sealed class ColideResetJump : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>
 /// The computer's side of <see cref="PlayerDirection"/>: the level's decision weights, the half-second decision and

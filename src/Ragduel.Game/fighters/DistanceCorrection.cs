@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>Puts its object back where it was last enabled whenever it is disabled.</summary>
 public sealed class DistanceCorrection : Behaviour

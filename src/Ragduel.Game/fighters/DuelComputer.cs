@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Weapons;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>
 /// Computer control of the duel's fighters beyond the menu's choice: which sides the computer drives and at which

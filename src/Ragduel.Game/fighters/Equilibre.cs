@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>
 /// Keeps a body upright: each step it is turned back at −5000·sin(tilt/2) degrees per second, unless a hit has

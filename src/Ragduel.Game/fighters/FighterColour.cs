@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>Paints the fighter's body pieces in the colour chosen in the menu, when one was chosen (non-zero alpha).</summary>
 public sealed class FighterColour : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>
 /// Swings one leg in a scissor cycle with the other leg, following the horizontal steering, and opens the ankle's

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>
 /// A foot: while it touches the ground it lifts a body of the fighter for up to 100 steps, bounces on "rebond"

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Combat;
+using Ragduel.Game.Fighters.Input;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>
 /// The fighter's body driver: drags the arm end that holds the weapon along the steering vector, and charges the jump

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>Trails a fighter's head: each step it closes the gap to a point <see cref="delay"/> above it at <see cref="speed"/> per second.</summary>
 public sealed class suiveur : Behaviour

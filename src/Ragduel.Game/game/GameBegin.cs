@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Markers;
 
 namespace Ragduel.Game;
 

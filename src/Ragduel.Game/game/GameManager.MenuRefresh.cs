@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Markers;
 
 namespace Ragduel.Game;
 

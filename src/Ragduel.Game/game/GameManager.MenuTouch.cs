@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Markers;
+using Ragduel.Game.Services;
 
 namespace Ragduel.Game;
 

@@ -1,3 +1,4 @@
+using Ragduel.Game.Weapons;
 namespace Ragduel.Game;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Services;
 
 #pragma warning disable CS8981 // the game's own lower-case class name
 

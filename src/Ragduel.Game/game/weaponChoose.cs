@@ -1,4 +1,6 @@
 using Ragduel.Engine;
+using Ragduel.Game.Markers;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Game;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>
 /// Keeps a weapon's gauge line beside its fighter, upright, whatever the weapon is doing: the line belongs to the

@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>
 /// Makes a fighter untouchable for a while: every sprite under its root turns see-through and its object moves to

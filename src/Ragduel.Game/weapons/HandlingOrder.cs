@@ -1,4 +1,4 @@
-namespace Ragduel.Game;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>When in the physics step a weapon's handling push happens, relative to reading the aim.</summary>
 public enum HandlingOrder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>
 /// The look of a gas jet while it burns: it points away from its weapon's heading and flickers. Drawn along the

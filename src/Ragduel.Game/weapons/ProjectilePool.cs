@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>
 /// Launching from a weapon's prepared projectiles: nothing is created during a fight; an inactive object is a free

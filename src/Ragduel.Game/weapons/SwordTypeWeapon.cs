@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>
 /// What the sword-type weapons share: a recharge gauge instead of a cooldown, a gas-propelled move fired on release

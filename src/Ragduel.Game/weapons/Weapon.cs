@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Input;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>
 /// What every weapon behaviour shares: its side, the joysticks and settings it reads, the aim of the step, the

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Input;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>Which stick steers a weapon, and the raw aim it gives this step.</summary>
 public static class WeaponAim

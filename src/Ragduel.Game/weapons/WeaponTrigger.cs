@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>
 /// The charge-and-release gesture that fires a weapon's ability: hold the stick off-centre, then let go.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Desktop.Rendering;
 using Ragduel.Engine;
+using Ragduel.Game;
 
 namespace Ragduel.Tests.Desktop;
 

@@ -3,6 +3,7 @@ using Ragduel.Desktop.Headless;
 using Ragduel.Desktop.Hosting;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Tests.EndToEnd;
 

@@ -1,8 +1,9 @@
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
 using Ragduel.Tests.Game.Menu;
 using static Ragduel.Tests.EndToEnd.RecordedSessions;
+using Ragduel.Game.Markers;
 
 namespace Ragduel.Tests.EndToEnd;
 

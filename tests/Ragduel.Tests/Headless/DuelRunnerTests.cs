@@ -6,7 +6,8 @@ using Ragduel.Desktop.Headless;
 using Ragduel.Desktop.Hosting;
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Tests.Headless;
 

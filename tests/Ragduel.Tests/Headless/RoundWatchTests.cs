@@ -1,6 +1,7 @@
 using Ragduel.Desktop.Headless;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Tests.Headless;
 

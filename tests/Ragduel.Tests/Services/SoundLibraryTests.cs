@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game;
 
 namespace Ragduel.Tests.Services;
 

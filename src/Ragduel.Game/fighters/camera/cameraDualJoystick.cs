@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Cameras;
 
 /// <summary>
 /// The fight camera: glides each frame toward a point between the fighters and zooms out as they move apart;

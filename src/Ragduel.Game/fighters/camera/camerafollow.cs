@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Cameras;
 
 /// <summary>A camera that follows one object each physics step, three times the remaining offset per second.</summary>
 public sealed class camerafollow : Behaviour

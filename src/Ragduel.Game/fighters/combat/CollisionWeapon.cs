@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Combat;
 
 /// <summary>
 /// A hurting weapon part: when it touches a head, a limb or a weak point it takes health from the opposing bar and

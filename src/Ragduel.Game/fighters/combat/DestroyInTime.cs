@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Combat;
 
 /// <summary>Hides its object after <see cref="timeToDesactive"/> physics steps; the count restarts each time it is enabled.</summary>
 public sealed class DestroyInTime : Behaviour

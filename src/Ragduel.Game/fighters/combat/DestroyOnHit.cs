@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Combat;
 
 /// <summary>Hides its object a tenth of a second after any contact begins.</summary>
 public sealed class DestroyOnHit : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Input;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Combat;
 
 /// <summary>
 /// The two-player sword: a blade driven straight from a joystick, with a charge gauge drawn as a line and a dash fired

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Combat;
 
 /// <summary>
 /// The hit spark: each time it is shown it bursts outward and fades over a few steps, then hides itself, ready to be

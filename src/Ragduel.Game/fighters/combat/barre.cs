@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Arena;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Combat;
 
 /// <summary>
 /// A fighter's health bar: health is a fraction (1 full, 0 empty) that hits take away. The bar shrinks toward its left

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Combat;
 
 /// <summary>
 /// A blast that grows one unit of scale per step; the first fighter part it meets stops the growth for 199 steps

@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Combat;
 
 /// <summary>Switches its knock-back zone on each time the blast carrying it is enabled.</summary>
 public sealed class explsionActiveKnockBack : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>
 /// Lets the keyboard and gamepads steer the on-screen joysticks as a finger would, so two people can fight at one

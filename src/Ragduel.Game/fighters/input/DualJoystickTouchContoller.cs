@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>
 /// The two-joystick layout's touch controller: each physics step it gives every new finger to the left or right half of

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>What the keyboard and gamepad controls need of an on-screen joystick to steer it like a finger would.</summary>
 public interface IHeldStick

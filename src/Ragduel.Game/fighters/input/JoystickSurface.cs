@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>
 /// The arithmetic the two on-screen joysticks and their touch controllers share: reading a finger in joystick units,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>The left on-screen joystick, anchored to the bottom-left corner; a floating background stays on the left half.</summary>
 public sealed class LeftJoystick : OnScreenJoystick

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>An on-screen joystick: turns one finger's drag into an input vector at most 0.25 long.</summary>
 /// <remarks>

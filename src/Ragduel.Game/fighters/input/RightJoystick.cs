@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>The right on-screen joystick, anchored to the bottom-right corner; a floating background stays on the right half.</summary>
 public sealed class RightJoystick : OnScreenJoystick

@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>
 /// The touch controller of the layout with the right joystick only: fingers that begin on the right half of the

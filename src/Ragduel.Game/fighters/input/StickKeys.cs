@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>One player's keyboard set: four direction keys and the keys that let the stick go (the ability release).</summary>
 public sealed record StickKeys(Key Up, Key Down, Key Left, Key Right, Key[] Release)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>What both touch controllers do to a joystick when a finger begins or ends on its half of the screen.</summary>
 internal static class TouchControls

@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Markers;
 
 /// <summary>Marks a blue-side weapon preview of the menu.</summary>
 public sealed class ArmeBleu : Behaviour

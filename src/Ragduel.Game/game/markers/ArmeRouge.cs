@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Markers;
 
 /// <summary>Marks a red-side weapon preview of the menu.</summary>
 public sealed class ArmeRouge : Behaviour

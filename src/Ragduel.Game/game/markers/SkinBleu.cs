@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Markers;
 
 /// <summary>Marks a blue-side accessory object: a menu preview or the accessory worn by the blue fighter.</summary>
 public sealed class SkinBleu : Behaviour

@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Markers;
 
 /// <summary>Marks a red-side accessory object: a menu preview or the accessory worn by the red fighter.</summary>
 public sealed class SkinRouge : Behaviour

@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>
 /// Keeps a rewarded video of the first network loaded: requests one at creation and again as soon as one is closed or

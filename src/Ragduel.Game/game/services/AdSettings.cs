@@ -1,4 +1,4 @@
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>
 /// The advertising and analytics settings: identifiers, placement name, links and the length of the intermission.

@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>
 /// Starts the first analytics service: once its dependencies are available, turns collection on, sets the sign-up

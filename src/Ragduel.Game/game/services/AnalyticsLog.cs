@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>
 /// Where the desktop's analytics go: one JSON object per line in "analytics.jsonl", in the folder of the preferences

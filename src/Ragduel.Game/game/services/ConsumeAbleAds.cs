@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>
 /// Asks for the rewarded video that unlocks an accessory (the lock icons, the survival result screen), and pays the

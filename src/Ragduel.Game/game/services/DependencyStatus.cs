@@ -1,4 +1,4 @@
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>The first analytics service's answer to its dependency check.</summary>
 public enum DependencyStatus

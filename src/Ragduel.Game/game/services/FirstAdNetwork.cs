@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>The first advertising network: initialisation, the child-directed request setting and the shared rewarded video.</summary>
 public sealed class FirstAdNetwork

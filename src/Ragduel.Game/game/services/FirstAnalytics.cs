@@ -1,4 +1,4 @@
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>
 /// The first analytics service: a dependency check, a data-collection switch, user properties and events with

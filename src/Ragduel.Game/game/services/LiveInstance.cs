@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>
 /// The rules shared by the holders that keep one instance for the app run (class-wide fields kept per thread, since

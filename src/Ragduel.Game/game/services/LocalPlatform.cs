@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>
 /// The desktop's stand-ins for the outside advertising and analytics services, one set per world: two ad networks

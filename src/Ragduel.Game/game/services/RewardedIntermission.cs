@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>
 /// The desktop's rewarded video: a full-window intermission drawn by the game, with a countdown and a "Skip" button.

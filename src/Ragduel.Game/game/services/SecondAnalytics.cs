@@ -1,4 +1,4 @@
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>
 /// The second analytics service: events reported by name, with or without a parameter map, held in a buffer until it

@@ -1,4 +1,4 @@
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>How a rewarded placement of the second advertising network ended.</summary>
 public enum ShowResult

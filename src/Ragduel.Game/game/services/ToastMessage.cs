@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Services;
 
 /// <summary>Short platform messages ("toasts") telling the player why no video comes.</summary>
 /// <remarks>Shown on every platform, the desktop included, through the system's toast.</remarks>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Tests.Game.Combat;
 

@@ -1,7 +1,8 @@
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
 using Ragduel.Tests.Game.Setup;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Tests.Game.Combat;
 

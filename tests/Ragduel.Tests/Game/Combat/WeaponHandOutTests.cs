@@ -1,7 +1,9 @@
 using System.Reflection;
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
+using Ragduel.Game.Fighters.Combat;
+using Ragduel.Game.Markers;
 
 namespace Ragduel.Tests.Game.Combat;
 

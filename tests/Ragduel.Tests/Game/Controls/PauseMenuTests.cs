@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
 
 namespace Ragduel.Tests.Game.Controls;
 

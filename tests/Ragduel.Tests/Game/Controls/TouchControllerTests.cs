@@ -1,5 +1,7 @@
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Fighters.Input;
+using Ragduel.Game.Scenes;
 
 namespace Ragduel.Tests.Game.Controls;
 
@@ -92,7 +94,7 @@ public class TouchControllerTests
         f.Frame();
         f.Frame((2, 1275, 715));
         Assert.Equal(1280f, f.RightRect.Position.X, 3);
-        Assert.Equal(720f - Ragduel.Game.Build.JoystickBuilder.BackgroundSize, f.RightRect.Position.Y, 3);
+        Assert.Equal(720f - Ragduel.Game.Scenes.JoystickBuilder.BackgroundSize, f.RightRect.Position.Y, 3);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Fighters;
 
 namespace Ragduel.Tests.Game.Fighters;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Tests.Physics;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Tests.Game.Fighters;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Combat;
+using Ragduel.Game.Fighters.Input;
+using Ragduel.Game.Markers;
 
 namespace Ragduel.Tests.Game.Fighters;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Tests.Physics;
+using Ragduel.Game.Fighters;
 
 namespace Ragduel.Tests.Game.Fighters;
 

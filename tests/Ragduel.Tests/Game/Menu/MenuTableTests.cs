@@ -1,5 +1,7 @@
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Markers;
+using Ragduel.Game.Services;
 
 namespace Ragduel.Tests.Game.Menu;
 

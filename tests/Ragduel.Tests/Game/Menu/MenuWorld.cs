@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
 
 namespace Ragduel.Tests.Game.Menu;
 

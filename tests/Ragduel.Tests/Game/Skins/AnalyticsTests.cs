@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
+using Ragduel.Game.Services;
 
 namespace Ragduel.Tests.Game.Skins;
 

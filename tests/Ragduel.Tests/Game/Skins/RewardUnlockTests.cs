@@ -1,6 +1,7 @@
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
+using Ragduel.Game.Markers;
 
 namespace Ragduel.Tests.Game.Skins;
 

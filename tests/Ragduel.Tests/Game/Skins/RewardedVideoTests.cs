@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
+using Ragduel.Game.Markers;
+using Ragduel.Game.Services;
 
 namespace Ragduel.Tests.Game.Skins;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Build;
+using Ragduel.Game.Scenes;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Markers;
 
 namespace Ragduel.Tests.Game.Skins;
 

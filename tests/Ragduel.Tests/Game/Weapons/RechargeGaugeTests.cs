@@ -1,4 +1,5 @@
 using Ragduel.Game;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Tests.Game.Weapons;
 

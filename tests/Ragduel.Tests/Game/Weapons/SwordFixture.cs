@@ -1,6 +1,9 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Input;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Tests.Game.Weapons;
 

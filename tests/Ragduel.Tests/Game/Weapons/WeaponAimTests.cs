@@ -1,5 +1,8 @@
 using System.Numerics;
 using Ragduel.Game;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Input;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Tests.Game.Weapons;
 

@@ -1,0 +1,15 @@
+using Ragduel.Engine;
+using Ragduel.Game.Fighters.Input;
+
+namespace Ragduel.Game.Scenes;
+
+/// <summary>The fight screen's joysticks as built on the canvas.</summary>
+public sealed class JoystickRig
+{
+    /// <summary>"Left Joystick": background image with the knob as second child.</summary>
+    public required GameObject Left { get; init; }
+    /// <summary>"Right Joystick".</summary>
+    public required GameObject Right { get; init; }
+    public LeftJoystick LeftStick => Left.GetComponent<LeftJoystick>()!;
+    public RightJoystick RightStick => Right.GetComponent<RightJoystick>()!;
+}

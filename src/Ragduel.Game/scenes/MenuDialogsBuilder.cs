@@ -1,0 +1,72 @@
+using System.Numerics;
+using Ragduel.Engine;
+using static Ragduel.Game.Scenes.MenuParts;
+using V2 = System.Numerics.Vector2;
+
+namespace Ragduel.Game.Scenes;
+
+/// <summary>
+/// The menu's dialogs, each hidden until something opens it: the advertising consent "Gdp", the privacy notice, the
+/// rate-us and the exit panels. A dialog dims the screen behind it and takes every touch there.
+/// </summary>
+internal static class MenuDialogsBuilder
+{
+    /// <summary>The dialogs, for the behaviours that open and close them.</summary>
+    public sealed record Built(GameObject Consent, GameObject Notice, GameObject RateUs, GameObject Exit)
+    {
+        public GameObject[] All => new[] { Consent, Notice, RateUs, Exit };
+    }
+
+    private readonly record struct Choice(string Name, string Caption, Color Face, string[] Methods);
+
+    /// <summary>Builds the dialogs; their link and close buttons call the behaviours of <paramref name="menu"/>.</summary>
+    public static Built Build(GameObject menu)
+    {
+        var consent = Dialog("Gdp", -7f, new V2(560, 300), "YOUR PRIVACY",
+            "May we show you ads chosen for you?\nYour answer stays on this computer; change it\nany time with the PRIVACY button.",
+            menu, new Choice("AcceptGDPR", "YES", MenuStyle.Green, Array.Empty<string>()),
+            new Choice("RefuseGDPR", "NO", MenuStyle.ButtonFace, Array.Empty<string>()));
+        var notice = Dialog("Privacy Notice", -5f, new V2(600, 300), "WELCOME TO RAGDUEL",
+            "Your settings, best score and accessories\nare kept on this computer only. Our privacy\npolicy tells you more.",
+            menu, new Choice("Policy Link", "PRIVACY POLICY", MenuStyle.ButtonFace, new[] { nameof(MainMenuButtons.PrivacyPolicyLink) }),
+            new Choice("Notice OK", "GOT IT", MenuStyle.Green, new[] { nameof(GDPRController.CloseGDPRPanel) }));
+        var rate = Dialog("RateUs Panel", -5f, new V2(540, 280), "ENJOYING RAGDUEL?",
+            "A rating in the store helps us a lot.",
+            menu, new Choice("Rate Now", "RATE IT", MenuStyle.Green, new[] { nameof(RateUsSelection.Rate), nameof(RateUsSelection.Later) }),
+            new Choice("Rate Later", "LATER", MenuStyle.ButtonFace, new[] { nameof(RateUsSelection.Later), nameof(MainMenuButtons.ClosePanel) }));
+        var exit = Dialog("Exit Panel", -8f, new V2(480, 250), "QUIT RAGDUEL?", "See you soon!",
+            menu, new Choice("Exit Confirm", "QUIT", new Color(0.8f, 0.26f, 0.24f, 1f), new[] { nameof(MainMenuButtons.ExitApplication) }),
+            new Choice("Exit Cancel", "STAY", MenuStyle.ButtonFace, new[] { nameof(MainMenuButtons.ClosePanel) }));
+        return new Built(consent, notice, rate, exit);
+    }
+
+    // A choice with no operation of its own is one the state holder's button table knows by name. A nearer dialog (a
+    // smaller z) also draws on a higher layer, so that two open at once never mix.
+    private static GameObject Dialog(string name, float z, V2 size, string title, string body, GameObject menu, Choice left, Choice right)
+    {
+        int layer = MenuStyle.Dialogs + (int)MathF.Round(-z);
+        var dialog = SceneParts.Child(null, name, V2.Zero, z);
+        Plate(dialog, size, MenuStyle.DialogPlate, 10, layer).OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
+        dialog.AddComponent<BoxCollider2D>().Size = size;
+
+        var dim = SceneParts.Child(dialog.Transform, name + " dim", V2.Zero);
+        Shape(dim, ShapeKind.Rectangle, new V2(4000, 2000), new Color(0, 0, 0, 0.6f), 0, layer);
+        dim.AddComponent<BoxCollider2D>().Size = new V2(4000, 2000);
+
+        Text(dialog.Transform, "title", new V2(0, size.Y * 0.5f - 44f), title, 34f, MenuStyle.Gold, 12, layer);
+        Text(dialog.Transform, "body", new V2(0, 12), body, 20f, MenuStyle.Ink, 12, layer, bold: false);
+        Choose(dialog.Transform, left, new V2(-size.X * 0.24f, -size.Y * 0.5f + 48f), menu, layer);
+        Choose(dialog.Transform, right, new V2(size.X * 0.24f, -size.Y * 0.5f + 48f), menu, layer);
+        dialog.SetActive(false);
+        return dialog;
+    }
+
+    private static void Choose(Transform dialog, Choice choice, V2 at, GameObject menu, int layer)
+    {
+        var button = Button(dialog, choice.Name, at, new V2(210, 58), choice.Face, choice.Caption, 24f, layer: layer, order: 20);
+        if (choice.Methods.Length == 0) return;
+        var relay = button.AddComponent<ButtonRelay>();
+        relay.target = menu;
+        relay.methods = choice.Methods;
+    }
+}
