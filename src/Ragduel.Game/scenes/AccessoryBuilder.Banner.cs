@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using static Ragduel.Game.Scenes.AccessoryShapes;
+using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Services;
+using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Scenes;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
-using static Ragduel.Game.Scenes.SceneParts;
+using static Ragduel.Game.Kit.SceneParts;
+using Ragduel.Game.Kit;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Scenes;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using static Ragduel.Game.Scenes.MenuParts;
 using V2 = System.Numerics.Vector2;
+using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Scenes;
 

@@ -1,5 +1,7 @@
 using Ragduel.Engine;
 using Ragduel.Game.Fighters.Combat;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Game.Scenes;
 
@@ -32,20 +34,9 @@ public static class CombatWiring
                 hit.BlueObject = !owner.Red;
                 hit.RedObject = owner.Red;
             }
-            AddHitSounds(hit);
+            HurtingPart.AddHitSounds(hit);
         }
         foreach (var sword in owner.Root.GetComponentsInChildren<EpeDoublePlayer>(includeInactive: true))
             sword.collision ??= spark;
-    }
-
-    /// <summary>Gives a hurting part the three clash and the three body-hit sounds it lacks.</summary>
-    public static void AddHitSounds(CollisionWeapon hit)
-    {
-        hit.CoupArme ??= SoundLibrary.Get("clash_1");
-        hit.CoupArme2 ??= SoundLibrary.Get("clash_2");
-        hit.CoupArme3 ??= SoundLibrary.Get("clash_3");
-        hit.CoupStickman1 ??= SoundLibrary.Get("hit_light");
-        hit.CoupStickman2 ??= SoundLibrary.Get("hit_medium");
-        hit.CoupStickman3 ??= SoundLibrary.Get("hit_heavy");
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ragduel.Engine;
-using static Ragduel.Game.Scenes.SceneParts;
+using static Ragduel.Game.Kit.SceneParts;
 using Ragduel.Game.Fighters.Cameras;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Scenes;
 

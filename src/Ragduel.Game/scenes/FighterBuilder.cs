@@ -3,6 +3,7 @@ using Ragduel.Engine;
 using T = Ragduel.Game.Scenes.FighterTuning;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Combat;
+using Ragduel.Game.Fighters.Input;
 
 namespace Ragduel.Game.Scenes;
 

@@ -1,4 +1,6 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Input;
 
 namespace Ragduel.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using V2 = System.Numerics.Vector2;
+using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Scenes;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
 using static Ragduel.Game.Scenes.MenuUiParts;
-using static Ragduel.Game.Scenes.SceneParts;
+using static Ragduel.Game.Kit.SceneParts;
+using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Scenes;
 

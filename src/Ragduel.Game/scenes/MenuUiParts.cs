@@ -1,5 +1,6 @@
 using Ragduel.Engine;
-using static Ragduel.Game.Scenes.SceneParts;
+using static Ragduel.Game.Kit.SceneParts;
+using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Scenes;
 

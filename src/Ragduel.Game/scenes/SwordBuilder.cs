@@ -1,6 +1,9 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Weapons;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Input;
+using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Ragduel.Engine;
 using static Ragduel.Game.Scenes.MenuParts;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Weapons;
+using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Scenes;
 

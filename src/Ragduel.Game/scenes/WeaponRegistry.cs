@@ -2,6 +2,8 @@ using Ragduel.Engine;
 using Ragduel.Game.Fighters.Combat;
 using Ragduel.Game.Markers;
 using Ragduel.Game.Weapons;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Input;
 
 namespace Ragduel.Game.Scenes;
 

@@ -1,3 +1,4 @@
+using Ragduel.Game.Weapons;
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
@@ -38,7 +39,7 @@ public class CollisionWeaponTests
             BladeCollider = blade.AddComponent<BoxCollider2D>();
             Blade = blade.AddComponent<CollisionWeapon>();
             Blade.DAMAGE = 0.3f;
-            CombatWiring.AddHitSounds(Blade);
+            HurtingPart.AddHitSounds(Blade);
             var bar = new GameObject("BarreDroite");
             RedBar = bar.AddComponent<barre>();
             bar.SetActive(false); // a plain holder of health here

@@ -3,6 +3,7 @@ using Ragduel.Game;
 using Ragduel.Game.Scenes;
 using Ragduel.Tests.Game.Setup;
 using Ragduel.Game.Weapons;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Tests.Game.Combat;
 

@@ -4,6 +4,7 @@ using Ragduel.Game;
 using Ragduel.Game.Scenes;
 using Ragduel.Game.Fighters.Combat;
 using Ragduel.Game.Markers;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Tests.Game.Combat;
 

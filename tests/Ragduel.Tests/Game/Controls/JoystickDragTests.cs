@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Scenes;
+using Ragduel.Game.Fighters.Input;
 
 namespace Ragduel.Tests.Game.Controls;
 

@@ -3,6 +3,7 @@ using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Scenes;
 using Ragduel.Game.Fighters.Input;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Tests.Game.Setup;
 

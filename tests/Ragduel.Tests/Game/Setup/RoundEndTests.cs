@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Fighters.Input;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Tests.Game.Setup;
 

@@ -2,6 +2,8 @@ using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Scenes;
 using Ragduel.Game.Weapons;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Input;
 
 namespace Ragduel.Tests.Game.Weapons;
 

@@ -4,6 +4,7 @@ using Ragduel.Game;
 using Ragduel.Game.Scenes;
 using Ragduel.Game.Fighters.Input;
 using Ragduel.Game.Weapons;
+using Ragduel.Game.Fighters;
 
 namespace Ragduel.Tests.Game.Weapons;
 

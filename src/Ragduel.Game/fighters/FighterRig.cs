@@ -1,7 +1,7 @@
 using Ragduel.Engine;
 using Ragduel.Game.Fighters;
 
-namespace Ragduel.Game.Scenes;
+namespace Ragduel.Game.Fighters;
 
 /// <summary>The named pieces of one built fighter, for the builders that attach weapons and wire the scene.</summary>
 public sealed class FighterRig

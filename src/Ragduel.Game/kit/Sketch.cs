@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Scenes;
 
-namespace Ragduel.Game.Scenes;
+namespace Ragduel.Game.Kit;
 
 /// <summary>
 /// Draws a small picture out of shapes under one parent, each shape a child in draw order. With a leader, every shape

@@ -1,5 +1,5 @@
 using Ragduel.Game.Weapons;
-namespace Ragduel.Game.Scenes;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>The scene values of a hurting weapon part: the health a hit takes and the four push factors.</summary>
 /// <param name="Damage">Base health taken by a hit (a head takes 1/1.2 of it, a weak point 1/1.5, a limb half).</param>

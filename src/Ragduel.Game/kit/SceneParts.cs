@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 
-namespace Ragduel.Game.Scenes;
+namespace Ragduel.Game.Kit;
 
 /// <summary>Small helpers the scene builders share to make detached objects: children, sprites, interface elements.</summary>
 internal static class SceneParts

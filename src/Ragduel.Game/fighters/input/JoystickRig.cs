@@ -1,7 +1,7 @@
 using Ragduel.Engine;
 using Ragduel.Game.Fighters.Input;
 
-namespace Ragduel.Game.Scenes;
+namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>The fight screen's joysticks as built on the canvas.</summary>
 public sealed class JoystickRig

@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game.Scenes;
+namespace Ragduel.Game.Weapons;
 
 /// <summary>What one weapon's builder produces for one fighter.</summary>
 public sealed class WeaponParts

@@ -4,7 +4,7 @@ using Ragduel.Game.Services;
 
 #pragma warning disable CS8981 // the game's own lower-case class name
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Fighters.Combat;
 
 /// <summary>
 /// A lethal object: the first fighter part that touches it loses the fight for its side. It shows the end banner,

@@ -1,4 +1,4 @@
-namespace Ragduel.Game.Scenes;
+namespace Ragduel.Game.Kit;
 
 /// <summary>Sorting layers of the fight scene, back to front.</summary>
 internal static class Sorting
