@@ -13,8 +13,9 @@ namespace Ragduel.Game.Fighters;
 /// Each step: the pause counters tick and the arm stun decays; the raw steering comes from the joystick (or from the
 /// computer); it is offset, normalised and gated upward by recent ground contact into <see cref="direction"/>; the
 /// ability charge advances or resets; the ground gate for the next step is computed; finally the arm end is moved.
-/// A computer-controlled fighter (<see cref="AI"/>) takes its raw steering from <see cref="ComputerOpponent"/>, measured
-/// from this object, which rides on the hand.
+/// A person's raw steering is the side's <see cref="SteeringState"/>. A computer-controlled fighter (<see cref="AI"/>)
+/// takes its raw steering from <see cref="ComputerOpponent"/>, measured from this object, which rides on the hand, and
+/// writes the direction it settles on into the side's steering, where its weapon reads it as a person's would be read.
 /// </remarks>
 public sealed class PlayerDirection : Behaviour
 {
@@ -23,8 +24,8 @@ public sealed class PlayerDirection : Behaviour
     /// <summary>Drag speed of the arm end, world units per second.</summary>
     public float speed = 10f;
     public Rigidbody2D? rb;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
+    /// <summary>The side's steering: read for a person, written for the computer. Found at start when not set.</summary>
+    public SteeringState? Steering;
     public bool PlayerOneOrTwo;
     public bool AI;
     public float Devx;
@@ -75,6 +76,7 @@ public sealed class PlayerDirection : Behaviour
         source ??= World.FindComponent<AudioSource>("SoundEffect");
         ShieldIntensity = 40;
         SkinChoose = World.FindComponent<GameManager>("GameManager");
+        Steering ??= SteeringInputs.In(World, PlayerOneOrTwo);
         var duel = DuelComputer.Of(SkinChoose);
         if (duel is not null && duel.Drives(PlayerOneOrTwo)) AiMaster = true;
         AI = SkinChoose is not null && SkinChoose.OnePlayer && PlayerOneOrTwo;
@@ -105,6 +107,7 @@ public sealed class PlayerDirection : Behaviour
         var steer = Mathf.Normalized(RawSteering() + new Vector2(Devx, Devy)) * ability;
         if (steer.Y > 0f) steer.Y *= DirectionHaut;
         direction = steer;
+        if (AI) Steering?.Aim(direction / SteeringState.ComputerScale);
 
         if (IsHuman) Abilities(direction.Y);
 
@@ -127,9 +130,7 @@ public sealed class PlayerDirection : Behaviour
             if (_redTorso is { IsDestroyed: true }) _redTorso = null;
             return ComputerOpponent.RawSteering(this, _blueTorso, _redTorso, SkinChoose?.TwoPlayerSurvival ?? false);
         }
-        bool useRight = PlayerOneOrTwo || (SkinChoose is { OnePlayer: true, LeftUser: false });
-        var v = useRight ? rightJoystick?.inputVector : leftJoystick?.inputVector;
-        return v is { } input ? new Vector2(input.X, input.Y) : Vector2.Zero;
+        return Steering?.Input ?? Vector2.Zero;
     }
 
     private void Abilities(float y)

@@ -73,8 +73,7 @@ public static class FighterBuilder
         driver.speed = T.ArmSpeed;
         driver.rb = hand.GetComponent<Rigidbody2D>();
         driver.RelativeCorpsPoint = chest.GetComponent<Rigidbody2D>();
-        driver.leftJoystick = joysticks.LeftStick;
-        driver.rightJoystick = joysticks.RightStick;
+        driver.Steering = joysticks.Steering.Side(red);
         driver.Shield = shield;
         driver.AbilityBarre = bar;
         driver.PowerJump = SoundLibrary.Get("jump");

@@ -38,6 +38,9 @@ public static class JoystickBuilder
 
         var controls = new GameObject("Joystick Controller");
         controls.Transform.SetParent(canvas);
+        var steering = controls.AddComponent<SteeringInputs>();
+        leftStick.Steering = steering;
+        rightStick.Steering = steering;
         var touch = controls.AddComponent<DualJoystickTouchContoller>();
         touch.leftJoystickBackgroundImage = left.GetComponent<UiImage>();
         touch.rightJoystickBackgroundImage = right.GetComponent<UiImage>();
@@ -46,8 +49,9 @@ public static class JoystickBuilder
         var desk = controls.AddComponent<DesktopJoystickInput>();
         desk.leftJoystick = leftStick;
         desk.rightJoystick = rightStick;
+        desk.Steering = steering;
 
-        return new JoystickRig { Left = left, Right = right };
+        return new JoystickRig { Left = left, Right = right, Steering = steering };
     }
 
     private static GameObject BuildJoystick(string name, Transform canvas, Vector2 anchor, Vector2 centre, Color knobColour)

@@ -85,8 +85,7 @@ public static class SwordBuilder
 
         var behaviour = sword.AddComponent<Sword>();
         behaviour.PlayerOneOrTwo = red;
-        behaviour.leftJoystick = joysticks.LeftStick;
-        behaviour.rightJoystick = joysticks.RightStick;
+        behaviour.Steering = joysticks.Steering.Side(red);
         behaviour.rbSword = body;
         behaviour.speed2 = DashSpeed;
         behaviour.SwordCharge = gauge;

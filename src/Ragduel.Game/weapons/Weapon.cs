@@ -6,7 +6,7 @@ using Ragduel.Game.Fighters.Input;
 namespace Ragduel.Game.Weapons;
 
 /// <summary>
-/// What every weapon behaviour shares: its side, the joysticks and settings it reads, the aim of the step, the
+/// What every weapon behaviour shares: its side, the steering and settings it reads, the aim of the step, the
 /// handling push and the charge-and-release gesture. Each weapon composes these in its own physics step, in its
 /// own order (prompt or lagged push, where it counts its warm-up, what frees its ability).
 /// </summary>
@@ -19,9 +19,9 @@ public abstract class Weapon : Behaviour
 {
     /// <summary>Side of the owner: false = blue fighter (player 1), true = red fighter (player 2).</summary>
     public bool PlayerOneOrTwo;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    /// <summary>The red fighter's body driver (red side only): tells whether the computer steers and where.</summary>
+    /// <summary>The side's steering, which a person, a pad or the computer writes. Found at start when not set.</summary>
+    public SteeringState? Steering;
+    /// <summary>The red fighter's body driver (red side only).</summary>
     public PlayerDirection? DirPlayer;
     public GameManager? SkinChoose;
     public GameManager? gManag;
@@ -41,7 +41,7 @@ public abstract class Weapon : Behaviour
     public bool PowerhitReady;
     /// <summary>A release was seen this step.</summary>
     public bool directionChosen;
-    /// <summary>A finger is on the steering joystick (its last read touching flag).</summary>
+    /// <summary>A finger is on the side's steering (its last read touching flag).</summary>
     public bool JoystickOnZero;
 
     private readonly List<string> _missing = new();
@@ -54,13 +54,13 @@ public abstract class Weapon : Behaviour
         gManag = Manager?.GetComponent<GameManager>();
         SkinChoose = gManag;
         rb ??= GetComponent<Rigidbody2D>();
+        Steering ??= SteeringInputs.In(World, PlayerOneOrTwo);
         if (PlayerOneOrTwo) DirPlayer = World.FindComponent<PlayerDirection>("bout2");
 
         Expect(source, "the sound player of \"SoundEffect\"");
         Require(gManag, "the GameManager of \"GameManager\"");
         if (PlayerOneOrTwo) Require(DirPlayer, "the PlayerDirection of \"bout2\"");
-        if (WeaponAim.UsesLeftJoystick(PlayerOneOrTwo, SkinChoose)) Require(leftJoystick, nameof(leftJoystick));
-        else Require(rightJoystick, nameof(rightJoystick));
+        Require(Steering, "the side's steering");
 
         SetUp();
         ReportMissing();
@@ -95,8 +95,7 @@ public abstract class Weapon : Behaviour
     }
 
     /// <summary>The side's raw aim this step (at most 0.25 long), refreshing <see cref="JoystickOnZero"/> from a joystick.</summary>
-    protected Vector2 ReadRawAim() =>
-        WeaponAim.ReadRaw(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref JoystickOnZero);
+    protected Vector2 ReadRawAim() => WeaponAim.ReadRaw(Steering, ref JoystickOnZero);
 
     /// <summary>Reads this step's aim into <see cref="direction"/> (normalised) and returns the raw aim.</summary>
     protected Vector2 ReadAim()

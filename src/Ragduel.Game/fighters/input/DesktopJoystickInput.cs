@@ -4,9 +4,9 @@ using Ragduel.Engine;
 namespace Ragduel.Game.Fighters.Input;
 
 /// <summary>
-/// Lets the keyboard and gamepads steer the on-screen joysticks as a finger would, so two people can fight at one
-/// desktop. Each player's keys or pad drive the joystick that player's fighter reads; a real finger or mouse press on a
-/// joystick always has priority while it is down.
+/// Lets the keyboard and gamepads steer the fighters, so two people can fight at one desktop. Each player's keys and
+/// pad write the steering of that player's side; a real finger or mouse press on the joystick serving a side always has
+/// priority while it is down.
 /// </summary>
 /// <remarks>
 /// Direction keys hold the stick at full deflection (0.25) toward the keys, diagonals included, with the finger
@@ -14,16 +14,19 @@ namespace Ragduel.Game.Fighters.Input;
 /// does not fire an ability; the finger lifts only on the player's release key (or the pad's South button), which gives
 /// the weapons one step of "aim zero, finger lifted". There is no lift after idling: an idle lift would fire an armed
 /// ability the player never asked for. Pad 0 is the blue fighter's player, pad 1 the red one's; a pad's left stick is
-/// read with a radial dead zone and rescaled, and its D-pad counts as full deflection. In one-player play the computer
-/// has the red fighter, so both key sets and both pads steer the blue fighter's joystick.
-/// The joystick images stay hidden until a mouse or touch has been used.
+/// read with a radial dead zone and rescaled, and its D-pad counts as full deflection. Which side a player steers is
+/// <see cref="StickLayout"/>'s rule. A side takes keys and pads only while the joystick serving it is in play (the
+/// rate-us prompt puts the joysticks away, and the fighters with them). The joystick images stay hidden until a mouse or
+/// touch has been used.
 /// </remarks>
 public sealed class DesktopJoystickInput : Behaviour
 {
-    private const int Left = 0, Right = 1;
+    private const int Blue = 0, Red = 1;
 
     public LeftJoystick? leftJoystick;
     public RightJoystick? rightJoystick;
+    /// <summary>The fight's steering states; found at start when not set.</summary>
+    public SteeringInputs? Steering;
     /// <summary>The settings holder (one-player and left-handed choices); looked up at start when not set.</summary>
     public GameManager? SkinChoose;
     /// <summary>Radial dead zone of a pad's left stick, as a fraction of its full throw.</summary>
@@ -41,6 +44,7 @@ public sealed class DesktopJoystickInput : Behaviour
     protected override void Start()
     {
         SkinChoose ??= World.FindComponent<GameManager>("GameManager");
+        Steering ??= World.FindObjectOfType<SteeringInputs>();
     }
 
     protected override void FixedUpdate()
@@ -48,41 +52,38 @@ public sealed class DesktopJoystickInput : Behaviour
         Array.Clear(_keyDirection);
         Array.Clear(_padDirection);
         Array.Clear(_release);
-        bool onePlayer = SkinChoose?.OnePlayer ?? false;
-        bool leftUser = SkinChoose?.LeftUser ?? false;
-        // The same choice the fighters make: one right-handed player steers the blue fighter with the right joystick.
-        int blue = onePlayer && !leftUser ? Right : Left;
-        int red = onePlayer ? blue : Right;
-        ReadPlayer(StickKeys.Blue, 0, blue);
-        ReadPlayer(StickKeys.Red, 1, red);
-        Drive(leftJoystick, Left);
-        Drive(rightJoystick, Right);
+        ReadPlayer(StickKeys.Blue, 0, Blue);
+        ReadPlayer(StickKeys.Red, 1, StickLayout.PlayerTwoSteersRed(SkinChoose) ? Red : Blue);
+        Drive(red: false);
+        Drive(red: true);
     }
 
-    private void ReadPlayer(StickKeys keys, int padSlot, int joystick)
+    private void ReadPlayer(StickKeys keys, int padSlot, int side)
     {
         var input = World.Input;
-        _keyDirection[joystick] += keys.Direction(input);
-        if (keys.ReleasePressed(input)) _release[joystick] = true;
+        _keyDirection[side] += keys.Direction(input);
+        if (keys.ReleasePressed(input)) _release[side] = true;
 
         // Pads are read every step, so one plugged in during the fight takes part at once.
         var pad = input.GetPad(padSlot);
         bool south = pad.Connected && pad.IsDown(PadButton.South);
-        if (south && !_southWasDown[padSlot]) _release[joystick] = true;
+        if (south && !_southWasDown[padSlot]) _release[side] = true;
         _southWasDown[padSlot] = south;
-        if (pad.Connected) _padDirection[joystick] += PadStick(pad, padDeadZone);
+        if (pad.Connected) _padDirection[side] += PadStick(pad, padDeadZone);
     }
 
-    private void Drive(IHeldStick? stick, int index)
+    private void Drive(bool red)
     {
-        if (stick is null || !stick.IsActiveAndEnabled || stick.PointerHeld)
+        int index = red ? Red : Blue;
+        var steering = Steering?.Side(red);
+        if (steering is null || !ServingStickInPlay(red) || steering.PointerHeld)
         {
             _fingerDown[index] = false;
             return;
         }
         if (_release[index])
         {
-            stick.Lift();
+            steering.Lift();
             _fingerDown[index] = false;
             return;
         }
@@ -90,13 +91,19 @@ public sealed class DesktopJoystickInput : Behaviour
         var direction = pad != Vector2.Zero ? (pad.Length() > 1f ? Vector2.Normalize(pad) : pad) : Mathf.Normalized(_keyDirection[index]);
         if (direction != Vector2.Zero)
         {
-            stick.HoldAt(direction * JoystickSurface.MaxInput);
+            steering.Hold(SteeringState.Clamp(direction * SteeringState.MaxInput));
             _fingerDown[index] = true;
         }
         else if (_fingerDown[index])
         {
-            stick.HoldAt(Vector2.Zero);
+            steering.Hold(Vector2.Zero);
         }
+    }
+
+    private bool ServingStickInPlay(bool red)
+    {
+        Behaviour? stick = StickLayout.UsesLeftStick(red, SkinChoose) ? leftJoystick : rightJoystick;
+        return stick is { IsActiveAndEnabled: true };
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ namespace Ragduel.Game.Fighters.Input;
 internal static class JoystickSurface
 {
     /// <summary>Longest input vector a joystick gives (a quarter of the way from the centre to the edge).</summary>
-    public const float MaxInput = 0.25f;
+    public const float MaxInput = SteeringState.MaxInput;
 
     /// <summary>The image on the given child of <paramref name="owner"/>, or null when there is no such child or image.</summary>
     public static UiImage? ChildImage(GameObject owner, int index) =>

@@ -5,7 +5,7 @@ using Ragduel.Game.Fighters.Input;
 
 namespace Ragduel.Tests.Game.Controls;
 
-/// <summary>The keyboard and gamepads steering the joysticks the way a finger would.</summary>
+/// <summary>The keyboard and gamepads steering the sides the way a finger on a joystick would.</summary>
 public class DesktopControlsTests
 {
     private const float Diagonal = 0.1767767f;
@@ -30,10 +30,10 @@ public class DesktopControlsTests
     {
         var f = new JoystickFixture();
         f.Keys(keys);
-        Assert.True(f.Left.IsTouching);
-        Assert.Equal(x, f.Left.inputVector.X, 4);
-        Assert.Equal(y, f.Left.inputVector.Y, 4);
-        Assert.False(f.Right.IsTouching);
+        Assert.True(f.Blue.Touching);
+        Assert.Equal(x, f.Blue.Input.X, 4);
+        Assert.Equal(y, f.Blue.Input.Y, 4);
+        Assert.False(f.Red.Touching);
     }
 
     [Fact]
@@ -41,9 +41,9 @@ public class DesktopControlsTests
     {
         var f = new JoystickFixture();
         f.Keys(Key.Left, Key.Up);
-        Assert.Equal(new Vector3(-Diagonal, Diagonal, 0).X, f.Right.inputVector.X, 4);
-        Assert.True(f.Right.IsTouching);
-        Assert.False(f.Left.IsTouching);
+        Assert.Equal(new Vector3(-Diagonal, Diagonal, 0).X, f.Red.Input.X, 4);
+        Assert.True(f.Red.Touching);
+        Assert.False(f.Blue.Touching);
     }
 
     [Fact]
@@ -52,10 +52,10 @@ public class DesktopControlsTests
         var f = new JoystickFixture();
         f.Keys(Key.D);
         f.Keys();
-        Assert.Equal(Vector3.Zero, f.Left.inputVector);
-        Assert.True(f.Left.IsTouching);
+        Assert.Equal(Vector2.Zero, f.Blue.Input);
+        Assert.True(f.Blue.Touching);
         f.Keys();
-        Assert.True(f.Left.IsTouching); // no lift after idling
+        Assert.True(f.Blue.Touching); // no lift after idling
     }
 
     [Theory]
@@ -66,12 +66,12 @@ public class DesktopControlsTests
         var f = new JoystickFixture();
         f.Keys(Key.D);
         f.Keys(Key.D, ability);
-        Assert.Equal(Vector3.Zero, f.Left.inputVector);
-        Assert.False(f.Left.IsTouching);
+        Assert.Equal(Vector2.Zero, f.Blue.Input);
+        Assert.False(f.Blue.Touching);
 
         f.Keys(Key.D, ability); // still held: one release per press
-        Assert.True(f.Left.IsTouching);
-        Assert.Equal(0.25f, f.Left.inputVector.X, 4);
+        Assert.True(f.Blue.Touching);
+        Assert.Equal(0.25f, f.Blue.Input.X, 4);
     }
 
     [Fact]
@@ -81,10 +81,10 @@ public class DesktopControlsTests
         f.Keys(Key.Right);
         f.Keys();
         f.Keys(Key.Enter);
-        Assert.False(f.Right.IsTouching);
+        Assert.False(f.Red.Touching);
         f.Keys();
-        Assert.False(f.Right.IsTouching);
-        Assert.Equal(Vector3.Zero, f.Right.inputVector);
+        Assert.False(f.Red.Touching);
+        Assert.Equal(Vector2.Zero, f.Red.Input);
     }
 
     [Fact]
@@ -93,21 +93,35 @@ public class DesktopControlsTests
         var f = new JoystickFixture();
         f.Keys(Key.D, Key.Up);
         f.Keys(Key.D, Key.Up, Key.Enter);
-        Assert.True(f.Left.IsTouching);
-        Assert.False(f.Right.IsTouching);
+        Assert.True(f.Blue.Touching);
+        Assert.False(f.Red.Touching);
     }
 
     [Theory]
-    [InlineData(false, true)]   // one player, right-handed: the blue fighter reads the right joystick
-    [InlineData(true, false)]   // left-handed: the left one
-    public void OnePlayer_BothKeySetsSteerTheBlueFightersJoystick(bool leftUser, bool usesRight)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnePlayer_BothKeySetsSteerTheBlueFighter(bool leftUser)
     {
         var f = new JoystickFixture(manager: gm => { gm.OnePlayer = true; gm.LeftUser = leftUser; });
         f.Keys(Key.D);
-        Assert.True(usesRight ? f.Right.IsTouching : f.Left.IsTouching);
-        Assert.False(usesRight ? f.Left.IsTouching : f.Right.IsTouching);
+        Assert.True(f.Blue.Touching);
         f.Keys(Key.Up);
-        Assert.Equal(0.25f, usesRight ? f.Right.inputVector.Y : f.Left.inputVector.Y, 4);
+        Assert.Equal(0.25f, f.Blue.Input.Y, 4);
+        Assert.False(f.Red.Touching); // the computer's side
+        Assert.Equal(Vector2.Zero, f.Red.Input);
+    }
+
+    [Fact]
+    public void Keys_WaitWhileTheJoystickServingTheSideIsPutAway()
+    {
+        var f = new JoystickFixture();
+        f.Rig.Left.SetActive(false); // the rate prompt puts the joysticks away
+        f.Keys(Key.D);
+        Assert.False(f.Blue.Touching);
+        Assert.Equal(Vector2.Zero, f.Blue.Input);
+        f.Rig.Left.SetActive(true);
+        f.Keys(Key.D);
+        Assert.Equal(0.25f, f.Blue.Input.X, 4);
     }
 
     [Fact]
@@ -118,14 +132,14 @@ public class DesktopControlsTests
         f.Frame(new[] { (1, c.X, c.Y) }, new[] { Key.D });
         f.Frame(new[] { (1, c.X, c.Y - 100) }, new[] { Key.D });
         f.Frame(new[] { (1, c.X, c.Y - 100) }, new[] { Key.D });
-        Assert.Equal(0f, f.Left.inputVector.X, 4);
-        Assert.Equal(-0.25f, f.Left.inputVector.Y, 4);
-        Assert.True(f.Left.PointerHeld);
+        Assert.Equal(0f, f.Blue.Input.X, 4);
+        Assert.Equal(-0.25f, f.Blue.Input.Y, 4);
+        Assert.True(f.Blue.PointerHeld);
 
         f.Frame(NoFingers, new[] { Key.D });  // the finger lifts: released this frame
         f.Frame(NoFingers, new[] { Key.D });  // the keys take the stick back
-        Assert.Equal(0.25f, f.Left.inputVector.X, 4);
-        Assert.True(f.Left.IsTouching);
+        Assert.Equal(0.25f, f.Blue.Input.X, 4);
+        Assert.True(f.Blue.Touching);
     }
 
     [Fact]
@@ -167,19 +181,19 @@ public class DesktopControlsTests
     {
         var f = new JoystickFixture();
         f.Frame(NoFingers, Array.Empty<Key>(), Pad(1f, 0f), Pad(0f, -0.6f));
-        Assert.Equal(0.25f, f.Left.inputVector.X, 4);
-        Assert.Equal(-0.125f, f.Right.inputVector.Y, 4);
-        Assert.True(f.Right.IsTouching);
+        Assert.Equal(0.25f, f.Blue.Input.X, 4);
+        Assert.Equal(-0.125f, f.Red.Input.Y, 4);
+        Assert.True(f.Red.Touching);
 
         f.Frame(NoFingers, Array.Empty<Key>(), Pad(0f, 0f), Pad(0f, 0f));
-        Assert.True(f.Left.IsTouching);   // back to the centre: the finger stays down
-        Assert.Equal(Vector3.Zero, f.Left.inputVector);
+        Assert.True(f.Blue.Touching);   // back to the centre: the finger stays down
+        Assert.Equal(Vector2.Zero, f.Blue.Input);
 
         f.Frame(NoFingers, Array.Empty<Key>(), Pad(0f, 0f, PadButton.South), Pad(0f, 0f));
-        Assert.False(f.Left.IsTouching);
-        Assert.True(f.Right.IsTouching);
+        Assert.False(f.Blue.Touching);
+        Assert.True(f.Red.Touching);
         f.Frame(NoFingers, Array.Empty<Key>(), Pad(1f, 0f, PadButton.South), Pad(0f, 0f));
-        Assert.True(f.Left.IsTouching);  // South still held: it lifted once, the stick steers again
+        Assert.True(f.Blue.Touching);  // South still held: it lifted once, the stick steers again
     }
 
     [Fact]
@@ -187,9 +201,9 @@ public class DesktopControlsTests
     {
         var f = new JoystickFixture();
         f.Frame(NoFingers, Array.Empty<Key>(), new PadSnapshot(false, 1f, 0f, 0));
-        Assert.False(f.Left.IsTouching);
+        Assert.False(f.Blue.Touching);
         f.Frame(NoFingers, Array.Empty<Key>(), Pad(1f, 0f));
-        Assert.True(f.Left.IsTouching);
-        Assert.Equal(0.25f, f.Left.inputVector.X, 4);
+        Assert.True(f.Blue.Touching);
+        Assert.Equal(0.25f, f.Blue.Input.X, 4);
     }
 }

@@ -148,10 +148,41 @@ public class JoystickDragTests
         f.Rig.Left.SetActive(false);      // the rate prompt hides the joysticks with the finger still down
         Assert.Equal(Vector3.Zero, f.Left.inputVector);
         Assert.False(f.Left.IsTouching);
+        Assert.Equal(Vector2.Zero, f.Blue.Input); // the side it served is let go too
+        Assert.False(f.Blue.Touching);
+        Assert.False(f.Blue.PointerHeld);
         f.Frame();
         f.Rig.Left.SetActive(true);
         f.Keys(Key.W);
-        Assert.Equal(0.25f, f.Left.inputVector.Y, 4);
+        Assert.Equal(0.25f, f.Blue.Input.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(false, false, true, false)]  // two people: left joystick → blue
+    [InlineData(false, false, false, true)]  // two people: right joystick → red
+    [InlineData(true, false, false, false)]  // one person, right-handed: the right joystick steers blue
+    [InlineData(true, true, true, false)]    // one person, left-handed: the left joystick steers blue
+    public void Finger_SteersTheSideItsJoystickServes(bool onePlayer, bool leftUser, bool leftStick, bool steersRed)
+    {
+        var f = new JoystickFixture(JoystickFixture.Fixed, manager: gm => { gm.OnePlayer = onePlayer; gm.LeftUser = leftUser; });
+        var rect = leftStick ? f.LeftRect : f.RightRect;
+        (leftStick ? f.Rig.Left : f.Rig.Right).SetActive(true); // the one-player layout's set-up is not part of this scene
+        var c = JoystickFixture.Centre(rect);
+        f.Frame((1, c.X, c.Y));
+        f.Frame((1, c.X + Half, c.Y));
+
+        var served = steersRed ? f.Red : f.Blue;
+        var other = steersRed ? f.Blue : f.Red;
+        Assert.True(served.Touching);
+        Assert.True(served.PointerHeld);
+        Assert.True(served.Input.X > 0f);
+        Assert.False(other.Touching);
+        Assert.Equal(Vector2.Zero, other.Input);
+
+        f.Frame();
+        Assert.False(served.Touching);
+        Assert.False(served.PointerHeld);
+        Assert.Equal(Vector2.Zero, served.Input);
     }
 
     [Fact]

@@ -20,6 +20,10 @@ internal sealed class JoystickFixture
 
     public LeftJoystick Left => Rig.LeftStick;
     public RightJoystick Right => Rig.RightStick;
+    /// <summary>The blue side's steering, which the left joystick (two players) and player 1's keys and pad write.</summary>
+    public SteeringState Blue => Rig.Steering.Blue;
+    /// <summary>The red side's steering.</summary>
+    public SteeringState Red => Rig.Steering.Red;
     public UiImage LeftBackground => Rig.Left.GetComponent<UiImage>()!;
     public UiImage RightBackground => Rig.Right.GetComponent<UiImage>()!;
     public RectTransform LeftRect => Rig.Left.GetComponent<RectTransform>()!;

@@ -17,8 +17,8 @@ internal sealed class DriverFixture
     public readonly NullAudioOutput Audio = new();
     public readonly GameManager Manager;
     public readonly PlayerDirection Driver;
-    public readonly LeftJoystick Left = new();
-    public readonly RightJoystick Right = new();
+    /// <summary>The fighter's side's steering, which the steps write.</summary>
+    public readonly SteeringState Steering = new();
     public readonly GameObject Shield;
     public readonly DestroyInTime ShieldLife;
     public readonly BouclierAbility Bubble;
@@ -72,8 +72,7 @@ internal sealed class DriverFixture
         driverObject.Transform.SetParent(root.Transform);
         Driver = driverObject.AddComponent<PlayerDirection>();
         Driver.PlayerOneOrTwo = red;
-        Driver.leftJoystick = Left;
-        Driver.rightJoystick = Right;
+        Driver.Steering = Steering;
         Driver.Shield = Shield;
         Driver.AbilityBarre = Bar;
         Driver.rb = Hand;
@@ -87,8 +86,7 @@ internal sealed class DriverFixture
     /// <summary>Runs one step with both sticks at <paramref name="stick"/> and, if asked, a foot touching the ground just before.</summary>
     public void Step(Vector2 stick, bool onGround = false)
     {
-        Left.inputVector = new Vector3(stick, 0f);
-        Right.inputVector = new Vector3(stick, 0f);
+        Steering.Hold(stick);
         if (onGround) Driver.ColTime = Pied.GroundContactSteps;
         World.StepFrame();
     }

@@ -68,10 +68,10 @@ public class DuelComputerTests
     }
 
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, true, true)]
-    [InlineData(true, false, false)]
-    public void BlueComputer_HandsItsSteeringToTheJoystickItsWeaponReads(bool onePlayer, bool leftUser, bool expectLeft)
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void BlueComputer_WritesItsSteeringIntoItsOwnSide_WithNoFingerDown(bool onePlayer, bool leftUser)
     {
         var f = new DriverFixture(onePlayer: onePlayer, leftUser: leftUser);
         var redTorso = new GameObject("Corps d");
@@ -81,12 +81,8 @@ public class DuelComputerTests
 
         for (int i = 0; i < 3; i++) f.World.StepFrame();
 
-        var (used, unused, touching) = expectLeft
-            ? (f.Left.inputVector, f.Right.inputVector, f.Left.IsTouching)
-            : (f.Right.inputVector, f.Left.inputVector, f.Right.IsTouching);
-        Assert.Equal(new Vector3(-0.25f, 0f, 0f), used);
-        Assert.False(touching); // no finger: a zero aim releases the weapon, as it does for the red computer
-        Assert.Equal(Vector3.Zero, unused);
+        Assert.Equal(new Vector2(-0.25f, 0f), f.Steering.Input);
+        Assert.False(f.Steering.Touching); // no finger: a zero aim releases the weapon, as it does for the red computer
     }
 
     [Fact]
@@ -106,18 +102,5 @@ public class DuelComputerTests
         world.StepFrame();
 
         Assert.Null(DuelComputer.Of(gm));
-    }
-
-    [Fact]
-    public void RedComputer_LeavesTheJoysticksAlone()
-    {
-        var f = new DriverFixture(red: true);
-        AddControl(f, red: true);
-
-        for (int i = 0; i < 3; i++) f.World.StepFrame();
-
-        Assert.True(f.Driver.AI);
-        Assert.Equal(Vector3.Zero, f.Left.inputVector);
-        Assert.Equal(Vector3.Zero, f.Right.inputVector);
     }
 }

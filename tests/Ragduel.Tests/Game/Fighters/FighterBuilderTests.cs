@@ -17,7 +17,7 @@ public class FighterBuilderTests
         left.AddComponent<LeftJoystick>();
         var right = new GameObject("Right Joystick");
         right.AddComponent<RightJoystick>();
-        return new JoystickRig { Left = left, Right = right };
+        return new JoystickRig { Left = left, Right = right, Steering = new GameObject("Steering").AddComponent<SteeringInputs>() };
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class FighterBuilderTests
     }
 
     [Fact]
-    public void Driver_IsWiredToTheHandTorsoJoysticksShieldAndBar()
+    public void Driver_IsWiredToTheHandTorsoSteeringShieldAndBar()
     {
         var sticks = Sticks();
         var rig = FighterBuilder.Build(true, sticks);
@@ -91,8 +91,7 @@ public class FighterBuilderTests
         Assert.True(d.PlayerOneOrTwo);
         Assert.Same(rig.Hand.GetComponent<Rigidbody2D>(), d.rb);
         Assert.Same(rig.Torso.GetComponent<Rigidbody2D>(), d.RelativeCorpsPoint);
-        Assert.Same(sticks.LeftStick, d.leftJoystick);
-        Assert.Same(sticks.RightStick, d.rightJoystick);
+        Assert.Same(sticks.Steering.Red, d.Steering);
         Assert.Same(rig.Shield, d.Shield);
         Assert.NotNull(d.AbilityBarre);
         Assert.False(rig.Shield!.ActiveSelf);

@@ -39,7 +39,9 @@ internal sealed class FighterScene
         left.AddComponent<LeftJoystick>();
         var right = new GameObject("Right Joystick");
         right.AddComponent<RightJoystick>();
-        Sticks = new JoystickRig { Left = left, Right = right };
+        var steering = new GameObject("Steering");
+        World.Spawn(steering);
+        Sticks = new JoystickRig { Left = left, Right = right, Steering = steering.AddComponent<SteeringInputs>() };
 
         Rig = FighterBuilder.Build(red, Sticks);
         configure?.Invoke(Rig);
@@ -52,9 +54,8 @@ internal sealed class FighterScene
 
     public void Step(Vector2 stick)
     {
-        var v = new Vector3(stick, 0f);
-        Sticks.LeftStick.inputVector = v;
-        Sticks.RightStick.inputVector = v;
+        Sticks.Steering.Blue.Hold(stick);
+        Sticks.Steering.Red.Hold(stick);
         World.StepFrame();
     }
 

@@ -29,19 +29,17 @@ public class PlayerDirectionTests
     }
 
     [Theory]
-    [InlineData(false, false, false, false)]
-    [InlineData(false, true, false, true)]
-    [InlineData(false, true, true, false)]
-    [InlineData(true, false, false, true)]
-    [InlineData(true, false, true, true)]
-    public void Steering_ReadsTheJoystickOfItsSideAndLayout(bool red, bool onePlayer, bool leftUser, bool expectRightStick)
+    [InlineData(false, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void Steering_ReadsItsSidesSteering_InEveryLayout(bool red, bool onePlayer, bool leftUser)
     {
         var f = new DriverFixture(red, onePlayer, leftUser);
-        f.Left.inputVector = new Vector3(-0.2f, 0f, 0f);
-        f.Right.inputVector = new Vector3(0.2f, 0f, 0f);
+        f.Steering.Hold(new Vector2(-0.2f, 0f));
         f.World.StepFrame();
         Assert.False(f.Driver.AI);
-        Assert.Equal(expectRightStick ? 1f : -1f, f.Driver.direction.X, 4);
+        Assert.Equal(-1f, f.Driver.direction.X, 4);
     }
 
     [Theory]
@@ -299,9 +297,12 @@ public class PlayerDirectionTests
         var blueTorso = new GameObject("Corps");
         blueTorso.Transform.Position = f.Driver.Transform.Position + new Vector3(-5f, 0f, 0f);
         f.World.Spawn(blueTorso);
-        f.Right.inputVector = new Vector3(0.25f, 0f, 0f); // ignored: the computer steers
+        f.Steering.Hold(new Vector2(0.25f, 0f)); // ignored: the computer steers
         f.World.StepFrame();
         Assert.True(f.Driver.AI);
         Assert.Equal(-1f, f.Driver.direction.X, 4);
+        // ... and writes what it steers into the side's steering, at a joystick's scale and with no finger down
+        Assert.Equal(new Vector2(-0.25f, 0f), f.Steering.Input);
+        Assert.False(f.Steering.Touching);
     }
 }

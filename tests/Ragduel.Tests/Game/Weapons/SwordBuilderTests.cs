@@ -39,8 +39,7 @@ public class SwordBuilderTests
         var s = sword.GetComponent<Sword>()!;
         Assert.Equal(red, s.PlayerOneOrTwo);
         Assert.Same(sword.GetComponent<Rigidbody2D>(), s.rbSword);
-        Assert.Same(sticks.LeftStick, s.leftJoystick);
-        Assert.Same(sticks.RightStick, s.rightJoystick);
+        Assert.Same(sticks.Steering.Side(red), s.Steering);
         Assert.True(s.speed2 > 0);
 
         // the hurting parts, ready for hit resolution

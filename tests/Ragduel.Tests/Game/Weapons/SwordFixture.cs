@@ -8,8 +8,8 @@ using Ragduel.Game.Weapons;
 namespace Ragduel.Tests.Game.Weapons;
 
 /// <summary>
-/// A live sword with everything it looks up: settings, sound player, both joysticks, the red driver "bout2" and two
-/// legs. The joysticks and the driver are switched off so that each step reads exactly what the test wrote.
+/// A live sword with everything it looks up: settings, sound player, both sides' steering, the red driver "bout2" and
+/// two legs. The driver is switched off so that each step reads exactly what the test wrote.
 /// </summary>
 internal sealed class SwordFixture
 {
@@ -17,8 +17,7 @@ internal sealed class SwordFixture
     public required MemoryLogSink Log { get; init; }
     public required Sword Sword { get; init; }
     public required GameManager Settings { get; init; }
-    public required LeftJoystick Left { get; init; }
-    public required RightJoystick Right { get; init; }
+    public required SteeringInputs Steering { get; init; }
     public required PlayerDirection RedDriver { get; init; }
     public required Jambe Leg1 { get; init; }
     public required Jambe Leg2 { get; init; }
@@ -34,8 +33,7 @@ internal sealed class SwordFixture
     {
         var world = TestWorlds.Create(out var log);
         GameManager settings = null!;
-        LeftJoystick left = null!;
-        RightJoystick right = null!;
+        SteeringInputs steering = null!;
         PlayerDirection driver = null!;
         Jambe leg1 = null!, leg2 = null!;
         Sword sword = null!;
@@ -48,10 +46,7 @@ internal sealed class SwordFixture
             settings.OnePlayer = onePlayer;
             settings.LeftUser = leftUser;
             b.Add(new GameObject("SoundEffect")).AddComponent<AudioSource>();
-            left = b.Add(new GameObject("Left Joystick")).AddComponent<LeftJoystick>();
-            right = b.Add(new GameObject("Right Joystick")).AddComponent<RightJoystick>();
-            left.Enabled = false;
-            right.Enabled = false;
+            steering = b.Add(new GameObject("Steering")).AddComponent<SteeringInputs>();
             driver = b.Add(new GameObject("bout2")).AddComponent<PlayerDirection>();
             driver.Enabled = false;
             driver.AI = computer;
@@ -71,8 +66,6 @@ internal sealed class SwordFixture
             gaz.SetActive(false);
             sword = swordObj.AddComponent<Sword>();
             sword.PlayerOneOrTwo = red;
-            sword.leftJoystick = left;
-            sword.rightJoystick = right;
             sword.rbSword = blade;
             sword.speed2 = 50f;
             sword.SwordCharge = line;
@@ -84,24 +77,25 @@ internal sealed class SwordFixture
         world.LoadSceneNow(0);
         return new SwordFixture
         {
-            World = world, Log = log, Sword = sword, Settings = settings, Left = left, Right = right, RedDriver = driver,
+            World = world, Log = log, Sword = sword, Settings = settings, Steering = steering, RedDriver = driver,
             Leg1 = leg1, Leg2 = leg2, Gaz = gaz, Line = line, Blade = blade,
         };
     }
 
-    /// <summary>The joystick that steers this sword's side in the fixture's mode.</summary>
-    private (Action<Vector2, bool> Write, bool Computer) Stick()
-    {
-        if (Sword.PlayerOneOrTwo && RedDriver.AI) return ((aim, _) => RedDriver.direction = aim, true);
-        if (WeaponAim.UsesLeftJoystick(Sword.PlayerOneOrTwo, Settings))
-            return ((aim, touching) => { Left.inputVector = new Vector3(aim, 0); Left.IsTouching = touching; }, false);
-        return ((aim, touching) => { Right.inputVector = new Vector3(aim, 0); Right.IsTouching = touching; }, false);
-    }
+    /// <summary>This sword's side's steering.</summary>
+    public SteeringState Side => Steering.Side(Sword.PlayerOneOrTwo);
 
-    /// <summary>Writes the side's stick (for the computer: its steering vector) and runs one physics step.</summary>
+    /// <summary>Writes the side's steering (for the computer: its unit steering vector, as the driver writes it) and
+    /// runs one physics step.</summary>
     public void Step(Vector2 aim, bool touching)
     {
-        Stick().Write(aim, touching);
+        if (Sword.PlayerOneOrTwo && RedDriver.AI) Side.Aim(aim / SteeringState.ComputerScale);
+        else if (touching) Side.Hold(aim);
+        else
+        {
+            Side.Lift();
+            Side.Aim(aim);
+        }
         World.StepFrame();
     }
 

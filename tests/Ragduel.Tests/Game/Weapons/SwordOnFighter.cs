@@ -44,7 +44,9 @@ internal sealed class SwordOnFighter
         right.AddComponent<RightJoystick>().Enabled = false;
         World.Spawn(left);
         World.Spawn(right);
-        Sticks = new JoystickRig { Left = left, Right = right };
+        var steering = new GameObject("Steering");
+        World.Spawn(steering);
+        Sticks = new JoystickRig { Left = left, Right = right, Steering = steering.AddComponent<SteeringInputs>() };
 
         Rig = FighterBuilder.Build(red, Sticks);
         var sword = SwordBuilder.Build(Rig, Sticks);
@@ -61,11 +63,15 @@ internal sealed class SwordOnFighter
 
     public void Step(Vector2 stick, bool touching)
     {
-        var v = new Vector3(stick, 0f);
-        Sticks.LeftStick.inputVector = v;
-        Sticks.LeftStick.IsTouching = touching;
-        Sticks.RightStick.inputVector = v;
-        Sticks.RightStick.IsTouching = touching;
+        foreach (var side in new[] { Sticks.Steering.Blue, Sticks.Steering.Red })
+        {
+            if (touching) side.Hold(stick);
+            else
+            {
+                side.Lift();
+                side.Aim(stick);
+            }
+        }
         World.StepFrame();
     }
 

@@ -77,7 +77,7 @@ public class SwordTests
     public void ComputerRedSword_FiresWhenItsSteeringGoesToZero_AlongTheLastAim()
     {
         var f = SwordFixture.Create(red: true, onePlayer: true, computer: true);
-        f.Right.IsTouching = true; // the computer's sword never reads the joystick
+        f.Steering.Blue.Hold(new Vector2(0.25f, 0f)); // a person on the other side changes nothing
         f.Sword.Propulsion = -3.4f;
         f.Steps(150, new Vector2(0.6f, 0.8f), true);
         f.Step(Vector2.Zero, true);
@@ -113,16 +113,15 @@ public class SwordTests
     }
 
     [Theory]
-    [InlineData(false, false, false)] // two players: left stick
-    [InlineData(false, true, false)] // one player, right-handed: right stick
-    [InlineData(false, true, true)] // one player, left-handed: left stick
-    [InlineData(true, false, false)] // red person: right stick
-    public void Aim_FollowsTheSidesStick(bool red, bool onePlayer, bool leftUser)
+    [InlineData(false, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void Aim_FollowsItsSidesSteering_InEveryLayout(bool red, bool onePlayer, bool leftUser)
     {
         var f = SwordFixture.Create(red, onePlayer, leftUser);
-        bool left = !red && (!onePlayer || leftUser);
-        if (left) { f.Left.inputVector = new Vector3(0, -0.2f, 0); f.Right.inputVector = new Vector3(0.2f, 0, 0); }
-        else { f.Right.inputVector = new Vector3(0, -0.2f, 0); f.Left.inputVector = new Vector3(0.2f, 0, 0); }
+        f.Steering.Side(red).Hold(new Vector2(0, -0.2f));
+        f.Steering.Side(!red).Hold(new Vector2(0.2f, 0));
         f.World.StepFrame();
         Assert.Equal(new Vector2(0, -1), f.Sword.direction);
         Assert.Equal(new Vector2(0, -0.4f), f.Sword.Powerhit);

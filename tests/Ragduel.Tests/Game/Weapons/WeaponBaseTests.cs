@@ -28,11 +28,11 @@ public class WeaponBaseTests
         }
     }
 
-    private static (World World, ProbeWeapon Weapon, LeftJoystick Stick, PlayerDirection Driver) Live(bool red = false)
+    private static (World World, ProbeWeapon Weapon, SteeringState Stick, PlayerDirection Driver) Live(bool red = false)
     {
         var world = TestWorlds.Create();
         ProbeWeapon weapon = null!;
-        LeftJoystick stick = null!;
+        SteeringInputs steering = null!;
         PlayerDirection driver = null!;
         world.Scenes.Register(new SceneDefinition("test", b =>
         {
@@ -40,20 +40,15 @@ public class WeaponBaseTests
             b.Add(new GameObject("SoundEffect")).AddComponent<AudioSource>();
             driver = b.Add(new GameObject("bout2")).AddComponent<PlayerDirection>();
             driver.Enabled = false;
-            stick = b.Add(new GameObject("Left Joystick")).AddComponent<LeftJoystick>();
-            stick.Enabled = false;
-            var right = b.Add(new GameObject("Right Joystick")).AddComponent<RightJoystick>();
-            right.Enabled = false;
+            steering = b.Add(new GameObject("Steering")).AddComponent<SteeringInputs>();
             var w = b.Add(new GameObject("Arme"));
             w.AddComponent<Rigidbody2D>().GravityScale = 0f;
             w.AddComponent<CircleCollider2D>();
             weapon = w.AddComponent<ProbeWeapon>();
             weapon.PlayerOneOrTwo = red;
-            weapon.leftJoystick = stick;
-            weapon.rightJoystick = right;
         }));
         world.LoadSceneNow(0);
-        return (world, weapon, stick, driver);
+        return (world, weapon, steering.Side(red), driver);
     }
 
     [Theory]
@@ -77,15 +72,13 @@ public class WeaponBaseTests
     {
         var (world, w, stick, _) = Live();
         w.Free = false;
-        stick.inputVector = new Vector3(0.2f, 0, 0);
-        stick.IsTouching = true;
+        stick.Hold(new Vector2(0.2f, 0));
         for (int i = 0; i < 150; i++) world.StepFrame();
         Assert.False(w.PowerhitReady);
         w.Free = true;
         world.StepFrame();
         Assert.True(w.PowerhitReady);
-        stick.inputVector = Vector3.Zero;
-        stick.IsTouching = false;
+        stick.Lift();
         world.StepFrame();
         Assert.Equal(1, w.Fired);
     }
@@ -94,12 +87,10 @@ public class WeaponBaseTests
     public void Trigger_ReleaseWhileBusy_IsNotSeen()
     {
         var (world, w, stick, _) = Live();
-        stick.inputVector = new Vector3(0.2f, 0, 0);
-        stick.IsTouching = true;
+        stick.Hold(new Vector2(0.2f, 0));
         for (int i = 0; i < 120; i++) world.StepFrame();
         w.Free = false;
-        stick.inputVector = Vector3.Zero;
-        stick.IsTouching = false;
+        stick.Lift();
         world.StepFrame();
         Assert.Equal(0, w.Fired);
         Assert.True(w.PowerhitReady); // still armed: the release fires once the ability is free
@@ -117,18 +108,18 @@ public class WeaponBaseTests
         w.Order = order;
         w.Pushes = true;
         w.maniment = 1000f; // 1000 × 0.02 = a force of 20 N on 1 kg: 0.4 m/s gained per step
-        stick.IsTouching = true;
+        stick.Hold(Vector2.Zero);
         world.StepFrame();
         float mass = w.rb!.Mass;
         Assert.Equal(0f, w.rb.Velocity.X, 4);
 
-        stick.inputVector = new Vector3(0.05f, 0, 0); // any deflection pushes at full strength
+        stick.Hold(new Vector2(0.05f, 0)); // any deflection pushes at full strength
         world.StepFrame();
         Assert.Equal(speedAfterFirst / mass, w.rb.Velocity.X, 3);
         world.StepFrame();
         Assert.Equal(speedAfterSecond / mass, w.rb.Velocity.X, 3);
 
-        stick.inputVector = Vector3.Zero;
+        stick.Hold(Vector2.Zero);
         world.StepFrame();
         float expectedAfterRelease = order == HandlingOrder.Lagged ? speedAfterSecond + 0.4f : speedAfterSecond;
         Assert.Equal(expectedAfterRelease / mass, w.rb.Velocity.X, 3);
