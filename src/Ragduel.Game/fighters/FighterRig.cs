@@ -29,7 +29,7 @@ public sealed class FighterRig
     /// <summary>The shield bubble object.</summary>
     public GameObject? Shield { get; init; }
     /// <summary>The fighter's physics layer: 8 blue, 11 red.</summary>
-    public int Layer => Red ? 11 : 8;
+    public int Layer => Red ? ProjectLayers.RedFighter : ProjectLayers.BlueFighter;
     /// <summary>The weapon layer: 9 blue, 12 red.</summary>
-    public int WeaponLayer => Red ? 12 : 9;
+    public int WeaponLayer => Red ? ProjectLayers.RedWeapon : ProjectLayers.BlueWeapon;
 }

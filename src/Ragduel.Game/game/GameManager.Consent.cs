@@ -25,7 +25,7 @@ public sealed partial class GameManager
         IsEuropean = IsConsentLanguage(World.System.Language);
         if (!IsEuropean) return;
         if (World.Prefs.GetInt("Eu", 0) != 0) return;
-        foreach (var go in DrawnObjectsNamed("Gdp")) go.SetActive(true);
+        foreach (var go in DrawnObjects.Called(World, "Gdp")) go.SetActive(true);
     }
 
     /// <summary>Finds the privacy-policy button again when a scene load took it, and shows it.</summary>
@@ -33,19 +33,11 @@ public sealed partial class GameManager
     {
         if (PrivacyButton is not null && !PrivacyButton.IsDestroyed) return;
         PrivacyButton = null;
-        foreach (var go in DrawnObjectsNamed("PrivacyButton"))
+        foreach (var go in DrawnObjects.Called(World, "PrivacyButton"))
         {
             PrivacyButton = go;
             go.SetActive(true);
             return;
         }
-    }
-
-    // Objects named so that draw something (a world sprite or an interface image), inactive ones included.
-    private IEnumerable<GameObject> DrawnObjectsNamed(string name)
-    {
-        foreach (var go in World.FindAll(name, includeInactive: true))
-            if (go.GetComponent<SpriteRenderer>() is not null || go.GetComponent<UiImage>() is not null)
-                yield return go;
     }
 }

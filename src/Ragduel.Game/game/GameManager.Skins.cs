@@ -40,7 +40,7 @@ public sealed partial class GameManager
     public void desactivateSkin()
     {
         // The fight scene answers to both of its names, so the banner is hidden whichever one the build list uses.
-        if (!Survival || World.Scenes.ActiveSceneName is not ("game" or "duel")) return;
+        if (!Survival || World.Scenes.ActiveSceneName != SceneNames.Fight) return;
         if (World.FindComponent<SpriteRenderer>("SkinSuccess") is { } banner) banner.Enabled = false;
     }
 

@@ -102,6 +102,21 @@ public sealed partial class GameManager : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>Steps a scene transition waits once a button has armed it.</summary>
+    public const int TransitionSteps = 40;
+
+    /// <summary>Preference key of the sound toggle: 1 sound on, 0 muted.</summary>
+    public const string SoundKey = "ragduel.sound";
+
+    /// <summary>No scene transition is under way.</summary>
+    public bool TimersIdle => TransitionTimerHome < 1 && TransitionTimerFight < 1;
+
+    /// <summary>Build index of the menu scene.</summary>
+    public const int MenuSceneIndex = 0;
+
+    /// <summary>Build index of the fight scene.</summary>
+    public const int FightSceneIndex = 1;
+
     /// <summary>The unlock mask granted at start-up to a player with a survival best above 5: bits 0 and 13 to 22.</summary>
     public const int GrantedMask = 8380417;
 }

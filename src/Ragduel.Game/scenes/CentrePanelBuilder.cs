@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
-using static Ragduel.Game.Scenes.MenuParts;
+using static Ragduel.Game.Kit.MenuParts;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Kit;
 

@@ -129,7 +129,7 @@ public static class FighterBuilder
     /// <summary>The shield bubble: a translucent kinematic disc on the weapon layer, hidden until a shield is raised.</summary>
     private static GameObject BuildShield(FighterParts parts, bool red, GameObject chest)
     {
-        var shield = new GameObject(red ? "Bouclier d" : "Bouclier") { Layer = red ? 12 : 9 };
+        var shield = new GameObject(red ? "Bouclier d" : "Bouclier") { Layer = red ? ProjectLayers.RedWeapon : ProjectLayers.BlueWeapon };
         shield.Transform.SetParent(parts.Root.Transform);
         shield.Transform.Position = chest.Transform.Position;
         shield.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;

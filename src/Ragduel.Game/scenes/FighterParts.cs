@@ -18,7 +18,7 @@ internal sealed class FighterParts
     {
         Root = root;
         Facing = red ? -1f : 1f;
-        Layer = red ? 11 : 8;
+        Layer = red ? ProjectLayers.RedFighter : ProjectLayers.BlueFighter;
         Colour = colour;
     }
 

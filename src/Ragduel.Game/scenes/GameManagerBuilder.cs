@@ -3,11 +3,13 @@ using Ragduel.Engine;
 using static Ragduel.Game.Scenes.MenuUiParts;
 using static Ragduel.Game.Kit.SceneParts;
 using Ragduel.Game.Kit;
+using Ragduel.Game.Menu;
 
 namespace Ragduel.Game.Scenes;
 
 /// <summary>
-/// Builds the object "GameManager" with what must survive with it: its screen canvas ("Screen") and on it the
+/// Builds the object "GameManager" with what must survive with it: the state holder, the menu's button handling and
+/// display refresh, its screen canvas ("Screen") and on it the
 /// back-to-menu button "home" (tag "home"), the sound toggle "son" (tag "son") and the sound-off indicator "SoundStop".
 /// </summary>
 /// <remarks>
@@ -26,6 +28,9 @@ public static class GameManagerBuilder
     {
         var root = new GameObject("GameManager");
         var gm = root.AddComponent<GameManager>();
+        // The menu's button handling and display refresh sit beside the state they work on and survive with it.
+        root.AddComponent<MenuTouchController>().State = gm;
+        root.AddComponent<MenuDisplay>().State = gm;
 
         var screenObject = new GameObject("Screen");
         screenObject.Transform.SetParent(root.Transform, worldPositionStays: false);

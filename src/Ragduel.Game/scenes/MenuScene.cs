@@ -1,8 +1,9 @@
 using System.Numerics;
 using Ragduel.Engine;
-using static Ragduel.Game.Scenes.MenuParts;
+using static Ragduel.Game.Kit.MenuParts;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Kit;
+using Ragduel.Game.Menu;
 
 namespace Ragduel.Game.Scenes;
 

@@ -16,14 +16,9 @@ public sealed class WindowTests : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
-    [Fact]
+    [WindowFact]
     public async Task Window_WritesAScreenshotOfTheSandbox_WhenAskedAfterThirtyFrames()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("not run: DISPLAY is not set, so no window can open (start Xvfb and set DISPLAY to run it)");
-            return;
-        }
         Directory.CreateDirectory(_dir);
         string shot = Path.Combine(_dir, "sandbox.png");
         var info = new ProcessStartInfo("dotnet")

@@ -9,6 +9,8 @@ namespace Ragduel.Tests.Soak;
 /// with and without health bars, 108 rounds in all. Any caught exception, any body at no finite place or far from
 /// the arena fails the case that met it.
 /// </summary>
+/// <remarks>Slow: leave it out of a quick run with <c>dotnet test --filter "Category!=Soak"</c>; CI runs everything.</remarks>
+[Trait("Category", "Soak")]
 public sealed class DuelSoakTests
 {
     /// <summary>Rounds per case; 18 cases.</summary>

@@ -15,11 +15,6 @@ namespace Ragduel.Game.Fighters.Combat;
 /// </remarks>
 public sealed class CollisionWeapon : Behaviour
 {
-    /// <summary>Layer of the blue fighter's parts.</summary>
-    public const int BlueFighterLayer = 8;
-    /// <summary>Layer of the red fighter's parts.</summary>
-    public const int RedFighterLayer = 11;
-
     public bool AttackOnlyEnnemy;
     public bool BlueObject;
     public bool RedObject;
@@ -147,7 +142,7 @@ public sealed class CollisionWeapon : Behaviour
 
     /// <summary>True when a part with these side flags reacts to an object on <paramref name="layer"/>.</summary>
     public static bool Reacts(bool blueObject, bool redObject, int layer) =>
-        (blueObject && layer == RedFighterLayer) || (redObject && layer == BlueFighterLayer);
+        (blueObject && layer == ProjectLayers.RedFighter) || (redObject && layer == ProjectLayers.BlueFighter);
 
     /// <summary>Health taken from the opposing bar by a touch of an object tagged <paramref name="tag"/>.</summary>
     public static float Damage(string tag, float damage) => tag switch

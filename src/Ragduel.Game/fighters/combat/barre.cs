@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragduel.Engine;
-using Ragduel.Game.Arena;
 
 namespace Ragduel.Game.Fighters.Combat;
 
@@ -54,7 +53,7 @@ public sealed class barre : Behaviour
     public TextLabel? scoreText;
     public TextLabel? bestScoreText;
     /// <summary>The survival course generator; its count of video continues left.</summary>
-    public SurvivorMapGeneration? survivalSystem;
+    public ISurvivalContinues? survivalSystem;
 
     protected override void Start()
     {

@@ -45,6 +45,7 @@ public sealed class endgame : Behaviour
 
     // The joysticks the rate-us panel hid, to be shown again by "No".
     private readonly List<GameObject> _hiddenJoysticks = new(2);
+    private readonly List<TransisionScene> _overlays = new();
 
     protected override void Start()
     {
@@ -133,8 +134,8 @@ public sealed class endgame : Behaviour
     // object is a boot, and this becomes: other.GetComponent<Boot>() is not null.
     private static bool IsBoot(GameObject other) => false;
 
-    // Fight results go to the analytics holder as the event "Level Complete With::" with the text as its one key.
-    // The holder arrives with the analytics hooks; until then a result is reported nowhere.
+    // Fight results go to the analytics holder as the event "Level Complete With::" with the text as its one key
+    // (nothing is sent when the scene has no holder, as in a test scene).
     private void ReportResult(string text) => MetricsHandler.In(World)?.ReportEvent("Level Complete With::", text);
 
     private bool Armed
@@ -206,9 +207,14 @@ public sealed class endgame : Behaviour
         if (timeToReset == 40) HideTransitionOverlays();
     }
 
-    // Forty steps before the reload the screen-transition overlays are switched off, active or not. The overlay
-    // behaviour (TransisionScene) arrives with the screen helpers; until then the scene has none to switch off.
-    private static void HideTransitionOverlays() { }
+    // Forty steps before the reload the screen-transition overlays are switched off, active or not, so that none is
+    // left over the next round.
+    private void HideTransitionOverlays()
+    {
+        _overlays.Clear();
+        World.FindObjectsOfType(_overlays, includeInactive: true);
+        foreach (var overlay in _overlays) overlay.GameObject.SetActive(false);
+    }
 
     /// <summary>The rate-us panel's touch handler: "Yes" opens the game's store page, "No" closes the panel for good.</summary>
     public void checkTouch(Vector2 screenPosition)

@@ -87,7 +87,7 @@ public class MenuModeTests
         var leave = menu.World.FindObjectsOfType<skip>(includeInactive: true).Single().GameObject;
         Assert.True(leave.ActiveSelf);
 
-        gm.ButtonTouched(leave);
+        gm.Buttons().ButtonTouched(leave);
         Assert.False(gm.TwoPlayerSurvival);
         Assert.True(gm.OnePlayer);
         Assert.False(Active(menu, "Player Droite"));
@@ -198,7 +198,7 @@ public class MenuModeTests
     {
         var menu = new MenuWorld();
         var gm = menu.Manager;
-        gm.ButtonTouched(new GameObject("Weaponize"));
+        gm.Buttons().ButtonTouched(new GameObject("Weaponize"));
         Assert.True(gm.CharCustomize);
         Assert.Equal(GameManager.TransitionSteps, gm.TransitionTimerHome);
     }

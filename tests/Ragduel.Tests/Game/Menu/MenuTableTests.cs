@@ -321,7 +321,7 @@ public class MenuTableTests
         var gm = menu.Manager;
         gm.ResetMenuScreen = false;
         menu.Audio.Plays.Clear();
-        menu.Manager.ButtonTouched(menu.Named("Backdrop"));
+        menu.Manager.Buttons().ButtonTouched(menu.Named("Backdrop"));
         Assert.False(gm.ResetMenuScreen);
         Assert.Empty(menu.Audio.Plays);
     }

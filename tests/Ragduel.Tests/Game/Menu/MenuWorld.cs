@@ -67,9 +67,9 @@ internal sealed class MenuWorld
     }
 
     /// <summary>Presses the button named <paramref name="name"/> as a touch on it would.</summary>
-    public void Press(string name) => Manager.ButtonTouched(Named(name));
+    public void Press(string name) => Manager.Buttons().ButtonTouched(Named(name));
 
-    public void PressTagged(string tag) => Manager.ButtonTouched(Tagged(tag));
+    public void PressTagged(string tag) => Manager.Buttons().ButtonTouched(Tagged(tag));
 
     /// <summary>Runs <paramref name="frames"/> frames of one physics step each.</summary>
     public void Step(int frames = 1)

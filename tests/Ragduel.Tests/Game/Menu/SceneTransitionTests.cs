@@ -57,7 +57,7 @@ public class SceneTransitionTests
         menu.Step(40);
         Assert.Equal(SceneNames.Fight, menu.World.Scenes.ActiveSceneName);
 
-        gm.ButtonTouched(gm.home!);
+        gm.Buttons().ButtonTouched(gm.home!);
         Assert.False(gm.home!.ActiveSelf);
         menu.Step(38);
         Assert.Equal(SceneNames.Fight, menu.World.Scenes.ActiveSceneName);
@@ -77,7 +77,7 @@ public class SceneTransitionTests
         menu.Press("Go");
         menu.Step(40);
         Assert.Equal(SceneNames.Fight, menu.World.Scenes.ActiveSceneName);
-        gm.ButtonTouched(new GameObject("Weaponize"));
+        gm.Buttons().ButtonTouched(new GameObject("Weaponize"));
         menu.Step(40);
 
         Assert.Equal(SceneNames.Menu, menu.World.Scenes.ActiveSceneName);
@@ -99,7 +99,7 @@ public class SceneTransitionTests
         menu.Press("Go");
         menu.Step(40);
         Assert.Equal(SceneNames.Fight, menu.World.Scenes.ActiveSceneName);
-        gm.ButtonTouched(new GameObject("Weaponize"));
+        gm.Buttons().ButtonTouched(new GameObject("Weaponize"));
         menu.Step(40);
 
         Assert.True(menu.Named("Player Droite").ActiveSelf);

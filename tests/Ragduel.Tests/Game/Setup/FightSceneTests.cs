@@ -31,9 +31,9 @@ public class FightSceneTests
     {
         var gm = w.FindComponent<GameManager>("GameManager")!;
         for (int i = 0; i < 10; i++) w.StepFrame();
-        gm.ButtonTouched(w.FindWithTag(modeTag)!);
+        gm.Buttons().ButtonTouched(w.FindWithTag(modeTag)!);
         w.StepFrame();
-        gm.ButtonTouched(w.Find("Go")!);
+        gm.Buttons().ButtonTouched(w.Find("Go")!);
         Assert.Equal(GameManager.TransitionSteps, gm.TransitionTimerFight);
         for (int i = 0; i < GameManager.TransitionSteps - 2; i++) w.StepFrame();
         Assert.Equal(SceneNames.Menu, w.Scenes.ActiveSceneName);
@@ -155,11 +155,11 @@ public class FightSceneTests
         var gm = w.FindComponent<GameManager>("GameManager")!;
         var players = new[] { w.FindComponent<AudioSource>("SoundEffect")!, w.FindComponent<AudioSource>("Main Camera")! };
 
-        gm.ButtonTouched(w.FindWithTag("son")!);
+        gm.Buttons().ButtonTouched(w.FindWithTag("son")!);
         w.StepFrame();
         Assert.All(players, p => Assert.Equal(0f, p.Volume));
 
-        gm.ButtonTouched(w.FindWithTag("son")!);
+        gm.Buttons().ButtonTouched(w.FindWithTag("son")!);
         w.StepFrame();
         Assert.All(players, p => Assert.Equal(gm.VolumeMax, p.Volume));
     }

@@ -133,6 +133,31 @@ public class RoundEndTests
         Assert.Equal(1, f.Gm.GaucheVictory);
     }
 
+    [Fact]
+    public void TransitionOverlays_AreSwitchedOff_FortyStepsBeforeTheReload_ActiveOrNot()
+    {
+        var f = new RoundEndFixture();
+        var shown = new GameObject("Fade");
+        shown.AddComponent<SpriteRenderer>();
+        shown.AddComponent<TransisionScene>();
+        var hidden = new GameObject("Fade In");
+        hidden.AddComponent<SpriteRenderer>();
+        hidden.AddComponent<TransisionScene>();
+        hidden.SetActive(false);
+        f.World.Spawn(shown);
+        f.World.Spawn(hidden);
+        f.Lava.JudgeContact(f.BlueArm);
+
+        f.Steps(159);
+        Assert.Equal(41, f.Lava.timeToReset);
+        Assert.True(shown.ActiveSelf);
+        hidden.SetActive(true); // brought up just before: still switched off
+        f.Steps(1);
+        Assert.Equal(40, f.Lava.timeToReset);
+        Assert.False(shown.ActiveSelf);
+        Assert.False(hidden.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false, 6, true)]    // the 7th round, ended by a solid lethal object
     [InlineData(false, 5, false)]

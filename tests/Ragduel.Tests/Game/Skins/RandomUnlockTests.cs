@@ -126,7 +126,7 @@ public sealed class RandomUnlockTests
 
     [Theory]
     [InlineData("game", false)]
-    [InlineData("duel", false)]
+    [InlineData("duel", true)] // no scene has that name: it is not the fight
     [InlineData("Menu", true)]
     public void desactivateSkin_HidesTheSurvivalBanner_OnlyInTheFightScene(string sceneName, bool staysShown)
     {

@@ -1,15 +1,19 @@
 using Ragduel.Engine;
 using Ragduel.Game.Markers;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Menu;
 
-public sealed partial class GameManager
+/// <summary>
+/// The menu's display refresh: each physics step the two scene transitions count down, the screen canvas follows the
+/// current scene's camera, and in the menu the customisation screen is redrawn when a redraw was asked for. It sits
+/// beside the state holder on the "GameManager" object and survives with it.
+/// </summary>
+public sealed class MenuDisplay : Behaviour
 {
-    /// <summary>Build index of the menu scene.</summary>
-    public const int MenuSceneIndex = 0;
+    /// <summary>The state holder beside it; found on the same object when not set.</summary>
+    public GameManager? State;
 
-    /// <summary>Build index of the fight scene.</summary>
-    public const int FightSceneIndex = 1;
+    private GameManager Gm => State ??= GetComponent<GameManager>()!;
 
     private static readonly Color OpaqueBlack = new(0, 0, 0, 1);
 
@@ -21,47 +25,47 @@ public sealed partial class GameManager
     {
         string scene = World.Scenes.ActiveSceneName;
 
-        if (TransitionTimerHome > 0)
+        if (Gm.TransitionTimerHome > 0)
         {
-            TransitionTimerHome--;
-            if (TransitionTimerHome == 1) World.Scenes.LoadScene(MenuSceneIndex);
+            Gm.TransitionTimerHome--;
+            if (Gm.TransitionTimerHome == 1) World.Scenes.LoadScene(GameManager.MenuSceneIndex);
         }
-        if (TransitionTimerFight > 0)
+        if (Gm.TransitionTimerFight > 0)
         {
-            TransitionTimerFight--;
-            if (TransitionTimerFight == 1)
+            Gm.TransitionTimerFight--;
+            if (Gm.TransitionTimerFight == 1)
             {
-                World.Scenes.LoadScene(FightSceneIndex);
-                nombreParty = 0;
-                GaucheVictory = 0;
-                DroiteVictory = 0;
+                World.Scenes.LoadScene(GameManager.FightSceneIndex);
+                Gm.nombreParty = 0;
+                Gm.GaucheVictory = 0;
+                Gm.DroiteVictory = 0;
             }
         }
 
-        if (scene is SceneNames.Fight or "duel")
+        if (scene == SceneNames.Fight)
         {
             // A scene load destroyed the camera the canvas was attached to.
-            if (CameNewScene is null || CameNewScene.GameObject.IsDestroyed) AttachScreenToCamera();
+            if (Gm.CameNewScene is null || Gm.CameNewScene.GameObject.IsDestroyed) AttachScreenToCamera();
         }
 
         if (scene != SceneNames.Menu) return;
         AttachScreenToCamera();
-        if (!CharCustomize)
+        if (!Gm.CharCustomize)
         {
-            ResetMenuScreen = true;
-            if (World.Prefs.GetInt("Eu", 0) == 1 && TransitionTimerFight < 1) ActivatePrivacyButton();
+            Gm.ResetMenuScreen = true;
+            if (World.Prefs.GetInt("Eu", 0) == 1 && Gm.TransitionTimerFight < 1) Gm.ActivatePrivacyButton();
         }
-        else if (ResetMenuScreen)
+        else if (Gm.ResetMenuScreen)
         {
-            ResetMenuScreen = false;
+            Gm.ResetMenuScreen = false;
             RedrawMenu();
         }
     }
 
     private void AttachScreenToCamera()
     {
-        CameNewScene = World.FindComponent<Camera>("Main Camera");
-        if (screen is not null) screen.WorldCamera = CameNewScene;
+        Gm.CameNewScene = World.FindComponent<Camera>("Main Camera");
+        if (Gm.screen is not null) Gm.screen.WorldCamera = Gm.CameNewScene;
     }
 
     /// <summary>Draws the customisation screen from the state: labels, options, previews and captions of both sides.</summary>
@@ -69,49 +73,49 @@ public sealed partial class GameManager
     {
         HandednessLabels();
         foreach (var preview in World.FindObjectsOfType<map>(includeInactive: true))
-            preview.GameObject.SetActive(Survival ? preview.MapNum == -1 : preview.MapNum == map);
+            preview.GameObject.SetActive(Gm.Survival ? preview.MapNum == -1 : preview.MapNum == Gm.map);
         OptionLabels();
-        OutlinePreviews("Outline Bleu", Outline1, skinColor);
-        OutlinePreviews("Outline Rouge", Outline2, skinColor2);
+        OutlinePreviews("Outline Bleu", Gm.Outline1, Gm.skinColor);
+        OutlinePreviews("Outline Rouge", Gm.Outline2, Gm.skinColor2);
 
-        Skin1 = World.Find("Stick Bleu");
-        Tint(Skin1, skinColor);
+        Gm.Skin1 = World.Find("Stick Bleu");
+        Tint(Gm.Skin1, Gm.skinColor);
 
         var redPanel = World.Find("Player Droite");
         if (redPanel is not null && redPanel.ActiveInHierarchy)
             foreach (var panel in World.FindObjectsOfType<MenuType>())
                 if (panel.GameObject.Name == "Player Droite") RedrawRedSide();
 
-        WeaponBlueText = LabelNamed("Text B weapon");
-        ShowMarked(World.FindObjectsOfType<ArmeBleu>(), a => a.num == weaponB, null);
-        WriteCaption(WeaponBlueText, weaponB, redLabel: false);
-        ShowMarked(World.FindObjectsOfType<SkinBleu>(), s => s.num == AccesorieB, AccesorieB == 1 ? skinColor : null);
+        Gm.WeaponBlueText = LabelNamed("Text B weapon");
+        ShowMarked(World.FindObjectsOfType<ArmeBleu>(), a => a.num == Gm.weaponB, null);
+        WriteCaption(Gm.WeaponBlueText, Gm.weaponB, redLabel: false);
+        ShowMarked(World.FindObjectsOfType<SkinBleu>(), s => s.num == Gm.AccesorieB, Gm.AccesorieB == 1 ? Gm.skinColor : null);
     }
 
     private void RedrawRedSide()
     {
         var playerLabel = LabelNamed("Text Player2");
-        if (playerLabel is not null) playerLabel.Text = player2Te;
-        if (OnePlayer)
+        if (playerLabel is not null) playerLabel.Text = Gm.player2Te;
+        if (Gm.OnePlayer)
         {
             // The level button only exists against the computer.
             var level = FirstNamed("AiLevel");
             if (level?.GetComponent<Collider2D>() is { } collider) collider.Enabled = true;
             if (level?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = true;
         }
-        Skin2 = FirstNamed("Stick Jaune");
-        Tint(Skin2, skinColor2);
-        WeaponRedText = LabelNamed("Text R weapon");
-        ShowMarked(World.FindObjectsOfType<ArmeRouge>(), a => a.num == weaponR, null);
-        WriteCaption(WeaponRedText, weaponR, redLabel: true);
+        Gm.Skin2 = FirstNamed("Stick Jaune");
+        Tint(Gm.Skin2, Gm.skinColor2);
+        Gm.WeaponRedText = LabelNamed("Text R weapon");
+        ShowMarked(World.FindObjectsOfType<ArmeRouge>(), a => a.num == Gm.weaponR, null);
+        WriteCaption(Gm.WeaponRedText, Gm.weaponR, redLabel: true);
         // Accessory 1 takes the fighter's own colour.
-        ShowMarked(World.FindObjectsOfType<SkinRouge>(), s => s.num == AccesorieR, AccesorieR == 1 ? skinColor2 : null);
+        ShowMarked(World.FindObjectsOfType<SkinRouge>(), s => s.num == Gm.AccesorieR, Gm.AccesorieR == 1 ? Gm.skinColor2 : null);
     }
 
     private void HandednessLabels()
     {
-        bool lefty = OnePlayer && LeftUser;
-        bool righty = OnePlayer && !LeftUser;
+        bool lefty = Gm.OnePlayer && Gm.LeftUser;
+        bool righty = Gm.OnePlayer && !Gm.LeftUser;
         foreach (var go in World.FindAll("Lefty", includeInactive: true)) go.SetActive(lefty);
         foreach (var go in World.FindAll("Righty", includeInactive: true)) go.SetActive(righty);
     }
@@ -119,11 +123,11 @@ public sealed partial class GameManager
     private void OptionLabels()
     {
         // The same-random-weapon option only means something when both sides draw a random weapon.
-        bool bothRandom = weaponB == 0 && weaponR == 0 && !Survival;
-        foreach (var go in DrawnObjectsCalled("Vie On")) go.SetActive(HealthBar);
-        foreach (var go in DrawnObjectsCalled("Vie Off")) go.SetActive(!HealthBar);
-        foreach (var go in DrawnObjectsCalled("randomSame On")) go.SetActive(bothRandom && RandomSameWeapon);
-        foreach (var go in DrawnObjectsCalled("randomSame Off")) go.SetActive(bothRandom && !RandomSameWeapon);
+        bool bothRandom = Gm.weaponB == 0 && Gm.weaponR == 0 && !Gm.Survival;
+        foreach (var go in DrawnObjects.Called(World, "Vie On")) go.SetActive(Gm.HealthBar);
+        foreach (var go in DrawnObjects.Called(World, "Vie Off")) go.SetActive(!Gm.HealthBar);
+        foreach (var go in DrawnObjects.Called(World, "randomSame On")) go.SetActive(bothRandom && Gm.RandomSameWeapon);
+        foreach (var go in DrawnObjects.Called(World, "randomSame Off")) go.SetActive(bothRandom && !Gm.RandomSameWeapon);
     }
 
     private void OutlinePreviews(string name, bool outlined, Color fighterColour)

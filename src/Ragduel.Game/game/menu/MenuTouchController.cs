@@ -3,18 +3,19 @@ using Ragduel.Engine;
 using Ragduel.Game.Markers;
 using Ragduel.Game.Services;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Menu;
 
-public sealed partial class GameManager
+/// <summary>
+/// The menu's button handling: each frame every touch that begins presses the button under it, and Esc goes back.
+/// It sits beside the state holder on the "GameManager" object and survives with it; every choice it makes is written
+/// to the state holder, where the rest of the game reads it.
+/// </summary>
+public sealed class MenuTouchController : Behaviour
 {
-    /// <summary>Steps a scene transition waits once a button has armed it.</summary>
-    public const int TransitionSteps = 40;
+    /// <summary>The state holder beside it; found on the same object when not set.</summary>
+    public GameManager? State;
 
-    /// <summary>Preference key of the sound toggle: 1 sound on, 0 muted.</summary>
-    public const string SoundKey = "ragduel.sound";
-
-    /// <summary>No scene transition is under way.</summary>
-    public bool TimersIdle => TransitionTimerHome < 1 && TransitionTimerFight < 1;
+    private GameManager Gm => State ??= GetComponent<GameManager>()!;
 
     /// <summary>Every frame: each touch that begins presses what lies under it, in touch order; Esc goes back.</summary>
     protected override void Update()
@@ -54,34 +55,34 @@ public sealed partial class GameManager
         if (name == "AiLevel") NextAiLevel();
         if (name == "AcceptGDPR") AnswerConsent(1);
         if (name == "RefuseGDPR") AnswerConsent(0);
-        if (name == "PrivacyButton") foreach (var go in DrawnObjectsCalled("Gdp")) go.SetActive(true);
-        if (name == "Outline Bleu") { Redraw(); Outline1 = !Outline1; Click(0.2f); }
-        if (name == "Outline Rouge") { Redraw(); Outline2 = !Outline2; Click(0.2f); }
-        if (name == "randomSame Button") { Redraw(); RandomSameWeapon = !RandomSameWeapon; Click(0.2f); }
-        if (name == "Left Handed Option") { Redraw(); LeftUser = !LeftUser; Click(0.2f); }
-        if (name == "map+" && !Survival) { Redraw(); map++; Click(0.2f); if (map > 31) map = 0; }
-        if (name == "map-" && !Survival) { Redraw(); map--; Click(0.2f); if (map < 0) map = 31; }
-        if (name == "accessB+") { Redraw(); Click(0.2f); AccesorieB = NextAccessory(AccesorieB, +1); }
-        if (name == "accessB-") { Redraw(); Click(0.2f); AccesorieB = NextAccessory(AccesorieB, -1); }
-        if (name == "accessR+") { Redraw(); Click(0.2f); AccesorieR = NextAccessory(AccesorieR, +1); }
-        if (name == "accessR-") { Redraw(); Click(0.2f); AccesorieR = NextAccessory(AccesorieR, -1); }
+        if (name == "PrivacyButton") foreach (var go in DrawnObjects.Called(World, "Gdp")) go.SetActive(true);
+        if (name == "Outline Bleu") { Redraw(); Gm.Outline1 = !Gm.Outline1; Click(0.2f); }
+        if (name == "Outline Rouge") { Redraw(); Gm.Outline2 = !Gm.Outline2; Click(0.2f); }
+        if (name == "randomSame Button") { Redraw(); Gm.RandomSameWeapon = !Gm.RandomSameWeapon; Click(0.2f); }
+        if (name == "Left Handed Option") { Redraw(); Gm.LeftUser = !Gm.LeftUser; Click(0.2f); }
+        if (name == "map+" && !Gm.Survival) { Redraw(); Gm.map++; Click(0.2f); if (Gm.map > 31) Gm.map = 0; }
+        if (name == "map-" && !Gm.Survival) { Redraw(); Gm.map--; Click(0.2f); if (Gm.map < 0) Gm.map = 31; }
+        if (name == "accessB+") { Redraw(); Click(0.2f); Gm.AccesorieB = NextAccessory(Gm.AccesorieB, +1); }
+        if (name == "accessB-") { Redraw(); Click(0.2f); Gm.AccesorieB = NextAccessory(Gm.AccesorieB, -1); }
+        if (name == "accessR+") { Redraw(); Click(0.2f); Gm.AccesorieR = NextAccessory(Gm.AccesorieR, +1); }
+        if (name == "accessR-") { Redraw(); Click(0.2f); Gm.AccesorieR = NextAccessory(Gm.AccesorieR, -1); }
         if (name == "AddPlayer") AddSurvivalPlayer();
         if (name == "Fight") SurvivalMode();
-        if (name == "WeaponBlue-") weaponB = WeaponButton(WeaponBlueText, weaponB, -1, 0.4f);
-        if (name == "WeaponBlue+") weaponB = WeaponButton(WeaponBlueText, weaponB, +1, 0.2f);
-        if (name == "WeaponRed-") weaponR = WeaponButton(WeaponRedText, weaponR, -1, 0.2f);
-        if (name == "WeaponRed+") weaponR = WeaponButton(WeaponRedText, weaponR, +1, 0.4f);
+        if (name == "WeaponBlue-") Gm.weaponB = WeaponButton(Gm.WeaponBlueText, Gm.weaponB, -1, 0.4f);
+        if (name == "WeaponBlue+") Gm.weaponB = WeaponButton(Gm.WeaponBlueText, Gm.weaponB, +1, 0.2f);
+        if (name == "WeaponRed-") Gm.weaponR = WeaponButton(Gm.WeaponRedText, Gm.weaponR, -1, 0.2f);
+        if (name == "WeaponRed+") Gm.weaponR = WeaponButton(Gm.WeaponRedText, Gm.weaponR, +1, 0.4f);
         if (hit.CompareTag("home")) HomeButton();
         if (hit.CompareTag("son")) SoundToggle();
         if (hit.CompareTag("Player1")) DuelMode(againstComputer: true);
         if (hit.CompareTag("Player2")) DuelMode(againstComputer: false);
         if (name == "Go") GoButton();
         if (name == "QuitButton") World.System.Quit();
-        if (name == "Weaponize") { CharCustomize = true; TransitionTimerHome = TransitionSteps; }
-        if (name == "skinB+") { Click(0.2f); Redraw(); player1Skin = NextColour(player1Skin, +1); TintBlue(); }
-        if (name == "skinB-") { Redraw(); Click(0.2f); player1Skin = NextColour(player1Skin, -1); TintBlue(); }
-        if (name == "skinY+") { Click(0.2f); Redraw(); player2Skin = NextColour(player2Skin, +1); TintRed(); }
-        if (name == "skinY-") { Redraw(); Click(0.2f); player2Skin = NextColour(player2Skin, -1); TintRed(); }
+        if (name == "Weaponize") { Gm.CharCustomize = true; Gm.TransitionTimerHome = GameManager.TransitionSteps; }
+        if (name == "skinB+") { Click(0.2f); Redraw(); Gm.player1Skin = NextColour(Gm.player1Skin, +1); TintBlue(); }
+        if (name == "skinB-") { Redraw(); Click(0.2f); Gm.player1Skin = NextColour(Gm.player1Skin, -1); TintBlue(); }
+        if (name == "skinY+") { Click(0.2f); Redraw(); Gm.player2Skin = NextColour(Gm.player2Skin, +1); TintRed(); }
+        if (name == "skinY-") { Redraw(); Click(0.2f); Gm.player2Skin = NextColour(Gm.player2Skin, -1); TintRed(); }
     }
 
     // ------------------------------------------------------------------ the table's entries
@@ -94,16 +95,16 @@ public sealed partial class GameManager
         int unlock;
         if (blue)
         {
-            BlueVerrou = true;
+            Gm.BlueVerrou = true;
             unlock = LastShownUnlockNum(World.FindObjectsOfType<SkinBleu>(), s => s.UnlockNum);
             ads?.WatchRewardedVideo();
         }
         else
         {
-            BlueVerrou = false;
+            Gm.BlueVerrou = false;
             unlock = LastShownUnlockNum(World.FindObjectsOfType<SkinRouge>(), s => s.UnlockNum);
         }
-        World.Log.Info((SkinNumber & (1 << unlock)) != 0 ? "SKIN déja possédé" : "Skin déverrouillé");
+        World.Log.Info((Gm.SkinNumber & (1 << unlock)) != 0 ? "SKIN déja possédé" : "Skin déverrouillé");
     }
 
     // The accessory on show is the last active marker whose sprite is drawn; bit 1 when none is.
@@ -118,23 +119,23 @@ public sealed partial class GameManager
     private void HealthBarOption()
     {
         Redraw();
-        if (Survival) return;
-        HealthBar = !HealthBar;
+        if (Gm.Survival) return;
+        Gm.HealthBar = !Gm.HealthBar;
         Click(0.2f);
-        foreach (var go in DrawnObjectsCalled("Vie On")) go.SetActive(HealthBar);
-        foreach (var go in DrawnObjectsCalled("Vie Off")) go.SetActive(!HealthBar);
+        foreach (var go in DrawnObjects.Called(World, "Vie On")) go.SetActive(Gm.HealthBar);
+        foreach (var go in DrawnObjects.Called(World, "Vie Off")) go.SetActive(!Gm.HealthBar);
     }
 
     private void NextAiLevel()
     {
         Redraw();
-        AiLevel++;
-        if (AiLevel > 9) AiLevel = 1;
-        source = World.FindComponent<AudioSource>("Main Camera") ?? source;
-        source?.PlayOneShot(clickSound, 1f);
-        player2Te = "AI Lv" + AiLevel;
+        Gm.AiLevel++;
+        if (Gm.AiLevel > 9) Gm.AiLevel = 1;
+        Gm.source = World.FindComponent<AudioSource>("Main Camera") ?? Gm.source;
+        Gm.source?.PlayOneShot(Gm.clickSound, 1f);
+        Gm.player2Te = "AI Lv" + Gm.AiLevel;
         var label = World.FindComponent<TextLabel>("Text Player2");
-        if (label is not null) label.Text = player2Te;
+        if (label is not null) label.Text = Gm.player2Te;
     }
 
     private void AnswerConsent(int personalisedAds)
@@ -147,53 +148,53 @@ public sealed partial class GameManager
     private void AddSurvivalPlayer()
     {
         Redraw();
-        player2Te = "Player 2";
-        if (!TimersIdle) return;
-        TwoPlayerSurvival = !TwoPlayerSurvival;
+        Gm.player2Te = "Player 2";
+        if (!Gm.TimersIdle) return;
+        Gm.TwoPlayerSurvival = !Gm.TwoPlayerSurvival;
         Click(0.2f);
         var panel = FirstPanel("Player Droite");
-        if (TwoPlayerSurvival)
+        if (Gm.TwoPlayerSurvival)
         {
             if (panel is null) return;
             foreach (var marker in World.FindObjectsOfType<skip>(includeInactive: true)) marker.GameObject.SetActive(true);
-            OnePlayer = false;
-            TwoPlayerSurvival = true;
+            Gm.OnePlayer = false;
+            Gm.TwoPlayerSurvival = true;
             panel.SetActive(true);
         }
         else
         {
             if (panel is null) return;
             panel.SetActive(false);
-            OnePlayer = true;
-            TwoPlayerSurvival = false;
+            Gm.OnePlayer = true;
+            Gm.TwoPlayerSurvival = false;
         }
     }
 
     private void SurvivalMode()
     {
-        if (!TimersIdle || CharCustomize) return;
+        if (!Gm.TimersIdle || Gm.CharCustomize) return;
         Redraw();
         HidePrivacyButton();
         Press(0.4f);
-        home?.SetActive(true);
-        HealthBar = true;
-        OnePlayer = true;
-        Survival = true;
-        RandomSameWeapon = false;
+        Gm.home?.SetActive(true);
+        Gm.HealthBar = true;
+        Gm.OnePlayer = true;
+        Gm.Survival = true;
+        Gm.RandomSameWeapon = false;
         ShowPanels(blueSide: true, redSide: false, redActivation: true);
         OpenCustomisation();
     }
 
     private void DuelMode(bool againstComputer)
     {
-        if (!TimersIdle) return;
+        if (!Gm.TimersIdle) return;
         Redraw();
         Press(0.4f);
         HidePrivacyButton();
-        home?.SetActive(true);
-        OnePlayer = againstComputer;
-        Survival = false;
-        player2Te = againstComputer ? "AI Lv" + AiLevel : "Player 2";
+        Gm.home?.SetActive(true);
+        Gm.OnePlayer = againstComputer;
+        Gm.Survival = false;
+        Gm.player2Te = againstComputer ? "AI Lv" + Gm.AiLevel : "Player 2";
         // Against the computer the second-player area is put away; a duel of two leaves it as the scene has it.
         ShowPanels(blueSide: true, redSide: true, redActivation: againstComputer ? false : null);
         OpenCustomisation();
@@ -220,28 +221,28 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Puts the panels of the customisation screen up for the current mode, for a menu scene that opens with
-    /// <see cref="CharCustomize"/> already set (the fight's "Weaponize" button reloads the menu that way).
+    /// <see cref="GameManager.CharCustomize"/> already set (the fight's "Weaponize" button reloads the menu that way).
     /// </summary>
     public void ReopenCustomisation()
     {
-        if (!CharCustomize) return;
+        if (!Gm.CharCustomize) return;
         Redraw();
         HidePrivacyButton();
-        if (Survival)
+        if (Gm.Survival)
         {
-            ShowPanels(blueSide: true, redSide: TwoPlayerSurvival, redActivation: true);
-            if (TwoPlayerSurvival)
+            ShowPanels(blueSide: true, redSide: Gm.TwoPlayerSurvival, redActivation: true);
+            if (Gm.TwoPlayerSurvival)
                 foreach (var marker in World.FindObjectsOfType<skip>(includeInactive: true)) marker.GameObject.SetActive(true);
         }
         else
         {
-            ShowPanels(blueSide: true, redSide: true, redActivation: OnePlayer ? false : null);
+            ShowPanels(blueSide: true, redSide: true, redActivation: Gm.OnePlayer ? false : null);
         }
     }
 
     private void OpenCustomisation()
     {
-        CharCustomize = true;
+        Gm.CharCustomize = true;
         foreach (var flash in World.FindObjectsOfType<transitionInScene>(includeInactive: true)) flash.GameObject.SetActive(true);
     }
 
@@ -261,33 +262,33 @@ public sealed partial class GameManager
     /// <summary>Back to the title screen through a reload of the menu scene; during a transition only a log line.</summary>
     private void HomeButton()
     {
-        if (TimersIdle)
+        if (Gm.TimersIdle)
         {
-            TransitionTimerHome = TransitionSteps;
-            home?.SetActive(false);
-            CharCustomize = false;
-            Survival = false;
+            Gm.TransitionTimerHome = GameManager.TransitionSteps;
+            Gm.home?.SetActive(false);
+            Gm.CharCustomize = false;
+            Gm.Survival = false;
         }
         else
         {
             World.Log.Info("Full BUG home");
         }
-        TwoPlayerSurvival = false;
+        Gm.TwoPlayerSurvival = false;
     }
 
     private void SoundToggle()
     {
-        if (Volume == VolumeMax)
+        if (Gm.Volume == Gm.VolumeMax)
         {
-            SoundStop?.SetActive(true);
-            Volume = 0f;
+            Gm.SoundStop?.SetActive(true);
+            Gm.Volume = 0f;
         }
         else
         {
-            SoundStop?.SetActive(false);
-            Volume = VolumeMax;
+            Gm.SoundStop?.SetActive(false);
+            Gm.Volume = Gm.VolumeMax;
         }
-        World.Prefs.SetInt(SoundKey, Volume > 0f ? 1 : 0);
+        World.Prefs.SetInt(GameManager.SoundKey, Gm.Volume > 0f ? 1 : 0);
     }
 
     private void GoButton()
@@ -298,41 +299,41 @@ public sealed partial class GameManager
             if (!SpriteShown(go)) continue;
             bool locked = (go.GetComponent<SkinBleu>() is { Accessible: false }) || (go.GetComponent<SkinRouge>() is { Accessible: false });
             if (!locked) continue;
-            World.FindComponent<AudioSource>("Main Camera")?.PlayOneShot(wrongSound, 1f);
+            World.FindComponent<AudioSource>("Main Camera")?.PlayOneShot(Gm.wrongSound, 1f);
             return;
         }
-        if (!TimersIdle) return;
+        if (!Gm.TimersIdle) return;
         Press(0.4f);
-        CharCustomize = false;
-        TransitionTimerFight = TransitionSteps;
-        if (map == GameMaps.HealthBarsOnly) HealthBar = true;
+        Gm.CharCustomize = false;
+        Gm.TransitionTimerFight = GameManager.TransitionSteps;
+        if (Gm.map == GameMaps.HealthBarsOnly) Gm.HealthBar = true;
         foreach (var fade in World.FindObjectsOfType<TransisionScene>(includeInactive: true)) fade.GameObject.SetActive(true);
     }
 
     private void TintBlue()
     {
-        skinColor = SkinColourTable.Colours[player1Skin];
-        var sprite = Skin1 is { IsDestroyed: false } ? Skin1.GetComponent<SpriteRenderer>() : null;
-        if (sprite is not null) sprite.Color = skinColor;
+        Gm.skinColor = SkinColourTable.Colours[Gm.player1Skin];
+        var sprite = Gm.Skin1 is { IsDestroyed: false } ? Gm.Skin1.GetComponent<SpriteRenderer>() : null;
+        if (sprite is not null) sprite.Color = Gm.skinColor;
     }
 
     private void TintRed()
     {
-        skinColor2 = SkinColourTable.Colours[player2Skin];
-        var sprite = Skin2 is { IsDestroyed: false } ? Skin2.GetComponent<SpriteRenderer>() : null;
-        if (sprite is not null) sprite.Color = skinColor2;
+        Gm.skinColor2 = SkinColourTable.Colours[Gm.player2Skin];
+        var sprite = Gm.Skin2 is { IsDestroyed: false } ? Gm.Skin2.GetComponent<SpriteRenderer>() : null;
+        if (sprite is not null) sprite.Color = Gm.skinColor2;
     }
 
     /// <summary>Esc in the menu: from the customisation screen it is the "home" button; on the title screen it opens or closes the exit panel.</summary>
     private void BackKey()
     {
         if (World.Scenes.ActiveSceneName != SceneNames.Menu) return;
-        if (CharCustomize)
+        if (Gm.CharCustomize)
         {
             HomeButton();
             return;
         }
-        if (!TimersIdle) return;
+        if (!Gm.TimersIdle) return;
         var buttons = World.FindObjectOfType<MainMenuButtons>();
         if (buttons is null) return;
         if (buttons.ispanel) buttons.ClosePanel();
@@ -341,7 +342,7 @@ public sealed partial class GameManager
 
     // ------------------------------------------------------------------ small helpers
 
-    private void Redraw() => ResetMenuScreen = true;
+    private void Redraw() => Gm.ResetMenuScreen = true;
 
     private static int NextAccessory(int accessory, int step)
     {
@@ -361,19 +362,19 @@ public sealed partial class GameManager
 
     private void HidePrivacyButton()
     {
-        if (PrivacyButton is { IsDestroyed: false }) PrivacyButton.SetActive(false);
+        if (Gm.PrivacyButton is { IsDestroyed: false }) Gm.PrivacyButton.SetActive(false);
     }
 
     /// <summary>The menu's sound player: the camera's audio source once the scene that held the last one is gone.</summary>
     private AudioSource? MenuSource()
     {
-        if (source is null || source.GameObject.IsDestroyed) source = World.FindComponent<AudioSource>("Main Camera");
-        return source;
+        if (Gm.source is null || Gm.source.GameObject.IsDestroyed) Gm.source = World.FindComponent<AudioSource>("Main Camera");
+        return Gm.source;
     }
 
-    private void Click(float volume) => MenuSource()?.PlayOneShot(clickSound, volume);
+    private void Click(float volume) => MenuSource()?.PlayOneShot(Gm.clickSound, volume);
 
-    private void Press(float volume) => MenuSource()?.PlayOneShot(ButtonPress1, volume);
+    private void Press(float volume) => MenuSource()?.PlayOneShot(Gm.ButtonPress1, volume);
 
     private GameObject? FirstPanel(string name)
     {
@@ -383,12 +384,4 @@ public sealed partial class GameManager
     }
 
     private static bool SpriteShown(GameObject go) => go.GetComponent<SpriteRenderer>() is { Enabled: true };
-
-    // Objects of that name that draw something (a world sprite or an interface image), inactive ones included.
-    private List<GameObject> DrawnObjectsCalled(string name)
-    {
-        var list = World.FindAll(name, includeInactive: true);
-        list.RemoveAll(go => go.GetComponent<SpriteRenderer>() is null && go.GetComponent<UiImage>() is null);
-        return list;
-    }
 }

@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game.Scenes;
+namespace Ragduel.Game.Kit;
 
 /// <summary>
 /// The menu's look: colours, draw layers and depths. The menu camera shows 720 units from top to bottom, so one unit

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Kit;
 
-namespace Ragduel.Game.Scenes;
+namespace Ragduel.Game.Kit;
 
 /// <summary>Makes the detached pieces the menu is built from: children, shapes, texts and buttons.</summary>
 internal static class MenuParts
