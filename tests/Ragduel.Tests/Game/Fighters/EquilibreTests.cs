@@ -60,4 +60,27 @@ public class EquilibreTests
         Assert.Equal(expectedRot, balance.rot, 4);
         Assert.Equal(-5000f * expectedRot, balance.revSpeed, 1);
     }
+
+    [Theory]
+    [InlineData(300f, 60f)]    // a 60° lean the other way, counted past a full turn
+    [InlineData(370f, -10f)]   // a small lean after a full turn: no extra turn
+    [InlineData(-190f, -170f)] // nearly upside down the other way round
+    [InlineData(8f, -8f)]
+    [InlineData(-8f, 8f)]
+    public void Balance_RightsTheBodyTheShortWayRound(float rotation, float shortestTurn)
+    {
+        var world = TestWorlds.Create();
+        var torso = new GameObject("Corps");
+        var body = torso.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        torso.Transform.Rotation = rotation;
+        var balance = torso.AddComponent<Equilibre>();
+        world.Spawn(torso);
+
+        world.StepFrame(); // reads the tilt
+        Assert.Equal(-Equilibre.Stiffness * MathF.Sin(-shortestTurn * Mathf.Deg2Rad / 2f), balance.revSpeed, 0);
+        float before = body.Rotation;
+        world.StepFrame(); // turns by it
+        Assert.Equal(MathF.Sign(shortestTurn), MathF.Sign(body.Rotation - before));
+    }
 }
