@@ -68,4 +68,59 @@ public class CameraTests
         Assert.Equal(0.12f, camObj.Transform.Position.X, 4);
         Assert.Equal(0.09f, camObj.Transform.Position.Y, 4);
     }
+
+    [Theory]
+    [InlineData(0f, 0.12f)]    // (4 − 2) · 3 · 0.02
+    [InlineData(1f, 0.18f)]    // the delay shifts the aim sideways: (4 − 2 + 1) · 3 · 0.02
+    [InlineData(-2f, 0f)]      // a delay that cancels the offset
+    public void Follow_MovesThreeTimesTheOffsetPerSecond_ShiftedByTheDelay(float delay, float expectedX)
+    {
+        var world = TestWorlds.Create();
+        var target = new GameObject("Corps");
+        target.Transform.Position = new Vector3(4, 2, 0);
+        var camObj = new GameObject("Main Camera");
+        camObj.Transform.Position = new Vector3(2, 0, -10);
+        var follow = camObj.AddComponent<camerafollow>();
+        follow.Joueur = target;
+        follow.delay = delay;
+        world.Spawn(target);
+        world.Spawn(camObj);
+
+        world.StepFrame();
+
+        Assert.Equal(2f + expectedX, camObj.Transform.Position.X, 4);
+        Assert.Equal(2f * 3f * 0.02f, camObj.Transform.Position.Y, 4); // (2 − 0) · 3 · 0.02
+        Assert.Equal(-10f, camObj.Transform.Position.Z);
+        Assert.Equal((4f - 2f + delay) * 3f, follow.xpos, 4);
+    }
+
+    [Fact]
+    public void Follow_WithoutATarget_StaysPut()
+    {
+        var world = TestWorlds.Create();
+        var camObj = new GameObject("Main Camera");
+        camObj.Transform.Position = new Vector3(1, 1, -10);
+        camObj.AddComponent<camerafollow>();
+        world.Spawn(camObj);
+        world.StepFrame();
+        Assert.Equal(new Vector3(1, 1, -10), camObj.Transform.Position);
+    }
+
+    [Fact]
+    public void DualCamera_Delay_ShiftsTheAimSideways()
+    {
+        var world = TestWorlds.Create();
+        var gm = new GameObject("GameManager"); gm.AddComponent<GameManager>();
+        var a = new GameObject("a"); a.Transform.Position = new Vector3(-4, 0, 0);
+        var b = new GameObject("b"); b.Transform.Position = new Vector3(4, 0, 0);
+        var camObj = new GameObject("Main Camera");
+        var cam = camObj.AddComponent<Ragduel.Engine.Camera>();
+        var follow = camObj.AddComponent<cameraDualJoystick>();
+        follow.Joueur = a; follow.Joueur2 = b; follow.cam = cam; follow.delay = 2f;
+        world.Scenes.Register(new SceneDefinition("game", s => { s.Add(gm); s.Add(a); s.Add(b); s.Add(camObj); }));
+        world.LoadSceneNow(0);
+        world.StepFrame();
+        // (0 − 0 + 2) · 3 · 0.02
+        Assert.Equal(0.12f, camObj.Transform.Position.X, 4);
+    }
 }

@@ -147,7 +147,7 @@ public class MenuRedrawTests
     }
 
     [Fact]
-    public void AccessoryOne_TakesTheFightersColour()
+    public void AccessoryOne_TakesTheFightersColour_OnBothSides()
     {
         MenuScene.AccessoryPreviews = red =>
         {
@@ -168,12 +168,17 @@ public class MenuRedrawTests
         Redrawn(menu, gm =>
         {
             gm.AccesorieB = 1; gm.player1Skin = 10; gm.skinColor = SkinColourTable.Colours[10];
-            gm.AccesorieR = 2;
+            gm.AccesorieR = 1; gm.player2Skin = 11; gm.skinColor2 = SkinColourTable.Colours[11];
         });
         var shownBlue = menu.World.FindObjectsOfType<SkinBleu>().Where(s => s.GetComponent<SpriteRenderer>()!.Enabled).ToList();
         Assert.Equal(new[] { 1 }, shownBlue.Select(s => s.num));
         Assert.Equal(new Color(1f, 0f, 0f, 1f), shownBlue[0].GetComponent<SpriteRenderer>()!.Color);
         var shownRed = menu.World.FindObjectsOfType<SkinRouge>().Where(s => s.GetComponent<SpriteRenderer>()!.Enabled).ToList();
+        Assert.Equal(new[] { 1 }, shownRed.Select(s => s.num));
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), shownRed[0].GetComponent<SpriteRenderer>()!.Color);
+
+        Redrawn(menu, gm => gm.AccesorieR = 2); // any other accessory keeps its own colour
+        shownRed = menu.World.FindObjectsOfType<SkinRouge>().Where(s => s.GetComponent<SpriteRenderer>()!.Enabled).ToList();
         Assert.Equal(new[] { 2 }, shownRed.Select(s => s.num));
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), shownRed[0].GetComponent<SpriteRenderer>()!.Color);
     }

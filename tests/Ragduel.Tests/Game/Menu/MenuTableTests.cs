@@ -70,7 +70,20 @@ public class MenuTableTests
     [Theory]
     [InlineData("skinB-", 0, 14, 1f, 0f, 1f)]
     [InlineData("skinB+", 14, 0, 1f, 1f, 1f)]
+    [InlineData("skinB+", 0, 1, 0.8f, 0.8f, 0.8f)]
+    [InlineData("skinB+", 1, 2, 0.1f, 0.2f, 0.5f)]
+    [InlineData("skinB+", 2, 3, 0.4f, 0f, 0f)]
+    [InlineData("skinB+", 3, 4, 0f, 1f, 1f)]
+    [InlineData("skinB+", 4, 5, 1f, 0.7f, 0f)]
+    [InlineData("skinB+", 5, 6, 0f, 0f, 0f)]
+    [InlineData("skinB+", 6, 7, 1f, 1f, 0f)]
+    [InlineData("skinB+", 7, 8, 0.5f, 1f, 0.5f)]
+    [InlineData("skinB+", 8, 9, 1f, 0.7f, 1f)]
     [InlineData("skinB+", 9, 10, 1f, 0f, 0f)]
+    [InlineData("skinB+", 10, 11, 0f, 1f, 0f)]
+    [InlineData("skinB+", 11, 12, 0f, 0f, 1f)]
+    [InlineData("skinB+", 12, 13, 0.5f, 0f, 0.5f)]
+    [InlineData("skinB+", 13, 14, 1f, 0f, 1f)]
     public void ColourButton_TintsTheBluePreview_WithTheTableColour(string button, int before, int after, float r, float g, float b)
     {
         var menu = new MenuWorld().OnePlayer();
@@ -292,6 +305,7 @@ public class MenuTableTests
     [InlineData(1 | (1 << 4), 4, "SKIN déja possédé")]
     [InlineData(1, 4, "Skin déverrouillé")]
     [InlineData(1 | (1 << 1), -1, "SKIN déja possédé")]
+    [InlineData(1, -1, "Skin déverrouillé")] // nothing on show counts as bit 1, which this mask lacks
     public void Lock_LogsWhetherTheAccessoryOnShowIsOwned(int mask, int unlockNum, string line)
     {
         var menu = new MenuWorld().OnePlayer();
@@ -308,6 +322,11 @@ public class MenuTableTests
             hidden.AddComponent<SkinBleu>().UnlockNum = 9;
             menu.World.Spawn(shown);
             menu.World.Spawn(hidden);
+        }
+        else
+        {
+            // Nothing on show at all.
+            foreach (var marker in menu.World.FindObjectsOfType<SkinBleu>()) marker.GetComponent<SpriteRenderer>()!.Enabled = false;
         }
         menu.Log.Lines.Clear();
         menu.Press("Verrou Bleu");

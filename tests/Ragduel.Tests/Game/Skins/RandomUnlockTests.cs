@@ -125,13 +125,14 @@ public sealed class RandomUnlockTests
     }
 
     [Theory]
-    [InlineData("game", false)]
-    [InlineData("duel", true)] // no scene has that name: it is not the fight
-    [InlineData("Menu", true)]
-    public void desactivateSkin_HidesTheSurvivalBanner_OnlyInTheFightScene(string sceneName, bool staysShown)
+    [InlineData("game", true, false)]
+    [InlineData("game", false, true)]  // a duel keeps its banner until the round's scene reloads
+    [InlineData("duel", true, true)]   // no scene has that name: it is not the fight
+    [InlineData("Menu", true, true)]
+    public void desactivateSkin_HidesTheBanner_OnlyInASurvivalFight(string sceneName, bool survival, bool staysShown)
     {
         var test = new RandomUnlockTests(sceneName);
-        test._manager.Survival = true;
+        test._manager.Survival = survival;
         test.Ribbon.Enabled = true;
         test._manager.desactivateSkin();
         Assert.Equal(staysShown, test.Ribbon.Enabled);
