@@ -305,7 +305,7 @@ public sealed partial class GameManager
         Press(0.4f);
         CharCustomize = false;
         TransitionTimerFight = TransitionSteps;
-        if (map == GameMaps.HealthBarsOnly) HealthBar = true;
+        if (ArenaTable.PlayedOnlyWithHealthBars(map)) HealthBar = true;
         foreach (var fade in World.FindObjectsOfType<TransisionScene>(includeInactive: true)) fade.GameObject.SetActive(true);
     }
 
