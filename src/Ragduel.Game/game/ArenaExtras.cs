@@ -1,6 +1,6 @@
 namespace Ragduel.Game;
 
-/// <summary>What an arena does to the shared scenery besides colouring the backdrop and cloning its template.</summary>
+/// <summary>What an arena does to the shared scenery besides colouring the backdrop and building its objects, and the rules of its number.</summary>
 [Flags]
 public enum ArenaExtras
 {
@@ -17,4 +17,6 @@ public enum ArenaExtras
     RaiseThirdBoundary = 16,
     /// <summary>Not an arena: the map number that asks for a random draw.</summary>
     Random = 32,
+    /// <summary>Played only with health bars (it has no lethal zone: health decides).</summary>
+    HealthBarsOnly = 64,
 }

@@ -25,10 +25,8 @@ public sealed class GameBegin : Behaviour
     public int TotalMap;
     /// <summary>The backdrop: a wide line behind the arena whose start and end colours make the sky gradient.</summary>
     public LineRenderer? SwordCharge;
-    public GameObject? SurvivalMap;
-    public GameObject? Map1, Map2, Map3, Map4, Map5, Map6, Map7, Map8, Map9, Map10;
-    public GameObject? Map11, Map12, Map13, Map14, Map15, Map16, Map17, Map18, Map19, Map20;
-    public GameObject? Map21, Map22, Map23, Map24, Map25, Map26, Map27, Map28, Map29, Map30, Map31;
+    /// <summary>The arenas, by map number (survival's -1 included); handed in by the scene builder.</summary>
+    public IArenaSource? Arenas;
     public GameObject? NuageSystem;
     public GameObject? Soleil;
     public GameManager? SkinChoose;
@@ -46,7 +44,7 @@ public sealed class GameBegin : Behaviour
     public GameObject? ScoreGauche;
     public GameObject? ScoreDroite;
 
-    /// <summary>The arena clone built for this round.</summary>
+    /// <summary>The arena built for this round.</summary>
     public GameObject? Arena { get; private set; }
 
     protected override void Start()
@@ -59,13 +57,13 @@ public sealed class GameBegin : Behaviour
         if (!gm.Survival) MapSelection = gm.map;
         RandomMap = ResolveMap();
 
-        if (RandomMap == ArenaTable.SurvivalMap) BuildArena(ArenaTable.Row(RandomMap));
+        if (RandomMap == ArenaTable.SurvivalMap) BuildArena(RandomMap);
         else ShowBarsAndScores(gm);
 
         ApplyOutline(Player1, gm.Outline1, gm.skinColor);
         ApplyOutline(Player2, gm.Outline2, gm.skinColor2);
 
-        if (RandomMap != ArenaTable.SurvivalMap) BuildArena(ArenaTable.Row(RandomMap));
+        if (RandomMap != ArenaTable.SurvivalMap) BuildArena(RandomMap);
     }
 
     protected override void FixedUpdate()
@@ -145,7 +143,7 @@ public sealed class GameBegin : Behaviour
         {
             int drawn;
             do drawn = Random.Range(minMap, ArenaTable.MapCount);
-            while (drawn == ArenaTable.RandomMap || (!gm.HealthBar && drawn == 22)); // map 22 is played only with health bars
+            while (drawn == ArenaTable.RandomMap || (!gm.HealthBar && ArenaTable.PlayedOnlyWithHealthBars(drawn)));
             return drawn;
         }
         if (gm.Survival)
@@ -187,15 +185,19 @@ public sealed class GameBegin : Behaviour
         }
     }
 
-    /// <summary>Colours the backdrop, runs the extras and clones the arena template of <paramref name="row"/>.</summary>
-    internal void BuildArena(ArenaRow row)
+    /// <summary>
+    /// Builds the arena of <paramref name="map"/>: colours the backdrop, runs the extras and brings the arena's objects
+    /// to life. A map that has no arena yet is played on map 0, sky and extras included.
+    /// </summary>
+    internal void BuildArena(int map)
     {
-        var template = row.Template(this);
-        if (template is null && row.Map != 0)
+        var row = ArenaTable.Row(map);
+        var arena = Arenas?.Build(map);
+        if (arena is null && map != 0)
         {
-            World.Log.Info($"map {row.Map} is not built yet; playing map 0");
+            World.Log.Info($"map {map} is not built yet; playing map 0");
             row = ArenaTable.Row(0);
-            template = row.Template(this);
+            arena = Arenas?.Build(0);
         }
         if (SwordCharge is not null)
         {
@@ -205,7 +207,7 @@ public sealed class GameBegin : Behaviour
             if (row.BackdropPosition is { } position) SwordCharge.Transform.LocalPosition = position;
         }
         RunExtras(row.Extras);
-        if (template is not null) Arena = World.Instantiate(template);
+        if (arena is not null) Arena = World.Spawn(arena);
     }
 
     private void RunExtras(ArenaExtras extras)

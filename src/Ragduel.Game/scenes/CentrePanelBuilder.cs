@@ -3,6 +3,7 @@ using Ragduel.Engine;
 using static Ragduel.Game.Kit.MenuParts;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Kit;
+using Ragduel.Game.Arena;
 
 namespace Ragduel.Game.Scenes;
 
@@ -24,7 +25,7 @@ internal static class CentrePanelBuilder
         Decor(panel.Transform, "accent", ShapeKind.RoundedRectangle, new V2(0, Size.Y * 0.5f - 5f), new V2(Size.X - 40f, 5f), MenuStyle.Gold, 1);
 
         Text(panel.Transform, "header", new V2(0, 238), "ARENA", 30f, MenuStyle.Gold, 5);
-        MapThumbnails.Build(panel.Transform, new V2(0, 150), 10, MenuStyle.Panels);
+        MapThumbnails.Build(panel.Transform, new V2(0, 150), 10, MenuStyle.Panels, ArenaRegistry.Game);
         Arrow(panel.Transform, "map-", new V2(-128, 150), -1f, new V2(36, 80), MenuStyle.ButtonFace);
         Arrow(panel.Transform, "map+", new V2(128, 150), 1f, new V2(36, 80), MenuStyle.ButtonFace);
 

@@ -4,13 +4,15 @@ using static Ragduel.Game.Kit.SceneParts;
 using Ragduel.Game.Fighters.Cameras;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Kit;
+using Ragduel.Game.Arena;
+using Ragduel.Game.Arena.Kit;
 
 namespace Ragduel.Game.Scenes;
 
 /// <summary>
 /// The fight scene "game": camera, sound player, banners, screen interface with the joysticks, scores and the
 /// rate-us panel, the menu's "Weaponize" button, the sky, the arena boundaries, the two fighters with their swords, and the match set-up that
-/// builds the round's arena from its templates.
+/// builds the round's arena from the arena registry.
 /// </summary>
 public static class FightScene
 {
@@ -22,8 +24,8 @@ public static class FightScene
     public const float CameraSize = 9f;
 
     /// <summary>Where each fighter's root stands at the start of a round.</summary>
-    public static readonly Vector2 BlueStart = new(-4.5f, ArenaMap0Builder.PlatformTop);
-    public static readonly Vector2 RedStart = new(4.5f, ArenaMap0Builder.PlatformTop);
+    public static readonly Vector2 BlueStart = new(-4.5f, Map0Forge.PlatformTop);
+    public static readonly Vector2 RedStart = new(4.5f, Map0Forge.PlatformTop);
 
     /// <summary>Physics steps the fighters stay frozen at the start of a round.</summary>
     public const int ReleaseCount = 30;
@@ -81,7 +83,7 @@ public static class FightScene
         setup.MapSelection = 0;
         setup.minMap = 0;
         setup.SwordCharge = backdrop;
-        setup.Map1 = ArenaMap0Builder.Build();
+        setup.Arenas = ArenaRegistry.Game;
         setup.NuageSystem = clouds;
         setup.Soleil = sun;
         setup.JoystickToErase = joysticks.Left;
@@ -171,64 +173,17 @@ public static class FightScene
     /// <summary>The backdrop line and the (inactive) cloud system and sun.</summary>
     private static (LineRenderer Backdrop, GameObject Clouds, GameObject Sun) BuildSky(SceneBuilder scene)
     {
-        var backdropObject = scene.Add(new GameObject("Backdrop"));
-        backdropObject.Transform.Position = new Vector3(0, 0, 60);
-        var backdrop = backdropObject.AddComponent<LineRenderer>();
-        // A vertical band wider than any view: its start colour is the top of the sky, its end colour the horizon.
-        backdrop.SetPosition(0, new Vector3(0, 24, 0));
-        backdrop.SetPosition(1, new Vector3(0, -10, 0));
-        backdrop.StartWidth = backdrop.EndWidth = 160f;
-        backdrop.RoundCaps = false;
-        backdrop.SortingLayer = Sorting.Sky;
-
-        var clouds = scene.Add(new GameObject("NuageSystem"));
-        clouds.Transform.Position = new Vector3(0, 0, 50);
-        float[,] puffs = { { -13f, 9.5f, 1f }, { -4f, 11f, 0.8f }, { 6f, 9f, 1.2f }, { 14f, 11.5f, 0.9f }, { 22f, 8.5f, 1f } };
-        for (int i = 0; i < puffs.GetLength(0); i++) Cloud(clouds.Transform, new Vector2(puffs[i, 0], puffs[i, 1]), puffs[i, 2]);
-        clouds.SetActive(false);
-
-        var sun = scene.Add(new GameObject("Soleil"));
-        sun.Transform.Position = new Vector3(10, 8, 55);
-        Sprite(sun, ShapeKind.Circle, new Vector2(3.6f, 3.6f), new Color(1f, 0.9f, 0.55f, 1f), Sorting.SkyObjects, 1);
-        Decor(sun.Transform, "Halo", ShapeKind.Circle, Vector2.Zero, new Vector2(6.5f, 6.5f), new Color(1f, 0.9f, 0.6f, 0.22f), Sorting.SkyObjects, 0);
-        sun.SetActive(false);
-        return (backdrop, clouds, sun);
-    }
-
-    private static void Cloud(Transform parent, Vector2 at, float scale)
-    {
-        var cloud = Child(parent, "Nuage", at);
-        cloud.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var white = new Color(1f, 1f, 1f, 0.88f);
-        var c = cloud.Transform;
-        Decor(c, "Bas", ShapeKind.Capsule, new Vector2(0, -0.2f), new Vector2(5f, 1.3f), white, Sorting.SkyObjects, 2);
-        Decor(c, "Bosse", ShapeKind.Circle, new Vector2(-0.9f, 0.3f), new Vector2(1.9f, 1.9f), white, Sorting.SkyObjects, 2);
-        Decor(c, "Bosse", ShapeKind.Circle, new Vector2(0.6f, 0.5f), new Vector2(2.3f, 2.3f), white, Sorting.SkyObjects, 2);
+        var backdrop = ArenaSky.Backdrop();
+        scene.Add(backdrop.GameObject);
+        return (backdrop, scene.Add(ArenaSky.Clouds()), scene.Add(ArenaSky.Sun()));
     }
 
     /// <summary>The boundary pieces, in the order the arenas refer to them: left wall, right wall, ceiling.</summary>
     private static GameObject[] BuildBoundaries(SceneBuilder scene)
     {
-        var root = scene.Add(new GameObject("LimiteDeLaMap"));
-        return new[]
-        {
-            Boundary(root.Transform, "Mur Gauche", new Vector2(-19.5f, 4f), new Vector2(2f, 44f)),
-            Boundary(root.Transform, "Mur Droit", new Vector2(19.5f, 4f), new Vector2(2f, 44f)),
-            Boundary(root.Transform, "Plafond", new Vector2(0, 17f), new Vector2(41f, 2f)),
-        };
-    }
-
-    private static GameObject Boundary(Transform parent, string name, Vector2 at, Vector2 size)
-    {
-        var piece = Child(parent, name, at);
-        piece.Tag = "mur";
-        piece.Layer = ProjectLayers.Ground;
-        piece.AddComponent<BoxCollider2D>().Size = size;
-        // Drawn as a faint heat shimmer: the walls keep fighters in, but should not read as scenery.
-        var s = Sprite(piece, ShapeKind.Rectangle, size, new Color(1f, 0.75f, 0.5f, 0.07f), Sorting.Arena, 0);
-        s.OutlineWidth = 0.06f;
-        s.OutlineColor = new Color(1f, 0.8f, 0.55f, 0.18f);
-        return piece;
+        var (root, pieces) = ArenaBoundaries.Build();
+        scene.Add(root);
+        return pieces;
     }
 
     /// <summary>The round-win counters, big at the top corners of the screen; hidden until the set-up shows them.</summary>

@@ -2,13 +2,14 @@ using System.Numerics;
 using Ragduel.Engine;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Kit;
+using Ragduel.Game.Arena;
 
 namespace Ragduel.Game.Scenes;
 
 /// <summary>
-/// The arena previews of the menu: one <see cref="map"/> marker per map number (0 to 31, and -1 for survival), each a
-/// small picture in its arena's sky colours (from <see cref="ArenaTable"/>) with a caption. Only the chosen map's
-/// preview is active.
+/// The arena previews of the menu: one <see cref="map"/> marker per map number of the arena registry (0 to 31, and -1
+/// for survival), each a small picture in its arena's sky colours with a caption. Only the chosen map's preview is
+/// active.
 /// </summary>
 internal static class MapThumbnails
 {
@@ -18,18 +19,18 @@ internal static class MapThumbnails
     // The random entry has no sky of its own.
     private static readonly Color RandomTop = new(0.12f, 0.1f, 0.16f, 1f), RandomBottom = new(0.32f, 0.28f, 0.4f, 1f);
 
-    /// <summary>The thumbnails of every map number, under <paramref name="parent"/>, all at the same spot.</summary>
-    public static void Build(Transform parent, V2 at, int order, int layer)
+    /// <summary>The thumbnails of every map number of <paramref name="arenas"/>, under <paramref name="parent"/>, all at the same spot.</summary>
+    public static void Build(Transform parent, V2 at, int order, int layer, ArenaRegistry arenas)
     {
-        for (int number = ArenaTable.SurvivalMap; number < ArenaTable.MapCount; number++) Thumbnail(parent, number, at, order, layer);
+        foreach (var row in arenas.Rows) Thumbnail(parent, row, at, order, layer);
     }
 
-    private static void Thumbnail(Transform parent, int number, V2 at, int order, int layer)
+    private static void Thumbnail(Transform parent, ArenaRow row, V2 at, int order, int layer)
     {
+        int number = row.Map;
         var root = SceneParts.Child(parent, "Map Preview " + number, at);
         root.AddComponent<map>().MapNum = number;
-        var row = ArenaTable.Row(number);
-        bool random = number == ArenaTable.RandomMap;
+        bool random = row.IsRandom;
         var top = random ? RandomTop : row.BackdropStart;
         var bottom = random ? RandomBottom : row.BackdropEnd;
 
@@ -62,9 +63,9 @@ internal static class MapThumbnails
         frame.OutlineWidth = 3f;
         frame.OutlineColor = new Color(1f, 1f, 1f, 0.45f);
 
-        string caption = number switch { ArenaTable.SurvivalMap => "SURVIVAL", ArenaTable.RandomMap => "RANDOM", _ => "MAP " + number };
+        string caption = number == ArenaTable.SurvivalMap ? "SURVIVAL" : random ? "RANDOM" : "MAP " + number;
         MenuParts.Text(root.Transform, "caption", new V2(0, -Size.Y * 0.5f - 18f), caption, 20f, MenuStyle.Ink, order + 30, layer);
-        if (number == GameMaps.HealthBarsOnly)
+        if (row.OnlyWithHealthBars)
         {
             // A badge in the corner: this arena is only played with health bars.
             var badge = new Sketch(root.Transform, order + 20, layer);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Scenes;
+using Ragduel.Game.Arena;
 
 namespace Ragduel.Tests.EndToEnd;
 
@@ -104,9 +105,9 @@ public class DuelRoundEndToEndTests
         Assert.Equal((1, 0), (round.BlueWinsAtEnd, round.RedWinsAtEnd));
         Assert.Equal(1, duel.Log.Lines.Count(l => l.Message == "===========Game End with You Win=========="));
         Assert.DoesNotContain(duel.Log.Lines, l => l.Message.Contains("You Lose", StringComparison.Ordinal));
-        Assert.True(round.RedLowestAtEnd < ArenaMap0Builder.LavaTop + 0.5f, $"red's lowest part at y {round.RedLowestAtEnd}");
-        Assert.True(round.BlueLowestAtEnd > ArenaMap0Builder.PlatformTop - 0.5f, $"blue's lowest part at y {round.BlueLowestAtEnd}");
-        Assert.InRange(round.BlueTorsoAtEnd.X, -ArenaMap0Builder.PlatformHalfWidth, ArenaMap0Builder.PlatformHalfWidth);
+        Assert.True(round.RedLowestAtEnd < Map0Forge.LavaTop + 0.5f, $"red's lowest part at y {round.RedLowestAtEnd}");
+        Assert.True(round.BlueLowestAtEnd > Map0Forge.PlatformTop - 0.5f, $"blue's lowest part at y {round.BlueLowestAtEnd}");
+        Assert.InRange(round.BlueTorsoAtEnd.X, -Map0Forge.PlatformHalfWidth, Map0Forge.PlatformHalfWidth);
         // The banner: a blue win by lethal contact shows the K.O. plate over a ribbon coloured like blue's head.
         Assert.True(round.PlateAtEnd);
         Assert.False(round.RibbonAtEnd);

@@ -306,7 +306,7 @@ public sealed class MenuTouchController : Behaviour
         Press(0.4f);
         Gm.CharCustomize = false;
         Gm.TransitionTimerFight = GameManager.TransitionSteps;
-        if (Gm.map == GameMaps.HealthBarsOnly) Gm.HealthBar = true;
+        if (ArenaTable.PlayedOnlyWithHealthBars(Gm.map)) Gm.HealthBar = true;
         foreach (var fade in World.FindObjectsOfType<TransisionScene>(includeInactive: true)) fade.GameObject.SetActive(true);
     }
 

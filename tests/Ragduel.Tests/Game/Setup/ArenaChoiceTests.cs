@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Ragduel.Engine;
 using Ragduel.Game;
 
@@ -7,11 +6,7 @@ namespace Ragduel.Tests.Game.Setup;
 
 public class ArenaChoiceTests
 {
-    private static void EveryTemplate(GameBegin g)
-    {
-        foreach (var row in ArenaTable.Rows)
-            if (row.TemplateField != "") typeof(GameBegin).GetField(row.TemplateField)!.SetValue(g, BeginFixture.Template("arena " + row.TemplateField));
-    }
+    private static void EveryArena(GameBegin g) => g.Arenas = NamedArenas.Every();
 
     [Theory]
     [InlineData(false)]
@@ -34,10 +29,10 @@ public class ArenaChoiceTests
         var drawn = new HashSet<int>();
         for (ulong seed = 1; seed <= 60; seed++)
         {
-            var f = new BeginFixture(gm => gm.map = ArenaTable.RandomMap, EveryTemplate, seed).Start();
+            var f = new BeginFixture(gm => gm.map = ArenaTable.RandomMap, EveryArena, seed).Start();
             Assert.NotEqual(21, f.Begin.RandomMap);
             Assert.NotEqual(22, f.Begin.RandomMap);
-            Assert.Equal(new[] { "arena " + ArenaTable.Row(f.Begin.RandomMap).TemplateField }, f.Arenas());
+            Assert.Equal(new[] { "arena " + ArenaTable.Row(f.Begin.RandomMap).TemplateName }, f.Arenas());
             drawn.Add(f.Begin.RandomMap);
         }
         Assert.True(drawn.Count > 15, $"only {drawn.Count} different maps in 60 rounds");
@@ -50,7 +45,7 @@ public class ArenaChoiceTests
     public void Survival_AlwaysBuildsTheSurvivalArena_AndShowsNoScores(int editorMap)
     {
         var f = new BeginFixture(gm => { gm.Survival = true; gm.OnePlayer = true; gm.map = 3; gm.HealthBar = true; },
-            g => { EveryTemplate(g); g.MapSelection = editorMap; }).Start();
+            g => { EveryArena(g); g.MapSelection = editorMap; }).Start();
         Assert.Equal(-1, f.Begin.RandomMap);
         Assert.Equal(-1, f.Begin.minMap);
         Assert.Equal(new[] { "arena SurvivalMap" }, f.Arenas());
@@ -88,27 +83,37 @@ public class ArenaChoiceTests
     [InlineData(29, "Map29")]
     [InlineData(30, "Map31")]
     [InlineData(31, "Map30")]
-    public void ChosenMap_ClonesTheTemplateOfItsField(int map, string field)
+    public void ChosenMap_BuildsOnlyItsOwnArena_UnderItsTableName(int map, string name)
     {
-        var f = new BeginFixture(gm => gm.map = map, EveryTemplate).Start();
+        var arenas = NamedArenas.Every();
+        var f = new BeginFixture(gm => gm.map = map, g => g.Arenas = arenas).Start();
         Assert.Equal(map, f.Begin.RandomMap);
-        Assert.Equal(new[] { "arena " + field }, f.Arenas());
+        Assert.Equal(new[] { map }, arenas.Asked);
+        Assert.Equal(new[] { "arena " + name }, f.Arenas());
         Assert.False(f.Log.Contains("not built yet"));
     }
 
     [Fact]
-    public void Table_HasOneRowPerMap_AndNamesEveryTemplateFieldOnce()
+    public void Table_HasOneRowPerMap_InOrder_WithOneNameEach()
     {
-        Assert.Equal(33, ArenaTable.Rows.Count);
-        for (int i = 0; i < 33; i++) Assert.Equal(i - 1, ArenaTable.Rows[i].Map);
-        var fields = ArenaTable.Rows.Where(r => r.Map != 21).Select(r => r.TemplateField).ToList();
-        Assert.Equal(32, fields.Distinct().Count());
-        foreach (var name in fields)
-            Assert.Equal(typeof(GameObject), typeof(GameBegin).GetField(name, BindingFlags.Public | BindingFlags.Instance)!.FieldType);
-        Assert.True(ArenaTable.Row(21).Extras.HasFlag(ArenaExtras.Random));
+        Assert.Equal(Enumerable.Range(-1, 33), ArenaTable.Rows.Select(r => r.Map));
+        var names = ArenaTable.Rows.Where(r => !r.IsRandom).Select(r => r.TemplateName).ToList();
+        Assert.Equal(32, names.Distinct().Count());
+        Assert.DoesNotContain("", names);
+        Assert.Equal(new[] { 21 }, ArenaTable.Rows.Where(r => r.IsRandom).Select(r => r.Map));
+        Assert.Equal(new[] { 22 }, ArenaTable.Rows.Where(r => r.OnlyWithHealthBars).Select(r => r.Map));
         Assert.Throws<ArgumentOutOfRangeException>(() => ArenaTable.Row(32));
         Assert.Throws<ArgumentOutOfRangeException>(() => ArenaTable.Row(-2));
     }
+
+    [Theory]
+    [InlineData(22, true)]
+    [InlineData(21, false)]
+    [InlineData(0, false)]
+    [InlineData(-2, false)]
+    [InlineData(32, false)]
+    public void PlayedOnlyWithHealthBars_IsMap22s_AndFalseForNumbersThatAreNoMap(int map, bool expected) =>
+        Assert.Equal(expected, ArenaTable.PlayedOnlyWithHealthBars(map));
 
     [Fact]
     public void Map0_PaintsItsDuskGradient_Opaque()
@@ -120,10 +125,12 @@ public class ArenaChoiceTests
     }
 
     [Fact]
-    public void MissingTemplate_PlaysMap0_WithOneLogLine()
+    public void MissingArena_PlaysMap0_WithOneLogLine()
     {
-        var f = new BeginFixture(gm => gm.map = 7).Start();
+        var arenas = new NamedArenas(new Dictionary<int, string> { [0] = "arena 0" });
+        var f = new BeginFixture(gm => gm.map = 7, g => g.Arenas = arenas).Start();
         Assert.Equal(7, f.Begin.RandomMap);
+        Assert.Equal(new[] { 7, 0 }, arenas.Asked);
         Assert.Equal(new[] { "arena 0" }, f.Arenas());
         Assert.Single(f.Log.Lines, l => l.Message == "map 7 is not built yet; playing map 0");
         Assert.Equal(new Color(0.16078432f, 0.13333334f, 0.13333334f, 1f), f.Backdrop.StartColor);
@@ -133,7 +140,7 @@ public class ArenaChoiceTests
     [Fact]
     public void CloudsAndSun_AreSwitchedOn_AndTheSunStaysPut_WhenItDoesNotMove()
     {
-        var f = new BeginFixture(gm => gm.map = 1, EveryTemplate).Start();
+        var f = new BeginFixture(gm => gm.map = 1, EveryArena).Start();
         Assert.True(f.Clouds.ActiveSelf);
         Assert.True(f.Sun.ActiveSelf);
         Assert.Equal(new Vector3(10, 8, 5), f.Sun.Transform.Position);
@@ -145,7 +152,7 @@ public class ArenaChoiceTests
         var shifts = new List<Vector3>();
         for (ulong seed = 1; seed <= 20; seed++)
         {
-            var f = new BeginFixture(gm => gm.map = 2, EveryTemplate, seed).Start();
+            var f = new BeginFixture(gm => gm.map = 2, EveryArena, seed).Start();
             var d = f.Sun.Transform.Position - new Vector3(10, 8, 5);
             Assert.InRange(d.X, -5f, 5f);
             Assert.InRange(d.Y, -5f, 5f);
@@ -158,7 +165,7 @@ public class ArenaChoiceTests
     [Fact]
     public void CloudsOnly_LeavesTheSunOff()
     {
-        var f = new BeginFixture(gm => gm.map = 27, EveryTemplate).Start();
+        var f = new BeginFixture(gm => gm.map = 27, EveryArena).Start();
         Assert.True(f.Clouds.ActiveSelf);
         Assert.False(f.Sun.ActiveSelf);
     }
@@ -166,7 +173,7 @@ public class ArenaChoiceTests
     [Fact]
     public void Map16_RaisesTheThirdBoundaryPiece_AlongItsOwnAxes()
     {
-        var f = new BeginFixture(gm => gm.map = 16, EveryTemplate).Start();
+        var f = new BeginFixture(gm => gm.map = 16, EveryArena).Start();
         var p = f.Bounds[2].Transform.Position;
         Assert.Equal(-5f, p.X, 4);  // the piece is turned 90 degrees: its own up is the world's left
         Assert.Equal(0f, p.Y, 4);
@@ -177,7 +184,7 @@ public class ArenaChoiceTests
     [Fact]
     public void Map28_WidensAndMovesTheBackdrop_AndRemovesTheBoundaries()
     {
-        var f = new BeginFixture(gm => gm.map = 28, EveryTemplate).Start();
+        var f = new BeginFixture(gm => gm.map = 28, EveryArena).Start();
         Assert.Equal(new Vector3(50, 548, 1), f.Backdrop.Transform.LocalScale);
         Assert.Equal(new Vector3(11, 116, 27.9f), f.Backdrop.Transform.LocalPosition);
         Assert.All(f.Bounds, b => Assert.False(b.ActiveSelf));

@@ -9,7 +9,8 @@ namespace Ragduel.Tests.Game.Setup;
 
 /// <summary>
 /// A small fight scene for the match set-up: two fighters with a body and outline pieces, two joysticks, bars,
-/// scores, three boundary pieces, backdrop, clouds and sun, and arena templates that are plain named objects.
+/// scores, three boundary pieces, backdrop, clouds and sun, and arenas that are plain named objects (map 0's only,
+/// unless the editor step hands in others).
 /// The state holder comes from a menu scene loaded first, so the menu choices can be made before the fight starts.
 /// </summary>
 internal sealed class BeginFixture
@@ -50,9 +51,6 @@ internal sealed class BeginFixture
         return this;
     }
 
-    /// <summary>A named template that marks which field built the arena.</summary>
-    public static GameObject Template(string name) => new(name);
-
     private void Build(SceneBuilder b)
     {
         Blue = Fighter(b, "Perso", 8, BlueOutline, out BlueBody);
@@ -89,7 +87,7 @@ internal sealed class BeginFixture
         setup.MapSelection = 0;
         setup.minMap = 0;
         setup.SwordCharge = Backdrop;
-        setup.Map1 = Template("arena 0");
+        setup.Arenas = new NamedArenas(new Dictionary<int, string> { [0] = "arena 0" });
         setup.NuageSystem = Clouds;
         setup.Soleil = Sun;
         setup.JoystickToErase = LeftJoystick;

@@ -1,6 +1,7 @@
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Scenes;
+using Ragduel.Game.Arena;
 using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Tests.Game.Setup;
@@ -83,11 +84,13 @@ public class FightSceneTests
         w.LoadSceneNow(1);
         w.StepFrame();
         var setup = w.FindComponent<GameBegin>("GameBegin")!;
-        // The menu's default choice is a random arena; until the others are built every draw plays map 0.
+        // The menu's default choice is a random arena; a draw that has no arena yet plays map 0.
         Assert.NotEqual(ArenaTable.RandomMap, setup.RandomMap);
+        bool built = ArenaRegistry.Game.Find(setup.RandomMap) is not null;
         Assert.NotNull(setup.Arena);
-        Assert.Equal("Map1", setup.Arena!.Name);
-        Assert.Equal(setup.RandomMap != 0, log.Contains($"map {setup.RandomMap} is not built yet; playing map 0"));
+        Assert.Equal(built ? ArenaTable.Row(setup.RandomMap).TemplateName : "Map1", setup.Arena!.Name);
+        Assert.Equal(!built, log.Contains($"map {setup.RandomMap} is not built yet; playing map 0"));
+        Assert.Single(w.Objects, o => !o.IsDestroyed && o.Transform.Parent is null && o.Name.StartsWith("Map", StringComparison.Ordinal));
         Assert.True(w.Find("ScoreGauche")!.ActiveSelf);
         Assert.Equal("0", w.FindComponent<TextLabel>("ScoreDroite")!.Text);
 
@@ -112,8 +115,7 @@ public class FightSceneTests
         Assert.Same(w.Find("Left Joystick"), setup.JoystickToErase);
         Assert.Same(w.Find("Right Joystick"), setup.JoystickDroiteToErase);
         Assert.NotNull(setup.SwordCharge);
-        Assert.NotNull(setup.Map1);
-        Assert.Null(setup.Map1!.World);  // a template, not a scene object
+        Assert.Same(ArenaRegistry.Game, setup.Arenas);
         Assert.Equal(FightScene.ReleaseCount, setup.count);
         Assert.Equal("BarreGauche", setup.BarreGauche!.Name);
         Assert.Equal("BarreDroite", setup.BarreDroite!.Name);

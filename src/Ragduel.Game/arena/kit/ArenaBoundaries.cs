@@ -1,0 +1,36 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Kit.SceneParts;
+
+namespace Ragduel.Game.Arena.Kit;
+
+/// <summary>
+/// The boundary pieces "LimiteDeLaMap" that keep fighters in every arena, in the order the arenas refer to them:
+/// left wall, right wall, ceiling. Some arenas switch them off or raise the ceiling.
+/// </summary>
+internal static class ArenaBoundaries
+{
+    /// <summary>The holder and its three pieces, detached.</summary>
+    public static (GameObject Root, GameObject[] Pieces) Build()
+    {
+        var root = new GameObject("LimiteDeLaMap");
+        var pieces = new[]
+        {
+            Piece(root.Transform, "Mur Gauche", new Vector2(-19.5f, 4f), new Vector2(2f, 44f)),
+            Piece(root.Transform, "Mur Droit", new Vector2(19.5f, 4f), new Vector2(2f, 44f)),
+            Piece(root.Transform, "Plafond", new Vector2(0, 17f), new Vector2(41f, 2f)),
+        };
+        return (root, pieces);
+    }
+
+    /// <summary>A solid boundary piece tagged "mur", drawn as a faint heat shimmer: it keeps fighters in, but should not read as scenery.</summary>
+    public static GameObject Piece(Transform parent, string name, Vector2 at, Vector2 size)
+    {
+        var piece = ArenaGround.Solid(parent, name, at, size, ArenaGround.WallTag);
+        var s = Sprite(piece, ShapeKind.Rectangle, size, new Color(1f, 0.75f, 0.5f, 0.07f), Sorting.Arena, 0);
+        s.OutlineWidth = 0.06f;
+        s.OutlineColor = new Color(1f, 0.8f, 0.55f, 0.18f);
+        return piece;
+    }
+}

@@ -1,0 +1,101 @@
+using Ragduel.Engine;
+using Ragduel.Game;
+using Ragduel.Game.Arena;
+using Ragduel.Game.Scenes;
+using Ragduel.Tests.Game.Setup;
+
+namespace Ragduel.Tests.Game.Arena;
+
+public class ArenaRegistryTests
+{
+    /// <summary>An arena of one named box, for any map number.</summary>
+    private sealed class TestArena : ArenaDefinition
+    {
+        private readonly int _map;
+        public TestArena(int map) => _map = map;
+        public override int Map => _map;
+        protected override void Lay(Transform root) => new GameObject("box").Transform.SetParent(root);
+    }
+
+    [Fact]
+    public void GameRegistry_BuildsEachDefinitionFresh_Detached_UnderItsMapsName()
+    {
+        Assert.NotNull(ArenaRegistry.Game.Find(0));  // the arena every unbuilt map falls back to
+        Assert.Null(ArenaRegistry.Game.Find(ArenaTable.RandomMap));
+        foreach (var row in ArenaRegistry.Game.Rows)
+        {
+            var definition = ArenaRegistry.Game.Find(row.Map);
+            var built = ArenaRegistry.Game.Build(row.Map);
+            if (definition is null)
+            {
+                Assert.Null(built);
+                continue;
+            }
+            Assert.Equal(row.Map, definition.Map);
+            Assert.Equal(row.TemplateName, built!.Name);
+            Assert.Null(built.World);
+            Assert.NotSame(built, ArenaRegistry.Game.Build(row.Map));
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { -1, 31 }, null)]
+    [InlineData(new[] { 4, 4 }, typeof(ArgumentException))]
+    [InlineData(new[] { 21 }, typeof(ArgumentException))]
+    [InlineData(new[] { -2 }, typeof(ArgumentOutOfRangeException))]
+    [InlineData(new[] { 32 }, typeof(ArgumentOutOfRangeException))]
+    public void Registry_TakesOneArenaPerMap_AndRefusesTheRandomEntryAndNumbersThatAreNoMap(int[] maps, Type? refused)
+    {
+        var definitions = maps.Select(m => new TestArena(m)).ToArray();
+        if (refused is not null)
+        {
+            Assert.IsType(refused, Record.Exception(() => new ArenaRegistry(definitions)));
+            return;
+        }
+        var registry = new ArenaRegistry(definitions);
+        foreach (var row in registry.Rows)
+            Assert.Equal(maps.Contains(row.Map) ? "box" : null, registry.Build(row.Map)?.Transform.GetChild(0).GameObject.Name);
+        Assert.Throws<ArgumentOutOfRangeException>(() => registry.Find(32));
+    }
+
+    public static TheoryData<int> EveryArenaNumber()
+    {
+        var data = new TheoryData<int>();
+        foreach (var row in ArenaTable.Rows)
+            if (!row.IsRandom) data.Add(row.Map);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryArenaNumber))]
+    public void Fight_BuildsEachMapsOwnArena_OrMap0WithALogLine_WhileThatMapHasNone(int map)
+    {
+        var f = new BeginFixture(gm => gm.map = map, g => g.Arenas = ArenaRegistry.Game).Start();
+        bool built = ArenaRegistry.Game.Find(map) is not null;
+        var played = ArenaTable.Row(built ? map : 0);
+        Assert.Equal(played.TemplateName, f.Begin.Arena!.Name);
+        Assert.Same(f.World, f.Begin.Arena.World);
+        Assert.Equal(played.BackdropStart, f.Backdrop.StartColor);
+        Assert.Equal(built ? 0 : 1, f.Log.Lines.Count(l => l.Message == $"map {map} is not built yet; playing map 0"));
+        Assert.Empty(f.World.CaughtExceptions);
+    }
+
+    [Fact]
+    public void MenuPreviews_AreOnePerRegistryRow_InItsSkyColours_WithTheRandomAndHealthBarMarksWhereTheRowSaysSo()
+    {
+        var panel = new GameObject("panel");
+        MapThumbnails.Build(panel.Transform, System.Numerics.Vector2.Zero, 10, 0, ArenaRegistry.Game);
+        var previews = panel.Transform.Children.Select(c => c.GameObject).ToList();
+        Assert.Equal(ArenaRegistry.Game.Rows.Select(r => r.Map), previews.Select(p => p.GetComponent<map>()!.MapNum));
+        foreach (var (row, preview) in ArenaRegistry.Game.Rows.Zip(previews))
+        {
+            var texts = preview.GetComponentsInChildren<TextLabel>().Select(t => t.Text).ToList();
+            Assert.Equal(row.IsRandom, texts.Contains("RANDOM"));
+            Assert.Equal(row.OnlyWithHealthBars, texts.Contains("HEALTH BARS"));
+            if (row.IsRandom) continue;
+            var sky = preview.GetComponent<LineRenderer>()!;
+            Assert.Equal(row.BackdropStart, sky.StartColor);
+            Assert.Equal(row.BackdropEnd, sky.EndColor);
+        }
+    }
+}
