@@ -37,7 +37,8 @@ public static class FightScene
     {
         ProjectLayers.Apply(scene.World);
         // The program may start straight into a fight; otherwise the menu's survivor is already there.
-        if (scene.World.FindObjectOfType<GameManager>(includeInactive: true) is null) scene.Add(GameManagerBuilder.Build());
+        var state = scene.World.FindObjectOfType<GameManager>(includeInactive: true)
+            ?? scene.Add(GameManagerBuilder.Build()).GetComponent<GameManager>()!;
         // Likewise the advertising and analytics holders; a later copy removes itself.
         scene.Add(AdServicesBuilder.Build());
 
@@ -73,6 +74,8 @@ public static class FightScene
         var sparkBlue = scene.Add(SparkBuilder.Build("Etincelle Bleu"));
         var sparkRed = scene.Add(SparkBuilder.Build("Etincelle Rouge"));
         CombatWiring.WireDuel(blue, red, barBlue, barRed, sparkBlue, sparkRed);
+        HandSharedObjects(state, soundEffect.GetComponent<AudioSource>()!, camera.Transform.Find("HUD/EndMessage")!.GameObject,
+            new[] { blue, red }, new[] { barBlue, barRed }, camera);
 
         var setup = scene.Add(new GameObject("GameBegin")).AddComponent<GameBegin>();
         setup.rbjoueur1 = blue.Torso.GetComponent<Rigidbody2D>();
@@ -96,6 +99,28 @@ public static class FightScene
         setup.LimiteDeLaMap = boundaries;
         setup.ScoreGauche = scoreBlue;
         setup.ScoreDroite = scoreRed;
+    }
+
+    /// <summary>
+    /// Hands the state holder, the shared sound player and the end banner to the fight's behaviours that use them, so
+    /// they need not look them up by name when they start (they still do when built without them, as in tests).
+    /// </summary>
+    private static void HandSharedObjects(GameManager state, AudioSource sounds, GameObject banner, FighterRig[] fighters,
+        GameObject[] bars, GameObject camera)
+    {
+        foreach (var fighter in fighters)
+        {
+            var driver = fighter.Driver.GetComponent<PlayerDirection>()!;
+            driver.SkinChoose = state;
+            driver.source = sounds;
+        }
+        foreach (var bar in bars)
+        {
+            var health = HealthBarBuilder.BarOf(bar);
+            health.OptionPlay = state;
+            health.EndMessage = banner;
+        }
+        camera.GetComponent<cameraDualJoystick>()!.SkinChoose = state;
     }
 
     /// <summary>The camera glides between the two torsos and zooms out as they move apart.</summary>
