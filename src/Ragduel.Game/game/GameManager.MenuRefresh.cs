@@ -158,11 +158,11 @@ public sealed partial class GameManager
         }
     }
 
-    private static void WriteCaption(TextLabel? label, int weapon, bool redLabel)
+    private void WriteCaption(TextLabel? label, int weapon, bool redLabel)
     {
         if (label is null) return;
-        label.Text = WeaponCaptions.Caption(weapon, redLabel);
-        if (WeaponCaptions.FontSize(weapon) is { } size) label.FontSize = size;
+        label.Text = Weapons.Caption(weapon, redLabel);
+        if (Weapons.FontSize(weapon) is { } size) label.FontSize = size;
         label.Color = Color.White;
     }
 

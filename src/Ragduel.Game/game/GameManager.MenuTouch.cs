@@ -253,8 +253,8 @@ public sealed partial class GameManager
         Click(clickVolume);
         if (label is not null) label.FontSize = 29f;
         weapon += step;
-        if (weapon < 0) weapon = WeaponCaptions.Highest;
-        if (weapon > WeaponCaptions.Highest) weapon = 0;
+        if (weapon < 0) weapon = Weapons.Count;
+        if (weapon > Weapons.Count) weapon = 0;
         return weapon;
     }
 
