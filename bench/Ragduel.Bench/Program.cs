@@ -1,7 +1,7 @@
 namespace Ragduel.Bench;
 
-/// <summary>The benchmarks: <c>--physics</c> (engine step against bare Aether), <c>--synth</c> (sound library build time);
-/// both when neither is given. <c>--steps N</c>, <c>--warmup N</c>, <c>--scene NAME</c> (default: the sandbox, then the
+/// <summary>The benchmarks: <c>--physics</c> (engine step against bare Aether), <c>--synth</c> (sound library build time),
+/// <c>--reload</c> (round reload time); all when none is given. <c>--steps N</c>, <c>--warmup N</c>, <c>--scene NAME</c> (default: the sandbox, then the
 /// bench's ragdoll scene "ragdolls"), <c>--wav DIR</c> (write the clips), <c>--allocs</c> (name the types the physics steps allocate).</summary>
 internal static class Program
 {

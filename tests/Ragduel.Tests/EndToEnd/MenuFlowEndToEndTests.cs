@@ -86,7 +86,8 @@ public sealed class MenuFlowEndToEndTests : IDisposable
         // The round under way is the one chosen: weapon, colour, accessory, arena, bars, sound.
         PlayThrough(GoPressed + 39 + FightScene.ReleaseCount + 10);
         var handOut = _world.FindObjectOfType<weaponChoose>()!;
-        Assert.True(handOut.Sword1!.ActiveInHierarchy);
+        Assert.Equal(1, handOut.HandedOut(red: false));
+        Assert.True(_world.Find("Sword1")!.ActiveInHierarchy);
         Assert.Equal(gm.skinColor, _world.FindComponent<SpriteRenderer>("Corps")!.Color);
         var worn = _world.Find(AccessoryUnlocks.Name(1) + " Bleu");
         Assert.NotNull(worn);

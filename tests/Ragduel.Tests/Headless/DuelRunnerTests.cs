@@ -39,8 +39,10 @@ public sealed class DuelRunnerTests : IDisposable
         {
             Assert.InRange(r.Steps, FightScene.ReleaseCount, 600);
             Assert.Equal(r.Winner == RoundWinner.Draw, r.Ended is RoundEnd.Draw or RoundEnd.Double);
-            // Random weapons are drawn, and every side falls back to the sword until the other weapons are built.
-            Assert.Equal((WeaponTable.Sword, WeaponTable.Sword, 0), (r.BlueWeapon, r.RedWeapon, r.Map));
+            // Random weapons are drawn; a side whose weapon is not built yet fights with the sword, so each side
+            // reports a weapon that is built.
+            Assert.All(new[] { r.BlueWeapon, r.RedWeapon }, w => Assert.NotNull(WeaponCatalog.Standard.Get(w).Builder));
+            Assert.Equal(0, r.Map);
         });
         Assert.Equal(new[] { 1, 2, 3 }, report.Rounds.Select(r => r.Number));
         Assert.Equal(3, report.BlueWins + report.RedWins + report.Draws);

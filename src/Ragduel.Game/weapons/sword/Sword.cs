@@ -1,6 +1,6 @@
 using Ragduel.Engine;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Swords;
 
 /// <summary>
 /// The sword: the arm carries the blade (no handling push of its own), the aim makes the legs walk, and a release
