@@ -101,7 +101,8 @@ public sealed class PreferenceStore
 
     private static string? Absolute(string? path) => !string.IsNullOrWhiteSpace(path) && Path.IsPathRooted(path) ? path : null;
 
-    private static bool IsWritableFolder(string folder)
+    /// <summary>True when <paramref name="folder"/> exists (it is created if missing) and a file can be written in it.</summary>
+    internal static bool IsWritableFolder(string folder)
     {
         try
         {
