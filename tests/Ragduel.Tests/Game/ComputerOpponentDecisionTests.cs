@@ -1,3 +1,4 @@
+using Ragduel.Game.Fighters;
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
