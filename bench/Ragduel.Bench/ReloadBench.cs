@@ -8,16 +8,18 @@ namespace Ragduel.Bench;
 /// <summary>Time of a round reload: from the end-of-frame scene load of the fight scene to the end of its first step.</summary>
 internal static class ReloadBench
 {
-    public static void Run(int reloads, TextWriter output)
+    public static void Run(int reloads, TextWriter output, int map = 0)
     {
         var world = new World(new WorldOptions { LogSinks = Array.Empty<ILogSink>() });
         GameScenes.Register(world);
         world.LoadSceneNow(SceneNames.Fight);
+        // The state holder survives the reloads, so every reload builds this map's arena.
+        world.FindComponent<GameManager>("GameManager")!.map = map;
         for (int i = 0; i < 20; i++) Reload(world); // warm the code and the caches
         var times = new double[reloads];
         for (int i = 0; i < reloads; i++) times[i] = Reload(world);
         Array.Sort(times);
-        output.WriteLine($"round reload (scene load to first step): median {times[reloads / 2]:0.00} ms, " +
+        output.WriteLine($"round reload of map {map} (scene load to first step): median {times[reloads / 2]:0.00} ms, " +
                          $"p90 {times[reloads * 9 / 10]:0.00} ms, max {times[^1]:0.00} ms over {reloads} reloads (target ≤ 30 ms: {(times[reloads / 2] <= 30 ? "met" : "NOT met")})");
     }
 
