@@ -77,12 +77,15 @@ public sealed class banana : Behaviour
 
     private void Release()
     {
-        foreach (var body in new[] { Corps1, Corps2 })
-        {
-            if (body is null) continue;
-            body.Drag = 0f;
-            if (body.GetComponent<Equilibre>() is { } balance) balance.Enabled = true;
-        }
+        LetGo(Corps1);
+        LetGo(Corps2);
         Corps1 = Corps2 = null;
+    }
+
+    private static void LetGo(Rigidbody2D? body)
+    {
+        if (body is null) return;
+        body.Drag = 0f;
+        if (body.GetComponent<Equilibre>() is { } balance) balance.Enabled = true;
     }
 }
