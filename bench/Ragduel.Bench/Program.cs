@@ -2,7 +2,7 @@ namespace Ragduel.Bench;
 
 /// <summary>The benchmarks: <c>--physics</c> (engine step against bare Aether), <c>--synth</c> (sound library build time);
 /// both when neither is given. <c>--steps N</c>, <c>--warmup N</c>, <c>--scene NAME</c> (default: the sandbox, then the
-/// bench's ragdoll scene "ragdolls"), <c>--wav DIR</c> (write the clips), <c>--map N</c> (the arena the reload bench reloads, default 0), <c>--allocs</c> (name the types the physics steps allocate).</summary>
+/// bench's ragdoll scene "ragdolls"), <c>--wav DIR</c> (write the clips), <c>--map N</c> (the arena of the duel scene and of the reload bench, default 0), <c>--allocs</c> (name the types the physics steps allocate).</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -35,7 +35,7 @@ internal static class Program
         if (synth) SynthBench.Run(Console.Out, wav);
         if (physics)
             foreach (var name in scene is null ? PhysicsBench.DefaultScenes : new[] { scene })
-                PhysicsBench.Run(name, steps, warmup, allocs, Console.Out);
+                PhysicsBench.Run(name, steps, warmup, allocs, Console.Out, map ?? 0);
         if (reload) ReloadBench.Run(200, Console.Out, map ?? 0);
         return 0;
     }
