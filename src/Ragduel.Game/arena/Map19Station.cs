@@ -60,7 +60,7 @@ public sealed class Map19Station : ArenaDefinition
         alarms.Train2 = low;
         alarms.AlarmeHaut = Alarm(map, "Alarme Haut", new Vector2(-3f, 10f));
         alarms.AlarmeBas = Alarm(map, "Alarme Bas", new Vector2(3f, 3.2f));
-        ArenaLooseProps.Board(map, new Vector2(-10f, 4.5f), 1, new Color(0.1f, 0.12f, 0.3f, 1f), Windows);
+        ArenaLooseProps.Board(map, new Vector2(-12f, 3.2f), 1, new Color(0.1f, 0.12f, 0.3f, 1f), Windows);
     }
 
     private static SpriteRenderer Alarm(Transform map, string name, Vector2 at)
