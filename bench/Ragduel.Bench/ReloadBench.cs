@@ -17,22 +17,24 @@ internal static class ReloadBench
     /// <summary>Reloads before the timed ones: enough for the runtime to finish compiling the scene builders' hot code.</summary>
     private const int WarmUpReloads = 300;
 
-    public static void Run(int reloads, TextWriter output)
+    public static void Run(int reloads, TextWriter output, int map = 0)
     {
-        Measure("all 31 weapon numbers built", WeaponCatalog.Standard.WithSwordStandIns(), reloads, output);
-        Measure("the game's weapons", WeaponCatalog.Standard, reloads, output);
+        Measure("all 31 weapon numbers built", WeaponCatalog.Standard.WithSwordStandIns(), reloads, output, map);
+        Measure("the game's weapons", WeaponCatalog.Standard, reloads, output, map);
     }
 
-    private static void Measure(string what, WeaponCatalog catalog, int reloads, TextWriter output)
+    private static void Measure(string what, WeaponCatalog catalog, int reloads, TextWriter output, int map)
     {
         var world = new World(new WorldOptions { LogSinks = Array.Empty<ILogSink>() });
         world.Scenes.Register(FightScene.With(catalog));
         world.LoadSceneNow(SceneNames.Fight);
+        // The state holder survives the reloads, so every reload builds this map's arena.
+        world.FindComponent<GameManager>("GameManager")!.map = map;
         for (int i = 0; i < WarmUpReloads; i++) Reload(world); // warm the code and the caches
         var times = new double[reloads];
         for (int i = 0; i < reloads; i++) times[i] = Reload(world);
         Array.Sort(times);
-        output.WriteLine($"round reload, {what} (scene load to first step): median {times[reloads / 2]:0.00} ms, " +
+        output.WriteLine($"round reload of map {map}, {what} (scene load to first step): median {times[reloads / 2]:0.00} ms, " +
                          $"p90 {times[reloads * 9 / 10]:0.00} ms, max {times[^1]:0.00} ms over {reloads} reloads (target ≤ 30 ms: {(times[reloads / 2] <= 30 ? "met" : "NOT met")})");
     }
 

@@ -94,7 +94,8 @@ public sealed class MenuFlowEndToEndTests : IDisposable
         Assert.Equal(gm.skinColor, worn!.GetComponent<SpriteRenderer>()!.Color);
         var setup = _world.FindComponent<GameBegin>("GameBegin")!;
         Assert.Equal(20, setup.RandomMap);
-        Assert.True(_log.Contains("map 20 is not built yet; playing map 0"));
+        Assert.Equal(ArenaTable.Row(20).TemplateName, setup.Arena!.Name);  // map 20's own arena
+        Assert.False(_log.Contains("map 20 is not built yet"));
         Assert.True(setup.BarreGauche!.ActiveInHierarchy);
         Assert.True(setup.BarreDroite!.ActiveInHierarchy);
         Assert.Equal(0f, _world.FindComponent<AudioSource>("SoundEffect")!.Volume);
