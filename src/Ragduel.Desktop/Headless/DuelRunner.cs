@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Timing;
 using Ragduel.Engine;
 
 namespace Ragduel.Desktop.Headless;
 
 /// <summary>
 /// Plays duel rounds headless, one physics step per frame and as fast as possible, until enough rounds have ended;
-/// times every step, counts the managed bytes the frames allocate and checks every body after every step.
+/// times every step (into a histogram, so the memory stays the same however long the run), counts the managed bytes
+/// the frames allocate and checks every body after every step.
 /// The command line's headless duel and the soak test both run through it.
 /// </summary>
 /// <remarks>
@@ -54,7 +56,7 @@ public sealed class DuelRunner
         var check = new BodyCheck();
         // Every round lasts at most its cap plus the wait for the reload; beyond that the game is stuck or paused.
         long frameLimit = (long)RoundsAsked * (MaxStepsPerRound + RoundWatch.ReloadGraceSteps + 2);
-        var times = new StepTimes((int)Math.Min(frameLimit, 1 << 20));
+        var times = new DurationHistogram();
         var snapshot = new InputSnapshot();
         long allocated = 0, allocatedWithoutLoads = 0, stepsWithoutLoads = 0;
         long stepsBefore = world.Time.StepCount, framesBefore = world.Time.FrameCount;
