@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using Ragduel.Engine;
+using Ragduel.Desktop.Services;
 using Ragduel.Game;
 
 namespace Ragduel.Desktop.CommandLine;
@@ -23,7 +23,7 @@ internal sealed class LaunchCommandLine
         Value("--steps", "N", $"Run N physics steps, then exit (headless default: {LaunchOptions.DefaultHeadlessSteps}).", OptionValues.WholeNumber("steps"), (o, v) => o with { Steps = v });
         Value("--seed", "S", $"Seed of the random source (default: {LaunchOptions.DefaultSeed}, so that runs repeat).", OptionValues.Seed, (o, v) => o with { Seed = v });
         Value("--scene", "NAME", $"Start in this scene ({string.Join(", ", sceneNames)}; default: the first).", OptionValues.OneOf(sceneNames), (o, v) => o with { Scene = v });
-        Value("--prefs", "PATH", $"Preferences file (default: ${PreferenceStore.PathVariable}, else the per-user settings folder).", OptionValues.AnyPath, (o, v) => o with { PrefsPath = v });
+        Value("--prefs", "PATH", $"Preferences file (default: ${PreferencePaths.PathVariable}, else the per-user settings folder).", OptionValues.AnyPath, (o, v) => o with { PrefsPath = v });
         Value("--input", "FILE", "Replay the input recorded in FILE instead of reading the devices.", OptionValues.ExistingFile, (o, v) => o with { InputPath = v });
         Value("--record", "FILE", "Record this run's input to FILE.", OptionValues.WritableFile, (o, v) => o with { RecordPath = v });
         Value("--screenshot", "FILE", "Save a PNG of frame --after-frames to FILE, then exit (windowed only).", OptionValues.WritableFile, (o, v) => o with { ScreenshotPath = v });
