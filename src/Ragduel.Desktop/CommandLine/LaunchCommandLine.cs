@@ -23,7 +23,7 @@ internal sealed class LaunchCommandLine
         Value("--steps", "N", $"Run N physics steps, then exit (headless default: {LaunchOptions.DefaultHeadlessSteps}).", OptionValues.WholeNumber("steps"), (o, v) => o with { Steps = v });
         Value("--seed", "S", $"Seed of the random source (default: {LaunchOptions.DefaultSeed}, so that runs repeat).", OptionValues.Seed, (o, v) => o with { Seed = v });
         Value("--scene", "NAME", $"Start in this scene ({string.Join(", ", sceneNames)}; default: the first).", OptionValues.OneOf(sceneNames), (o, v) => o with { Scene = v });
-        Value("--prefs", "PATH", $"Preferences file (default: ${PreferencePaths.PathVariable}, else the per-user settings folder).", OptionValues.AnyPath, (o, v) => o with { PrefsPath = v });
+        Value("--prefs", "PATH", $"Preferences file (default: ${PreferencePaths.PathVariable}, else the per-user settings folder).", OptionValues.FilePath, (o, v) => o with { PrefsPath = v });
         Value("--input", "FILE", "Replay the input recorded in FILE instead of reading the devices.", OptionValues.ExistingFile, (o, v) => o with { InputPath = v });
         Value("--record", "FILE", "Record this run's input to FILE.", OptionValues.WritableFile, (o, v) => o with { RecordPath = v });
         Value("--screenshot", "FILE", "Save a PNG of frame --after-frames to FILE, then exit (windowed only).", OptionValues.WritableFile, (o, v) => o with { ScreenshotPath = v });
@@ -63,7 +63,7 @@ internal sealed class LaunchCommandLine
         if (o.RedLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--red-level needs --ai-vs-ai or --one-player: only a computer-driven fighter has a level";
         if (o.AiLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--ai-level needs --one-player or --ai-vs-ai: only a computer-driven fighter has a level";
         if (o.IsDuel && o.Scene is not null && o.Scene != SceneNames.Fight) return $"the duel options start the fight scene: leave out --scene or give --scene {SceneNames.Fight}";
-        return null;
+        return FileClash.Find(o);
     }
 
     private static LaunchParse Fail(TextWriter stderr, string message)

@@ -18,14 +18,21 @@ public static class WindowedRunner
 
     /// <summary>
     /// Opens the window, creates the audio output, runs world frames until the window closes, quit is requested,
-    /// <see cref="WindowedOptions.MaxSteps"/> is reached or the screenshot is written. Returns the exit code (0).
+    /// <see cref="WindowedOptions.MaxSteps"/> is reached or the screenshot is written. Returns the exit code: 0, or 1
+    /// (after one line on <paramref name="stderr"/>) when no window could be opened.
     /// </summary>
-    public static int Run(Func<WindowServices, World> createWorld, WindowedOptions options)
+    public static int Run(Func<WindowServices, World> createWorld, WindowedOptions options, TextWriter stderr)
     {
         var log = new DeferredLog();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), options.Title);
+        // The display was checked before (Program); a window that still did not open is said in one line.
+        if (!Raylib.IsWindowReady())
+        {
+            stderr.WriteLine("ragduel: " + DisplayCheck.CouldNotOpen);
+            return 1;
+        }
         RaylibAudioOutput? audio = null;
         FrameRenderer? renderer = null;
         try

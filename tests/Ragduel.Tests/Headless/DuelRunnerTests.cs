@@ -42,6 +42,7 @@ public sealed class DuelRunnerTests : IDisposable
             Assert.Equal((WeaponTable.Sword, WeaponTable.Sword, 0), (r.BlueWeapon, r.RedWeapon, r.Map));
         });
         Assert.Equal(new[] { 1, 2, 3 }, report.Rounds.Select(r => r.Number));
+        Assert.Null(report.Unfinished);
         Assert.Equal(3, report.BlueWins + report.RedWins + report.Draws);
         Assert.Equal(DuelReport.HashResults(report.Rounds), report.ResultsHash);
         Assert.Equal(world.Time.StepCount, report.Steps);
@@ -61,6 +62,7 @@ public sealed class DuelRunnerTests : IDisposable
 
         Assert.Equal(40, report.Steps);
         Assert.Empty(report.Rounds);
+        Assert.Null(report.Unfinished); // a step limit is what was asked for
     }
 
     [Fact]
@@ -72,6 +74,7 @@ public sealed class DuelRunnerTests : IDisposable
         var report = new DuelRunner(world, rounds: 5, maxStepsPerRound: 3000).Run();
 
         Assert.Equal(0, report.Steps);
+        Assert.Equal("the game asked to quit", report.Unfinished);
     }
 
     [Fact]
