@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Headless;
 using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Timing;
 using Ragduel.Desktop.Window;
 using Ragduel.Engine;
 using Ragduel.Game;
@@ -47,12 +48,20 @@ public static class Program
             stderr.WriteLine("ragduel: " + noWindow);
             return 1;
         }
-        var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
         var sinks = new ILogSink[] { new WriterLogSink(stdout, stderr) };
+        // Opened before the window, which takes its anti-aliasing from them.
+        var prefs = RunPreferences.Open(options, new Logger(sinks));
+        bool multisampling = AntiAliasing.Wanted(AntiAliasing.ModeOf(options.AntiAlias, prefs), prefs);
+        string? renderer = null;
+        var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        var timing = new FrameTimes();
         World? world = null;
         RoundWatch? rounds = null;
         var windowed = new WindowedOptions
         {
+            Multisampling = multisampling,
+            OnRenderer = name => AntiAliasing.Remember(prefs, renderer = name),
+            Timing = timing,
             ScreenshotPath = options.ScreenshotPath,
             AfterFrames = options.AfterFrames,
             MaxSteps = options.Steps,
@@ -66,16 +75,16 @@ public static class Program
         };
         var clock = Stopwatch.StartNew();
         int code;
-        try { code = WindowedRunner.Run(ws => world = WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks)), windowed, stderr); }
+        try { code = WindowedRunner.Run(ws => world = WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks), prefs), windowed, stderr); }
         finally { recorder?.Dispose(); }
         if (recorder?.Failure is { } why)
         {
             stderr.WriteLine($"ragduel: could not write the recording to \"{options.RecordPath}\": {why}");
             code = code == 0 ? 1 : code;
         }
-        if (options.ReportPath is not null && world is not null && !RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds).TryWrite(options.ReportPath, stderr))
-            return code == 0 ? 1 : code;
-        return code;
+        if (options.ReportPath is null || world is null) return code;
+        var report = RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds) with { FrameTimes = timing, Renderer = renderer, Multisampling = multisampling };
+        return report.TryWrite(options.ReportPath, stderr) ? code : code == 0 ? 1 : code;
     }
 
     private static void WatchRound(World world, RoundWatch rounds, int? roundsToPlay)

@@ -14,6 +14,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly CanvasRenderer _canvases;
     private readonly ToastRenderer _toast;
+    private readonly FrameBatch _batch = new();
 
     /// <param name="log">Where font problems are reported.</param>
     public FrameRenderer(Action<string> log)
@@ -34,11 +35,12 @@ internal sealed class FrameRenderer : IDisposable
         var camera = world.MainCamera;
         if (camera is not null && camera.OrthographicSize > 0f)
         {
-            Raylib.ClearBackground(ColorConvert.ToRaylib(camera.BackgroundColor));
+            var background = ColorConvert.ToRaylib(camera.BackgroundColor);
+            Raylib.ClearBackground(background);
             var p = camera.Transform.Position;
             var view = new WorldView(new Vector2(p.X, p.Y), camera.OrthographicSize, w, h);
             _world.Collect(world);
-            _world.Draw(view);
+            _world.Draw(view, background, w, h);
         }
         else
         {
@@ -48,5 +50,10 @@ internal sealed class FrameRenderer : IDisposable
         _toast.Draw(world.System, w, h);
     }
 
-    public void Dispose() => _text.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _batch.Dispose();
+        _text.Dispose();
+    }
 }
