@@ -43,11 +43,12 @@ public static class Program
                 return LaunchCommandLine.UsageError;
             }
         }
-        if (DisplayCheck.WhyNoWindow(Environment.GetEnvironmentVariable) is { } noWindow)
+        if (DisplayCheck.WhyNoWindow(Environment.GetEnvironmentVariable, out var display) is { } noWindow)
         {
             stderr.WriteLine("ragduel: " + noWindow);
             return 1;
         }
+        using var heldDisplay = display;
         var sinks = new ILogSink[] { new WriterLogSink(stdout, stderr) };
         // Opened before the window, which takes its anti-aliasing from them.
         var prefs = RunPreferences.Open(options, new Logger(sinks));

@@ -16,11 +16,12 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ToastRenderer _toast;
     private readonly FrameBatch _batch = new();
 
+    /// <param name="fonts">The fonts, started loading when the window began to open.</param>
     /// <param name="log">Where font problems are reported.</param>
-    public FrameRenderer(Action<string> log)
+    public FrameRenderer(FontLoad fonts, Action<string> log)
     {
         var painter = new Painter();
-        _text = new TextDrawer(log);
+        _text = new TextDrawer(fonts, log);
         _world = new WorldRenderer(painter, _text);
         _canvases = new CanvasRenderer(painter, _text);
         _toast = new ToastRenderer(painter, _text);

@@ -18,7 +18,11 @@ public sealed class FrameTimes
     /// <summary>Seconds after the first frame whose frames are the warm-up.</summary>
     public const double WarmUpSeconds = 2.0;
 
+    private readonly double _warmUpSeconds;
     private long _warmUpEnds;
+
+    /// <param name="warmUpSeconds">How long the warm-up lasts after the first frame.</param>
+    public FrameTimes(double warmUpSeconds = WarmUpSeconds) => _warmUpSeconds = warmUpSeconds;
 
     /// <summary>From one frame's start to the next one's, the wait for the frame rate included.</summary>
     public DurationHistogram Whole { get; } = new();
@@ -37,7 +41,7 @@ public sealed class FrameTimes
     public void FirstFrameDone(double sinceProcessStart)
     {
         FirstFrameSeconds = sinceProcessStart;
-        _warmUpEnds = Stopwatch.GetTimestamp() + (long)(WarmUpSeconds * Stopwatch.Frequency);
+        _warmUpEnds = Stopwatch.GetTimestamp() + (long)(_warmUpSeconds * Stopwatch.Frequency);
     }
 
     private bool InWarmUp => _warmUpEnds == 0 || Stopwatch.GetTimestamp() < _warmUpEnds;
@@ -77,7 +81,7 @@ public sealed class FrameTimes
         if (FirstFrameSeconds is { } first) w.WriteNumber("firstFrameSeconds", Math.Round(first, 4));
         else w.WriteNull("firstFrameSeconds");
         w.WriteStartObject("warmUp");
-        w.WriteNumber("seconds", WarmUpSeconds);
+        w.WriteNumber("seconds", _warmUpSeconds);
         w.WriteNumber("frames", WarmUpOwnWork.Count);
         w.WriteNumber("ownWorkMaxMs", Math.Round(WarmUpOwnWork.MaxMicroseconds / 1000, 4));
         w.WriteEndObject();

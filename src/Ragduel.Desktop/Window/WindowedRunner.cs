@@ -26,6 +26,7 @@ public static class WindowedRunner
     public static int Run(Func<WindowServices, World> createWorld, WindowedOptions options, TextWriter stderr)
     {
         var log = new DeferredLog();
+        var fonts = FontLoad.Start(); // rasterised meanwhile on other threads
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
@@ -53,7 +54,7 @@ public static class WindowedRunner
             // A screenshot or a replay wants the size it was asked for; a player gets the window they left.
             bool remember = options.ScreenshotPath is null && options.InputOverride is null;
             if (remember) WindowPlacement.Restore(world.Prefs);
-            renderer = new FrameRenderer(world.Log.Warning);
+            renderer = new FrameRenderer(fonts, world.Log.Warning);
             try { return Loop(world, system, renderer, options); }
             finally { if (remember) WindowPlacement.Store(world.Prefs); }
         }
