@@ -37,7 +37,8 @@ internal sealed class LayerPlan
 
     /// <summary>
     /// The step for a frame whose renderers have <paramref name="signatures"/> and the boxes <paramref name="boxOf"/>
-    /// gives (asked only where an overlap matters); <paramref name="sizeChanged"/> when the window changed size.
+    /// gives (asked only where an overlap matters); <paramref name="sizeChanged"/> when the window changed size (or
+    /// anything else the whole texture depends on, such as the background).
     /// </summary>
     public Step Next(ReadOnlySpan<ulong> signatures, Func<int, ScreenBox> boxOf, bool sizeChanged)
     {

@@ -22,7 +22,7 @@ internal sealed class WorldRenderer : IDisposable
     private ScreenBox[] _boxes = new ScreenBox[64];
     private ulong[] _boxSignatures = new ulong[64];
     private WorldView _view;
-    private (int, int, int, int) _size;
+    private (int, int, int, int, int) _frame;
 
     public WorldRenderer(Painter painter, TextDrawer text)
     {
@@ -62,10 +62,12 @@ internal sealed class WorldRenderer : IDisposable
         int n = _items.Count;
         if (_signatures.Length < n) Array.Resize(ref _signatures, n * 2);
         for (int i = 0; i < n; i++) _signatures[i] = DrawSignature.Of(_items[i].Renderer, view);
-        var size = (screenWidth, screenHeight, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        // The texture starts from the background and fills the window: a new size or background colour unmakes it.
+        var frame = (screenWidth, screenHeight, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight(),
+            background.R | background.G << 8 | background.B << 16 | background.A << 24);
         _view = view;
-        var step = _plan.Next(_signatures.AsSpan(0, n), _boxOf, size != _size);
-        _size = size;
+        var step = _plan.Next(_signatures.AsSpan(0, n), _boxOf, frame != _frame);
+        _frame = frame;
         if (step.Build)
         {
             _layers.Begin(screenWidth, screenHeight, background);
