@@ -17,6 +17,8 @@ public sealed class FileClashTests : IDisposable
     [InlineData("--record {dir}/r.jsonl --report {dir}/r.jsonl", "--record and --report")]
     [InlineData("--report {dir}/p.json --prefs {dir}/p.json", "--report and --prefs")]
     [InlineData("--input {dir}/link.jsonl --record {dir}/in.jsonl", "--input and --record")]
+    [InlineData("window --screenshot {dir}/s.png --report {dir}/s.png", "--report and --screenshot")]
+    [InlineData("window --screenshot {dir}/s.png --prefs {dir}/s.png", "--screenshot and --prefs")]
     [InlineData("--input {dir}/in.jsonl --record {dir}/other.jsonl --report {dir}/r.json --prefs {dir}/p.json", null)]
     public void TwoFileOptionsNamingOneFile_AreAUsageError(string args, string? clash)
     {
@@ -25,7 +27,9 @@ public sealed class FileClashTests : IDisposable
         File.CreateSymbolicLink(_dir.File("link.jsonl"), _dir.File("in.jsonl"));
         var stderr = new StringWriter();
 
-        int code = Program.Run(("--headless --steps 1 " + args).Replace("{dir}", _dir.Path).Split(' '), new StringWriter(), stderr);
+        // "window" asks for no --headless (the screenshot needs a window); the clash is refused before one opens.
+        string line = args.StartsWith("window ") ? args["window ".Length..] : "--headless --steps 1 " + args;
+        int code = Program.Run(line.Replace("{dir}", _dir.Path).Split(' '), new StringWriter(), stderr);
 
         if (clash is null)
         {

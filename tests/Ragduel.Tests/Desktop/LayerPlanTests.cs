@@ -69,13 +69,39 @@ public sealed class LayerPlanTests
         Assert.Equal(new[] { 0, 1, 3, 4, 5, 7, 8, 10, 11 }, InTexture());
     }
 
-    [Fact]
-    public void FewerStillRenderersThanWorthATexture_AreAllDrawnDirectly()
+    [Theory]
+    [InlineData(LayerPlan.MinLayers - 1, false)]
+    [InlineData(LayerPlan.MinLayers, true)]
+    public void StillRenderers_MakeATexture_OnlyWhenThereAreEnoughOfThem(int still, bool texture)
     {
-        var moving = Enumerable.Range(0, Count - LayerPlan.MinLayers + 1).Select(i => (i, (ulong)i)).ToArray();
+        var moving = Enumerable.Range(still, Count - still).Select(i => (i, (ulong)i)).ToArray();
         Next(Frame(moving.Select(m => (m.i, m.Item2 + 50)).ToArray()));
 
-        Assert.Equal(new LayerPlan.Step(Build: false, FromTexture: false), Next(Frame(moving)));
+        Assert.Equal(new LayerPlan.Step(Build: texture, FromTexture: texture), Next(Frame(moving)));
+        Assert.Equal(texture ? Enumerable.Range(0, still) : Array.Empty<int>(), InTexture());
+    }
+
+    [Fact]
+    public void ARendererThatWasNotThereLastFrame_IsNotStill_EvenWhereOneLikeItWasBefore()
+    {
+        Next(Frame());
+        Next(Frame()[..(Count - 2)]);
+
+        Next(Frame());
+
+        Assert.DoesNotContain(Count - 2, InTexture());
+        Assert.DoesNotContain(Count - 1, InTexture());
+    }
+
+    [Fact]
+    public void ManyRenderers_AreKeptAsWellAsAFew()
+    {
+        var many = Enumerable.Range(0, 300).Select(i => (ulong)(7 + i)).ToArray();
+        Next(many);
+
+        Assert.True(Next(many).Build);
+        Assert.Equal(300, Enumerable.Range(0, 300).Count(_plan.InTexture));
+        Assert.Equal(new LayerPlan.Step(Build: false, FromTexture: true), Next(many));
     }
 
     [Fact]
@@ -85,6 +111,7 @@ public sealed class LayerPlanTests
         Next(Frame());
 
         Assert.Equal(new LayerPlan.Step(Build: false, FromTexture: false), Next(Frame(), sizeChanged: true));
+        Assert.Empty(InTexture());
         Assert.Equal(new LayerPlan.Step(Build: true, FromTexture: true), Next(Frame()));
     }
 

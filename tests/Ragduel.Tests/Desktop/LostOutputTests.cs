@@ -47,6 +47,48 @@ public sealed class LostOutputTests
         Assert.Equal(reason, writer.Failure);
     }
 
+    /// <summary>Fails once, at its <paramref name="failAt"/>th call, then takes everything again (a pipe that drained).</summary>
+    private sealed class OnceFailingWriter(int failAt) : TextWriter
+    {
+        private int _calls;
+        public readonly StringBuilder Taken = new();
+        public override Encoding Encoding => Encoding.UTF8;
+        public override void Write(char value) { Fail(); Taken.Append(value); }
+        public override void Write(string? value) { Fail(); Taken.Append(value); }
+        public override void WriteLine(string? value) { Fail(); Taken.Append(value).Append('\n'); }
+        public override void Flush() => Fail();
+        private void Fail()
+        {
+            if (++_calls == failAt) throw new IOException("Broken pipe");
+        }
+    }
+
+    [Theory]
+    [InlineData("write string")]
+    [InlineData("write char")]
+    [InlineData("write line")]
+    [InlineData("flush")]
+    public void DroppingWriter_AfterAFailureOfAnyCall_TakesNothingMore(string call)
+    {
+        var inner = new OnceFailingWriter(failAt: 1);
+        var writer = new DroppingWriter(inner);
+
+        switch (call)
+        {
+            case "write string": writer.Write("lost"); break;
+            case "write char": writer.Write('l'); break;
+            case "write line": writer.WriteLine("lost"); break;
+            case "flush": writer.Flush(); break;
+        }
+        writer.Write("a");
+        writer.Write('b');
+        writer.WriteLine("c");
+        writer.Flush();
+
+        Assert.Equal("Broken pipe", writer.Failure);
+        Assert.Equal("", inner.Taken.ToString());
+    }
+
     [Fact]
     public void DroppingWriter_PassesEverythingOn_WhileTheOutputTakesIt()
     {
