@@ -12,6 +12,21 @@ public sealed class ArenaRegistry : IArenaSource
     public static ArenaRegistry Game { get; } = new(new ArenaDefinition[]
     {
         new Map0Forge(),
+        new Map1SkyMeadow(),
+        new Map2Docks(),
+        new Map3JungleTemple(),
+        new Map4MountainPass(),
+        new Map5PowerPlant(),
+        new Map6BounceCastle(),
+        new Map7MeteorField(),
+        new Map8NightTowers(),
+        new Map9Quarry(),
+        new Map10Swamp(),
+        new Map11CrystalCave(),
+        new Map12Minefield(),
+        new Map13Volcano(),
+        new Map14Factory(),
+        new Map15IceFloes(),
     });
 
     // Indexed by map number + 1 (survival's -1 first).
