@@ -20,7 +20,7 @@ public sealed class Map12Minefield : ArenaDefinition
 
         ArenaGround.Platform(map, "Crete", new Vector2(0, 0), new Vector2(14f, 1.6f), ArenaLooks.Grass);
         ArenaDecor.Plinth(map, -1.6f, 6.5f, -5f, 2f, new Color(0.45f, 0.32f, 0.2f, 1f), new Color(0.35f, 0.24f, 0.15f, 1f), 2f, 1f);
-        foreach (float x in new[] { -6.3f, 0f, 6.3f }) ArenaTraps.Mine(map, new Vector2(x, 0));
+        foreach (float x in new[] { -6.5f, 0f, 6.5f }) ArenaTraps.Mine(map, new Vector2(x, 0));
         ArenaTraps.MountainSeed(map, new Vector2(-2.8f, 0), 2f, ArenaLooks.Stone);
         ArenaTraps.MountainSeed(map, new Vector2(2.8f, 0), 2f, ArenaLooks.Stone);
         ArenaHazards.Abyss(map, -9f);

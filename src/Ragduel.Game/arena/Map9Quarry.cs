@@ -19,14 +19,14 @@ public sealed class Map9Quarry : ArenaDefinition
         ArenaDecor.Hill(hills, -20f, 10f, 7f, cliff, 0);
         ArenaDecor.Hill(hills, 19f, 11f, 6f, cliff, 0);
 
-        ArenaGround.Platform(map, "Carriere", new Vector2(0, 0), new Vector2(13f, 2f), ArenaLooks.Stone);
-        ArenaDecor.Plinth(map, -2f, 6f, -6f, 4f, new Color(0.45f, 0.42f, 0.4f, 1f), new Color(0.35f, 0.33f, 0.31f, 1f), 1.5f, 1f);
+        ArenaGround.Platform(map, "Carriere", new Vector2(0, 0), new Vector2(14f, 2f), ArenaLooks.Stone);
+        ArenaDecor.Plinth(map, -2f, 6.5f, -6f, 4f, new Color(0.45f, 0.42f, 0.4f, 1f), new Color(0.35f, 0.33f, 0.31f, 1f), 1.5f, 1f);
         foreach (float side in new[] { -1f, 1f })
         {
-            ArenaTraps.Mine(map, new Vector2(side * 5.7f, 0));
-            ArenaGround.Platform(map, "Corniche", new Vector2(side * 10f, -1.5f), new Vector2(3f, 0.8f), ArenaLooks.Stone);
-            ArenaTraps.Crate(map, new Vector2(side * 10.8f, -0.5f), 1f);
-            ArenaTraps.Crate(map, new Vector2(side * 10.8f, 0.5f), 1f);
+            ArenaTraps.Mine(map, new Vector2(side * 6.5f, 0));
+            ArenaGround.Platform(map, "Corniche", new Vector2(side * 10.5f, -1.5f), new Vector2(3f, 0.8f), ArenaLooks.Stone);
+            ArenaTraps.Crate(map, new Vector2(side * 11.3f, -0.5f), 1f);
+            ArenaTraps.Crate(map, new Vector2(side * 11.3f, 0.5f), 1f);
         }
         ArenaHazards.Abyss(map, -10f);
     }
