@@ -24,9 +24,9 @@ public sealed class Map9Quarry : ArenaDefinition
         foreach (float side in new[] { -1f, 1f })
         {
             ArenaTraps.Mine(map, new Vector2(side * 6.5f, 0));
-            ArenaGround.Platform(map, "Corniche", new Vector2(side * 10.5f, -1.5f), new Vector2(3f, 0.8f), ArenaLooks.Stone);
-            ArenaTraps.Crate(map, new Vector2(side * 11.3f, -0.5f), 1f);
-            ArenaTraps.Crate(map, new Vector2(side * 11.3f, 0.5f), 1f);
+            ArenaGround.Platform(map, "Corniche", new Vector2(side * 11f, -3f), new Vector2(2.2f, 0.8f), ArenaLooks.Stone);
+            ArenaTraps.Crate(map, new Vector2(side * 11.5f, -2f), 1f);
+            ArenaTraps.Crate(map, new Vector2(side * 11.5f, -1f), 1f);
         }
         ArenaHazards.Abyss(map, -10f);
     }
