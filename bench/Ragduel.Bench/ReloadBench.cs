@@ -25,6 +25,8 @@ internal static class ReloadBench
             var times = new double[reloads];
             for (int i = 0; i < reloads; i++) times[i] = Reload(world);
             Array.Sort(times);
+            int built = world.FindObjectOfType<GameBegin>()?.RandomMap ?? int.MinValue;
+            if (built != arena) output.WriteLine($"round reload, map {arena}: map {built} was built instead");
             output.WriteLine($"round reload, map {arena} (scene load to first step): median {times[reloads / 2]:0.00} ms, " +
                              $"p90 {times[reloads * 9 / 10]:0.00} ms, max {times[^1]:0.00} ms over {reloads} reloads (target ≤ 30 ms: {(times[reloads / 2] <= 30 ? "met" : "NOT met")})");
         }

@@ -6,7 +6,8 @@ namespace Ragduel.Game.Arena;
 
 /// <summary>
 /// Map 5, "the power plant": a steel floor over a tank of acid, with a catwalk above each end. Electric fields close
-/// the floor's ends: a fighter who walks into one falls through the steel into the acid.
+/// the floor's ends: a fighter who walks into one falls through the steel into the acid. Before each field stands a
+/// coil of one side that shocks the other side's fighter, stiff for a moment and easier to push into the field.
 /// </summary>
 public sealed class Map5PowerPlant : ArenaDefinition
 {
@@ -24,6 +25,8 @@ public sealed class Map5PowerPlant : ArenaDefinition
         ArenaGround.Platform(map, "Passerelle Droite", new Vector2(11.5f, 3f), new Vector2(5f, 0.5f), ArenaLooks.Metal);
         ArenaTraps.ElectricField(map, new Vector2(-7.1f, 1.2f), new Vector2(1.2f, 2.4f));
         ArenaTraps.ElectricField(map, new Vector2(7.1f, 1.2f), new Vector2(1.2f, 2.4f));
+        ArenaTraps.ShockCoil(map, new Vector2(-6f, 0f), red: false);
+        ArenaTraps.ShockCoil(map, new Vector2(6f, 0f), red: true);
         var acid = ArenaHazards.Pool(map, "Acide", 0f, -5f, 90f, ArenaLooks.Acid);
         ArenaHazards.Bubbles(acid, stackalloc float[] { -12f, -4f, 3f, 11f }, ArenaLooks.Acid);
     }

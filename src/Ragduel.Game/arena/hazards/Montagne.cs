@@ -41,7 +41,9 @@ public sealed class Montagne : Behaviour
 
     protected override void FixedUpdate()
     {
-        Transform.LocalScale = new Vector3(taille / NonZero(rationTaille), taille, taille);
+        // A new scale rebuilds the mountain's collision shape; once it has settled, the same scale is not set again.
+        var scale = new Vector3(taille / NonZero(rationTaille), taille, taille);
+        if (Transform.LocalScale != scale) Transform.LocalScale = scale;
         taille += Maxtaille - taille / NonZero(rationGrossi);
     }
 

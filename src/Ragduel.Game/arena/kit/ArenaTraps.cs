@@ -9,7 +9,7 @@ namespace Ragduel.Game.Arena.Kit;
 
 /// <summary>
 /// The reactive props of the arenas: traps that burst, blocks that break, flash or vanish, mountains that grow from a
-/// seed, electric fields and meteors. Each is drawn so that a player can read what it does.
+/// seed, electric fields, shock coils and meteors. Each is drawn so that a player can read what it does.
 /// </summary>
 internal static class ArenaTraps
 {
@@ -110,7 +110,7 @@ internal static class ArenaTraps
 
     /// <summary>
     /// A glowing seed lying on <paramref name="foot"/>; the first touch raises a mountain of <paramref name="height"/>
-    /// there, which grows out of the ground over about two seconds and lifts whatever stands on it.
+    /// there, which bursts out of the ground in half a second and throws up whatever stands on it.
     /// </summary>
     public static MontagneApp MountainSeed(Transform map, Vector2 foot, float height, SlabLook look)
     {
@@ -126,8 +126,10 @@ internal static class ArenaTraps
         mountain.AddComponent<PolygonCollider2D>().Points = outline;
         Sprite(mountain, ShapeKind.Polygon, Vector2.One, look.Body, Sorting.Arena, 1).Points = outline;
         var grows = mountain.AddComponent<Montagne>();
-        grows.Maxtaille = 0.04f;
-        grows.rationGrossi = 25f;  // settles at 25 × 0.04 = scale 1, losing 4 % of the way each step
+        // It settles at 2 × 0.5 = scale 1, halving what is left to grow each step: it bursts out of the ground in half
+        // a second, and its shape (rebuilt with each new scale) is still again after that.
+        grows.Maxtaille = 0.5f;
+        grows.rationGrossi = 2f;
         grows.rationTaille = 1f;
         mountain.SetActive(false);
 
@@ -164,6 +166,33 @@ internal static class ArenaTraps
         var trap = field.AddComponent<electricity>();
         trap.PowerAbility1 = SoundLibrary.Get("spark");
         return trap;
+    }
+
+    /// <summary>
+    /// A coil in a side's colours standing on <paramref name="foot"/>: it shocks the other side's fighter who comes
+    /// near it, stiffening him for a moment, so each side is strong on its own ground. <paramref name="red"/> picks
+    /// whose coil it is: the red side's coil shocks the blue fighter.
+    /// </summary>
+    public static disemblr ShockCoil(Transform map, Vector2 foot, bool red)
+    {
+        var colour = red ? new Color(0.95f, 0.3f, 0.25f, 1f) : new Color(0.3f, 0.5f, 1f, 1f);
+        var coil = Child(map, red ? "Bobine Rouge" : "Bobine Bleue", foot + new Vector2(0, 1.3f));
+        // On its side's weapon layer: the shock's rule knows friend from foe by the layers.
+        coil.Layer = red ? ProjectLayers.RedWeapon : ProjectLayers.BlueWeapon;
+        var zone = coil.AddComponent<BoxCollider2D>();
+        zone.Size = new Vector2(1.4f, 2.6f);
+        zone.IsTrigger = true;
+        Decor(coil.Transform, "Socle", ShapeKind.Rectangle, new Vector2(0, -1.1f), new Vector2(0.7f, 0.4f), MineBody, Sorting.Arena, 4);
+        Decor(coil.Transform, "Tige", ShapeKind.Rectangle, new Vector2(0, -0.3f), new Vector2(0.22f, 1.3f), colour, Sorting.Arena, 4);
+        Decor(coil.Transform, "Tore", ShapeKind.Ring, new Vector2(0, 0.45f), new Vector2(0.9f, 0.9f), colour, Sorting.Arena, 5);
+        var spark = Child(coil.Transform, "Decharge", Vector2.Zero);
+        Sprite(spark, ShapeKind.Circle, new Vector2(2.6f, 2.6f), colour.WithAlpha(0.35f), Sorting.Hazard, 2);
+        spark.AddComponent<DestroyInTime>().timeToDesactive = (int)MathF.Round(disemblr.ShockSeconds / GameTime.FixedDeltaTime);
+        spark.SetActive(false);
+        var shock = coil.AddComponent<disemblr>();
+        shock.EffetLier = spark;
+        shock.PowerAbility = SoundLibrary.Get("spark");
+        return shock;
     }
 
     /// <summary>A loose meteor of <paramref name="diameter"/> placed at <paramref name="at"/>: a bouncing rock that rings on the scenery.</summary>

@@ -201,9 +201,11 @@ public class HazardTests
         Assert.Equal(Xy(seed.Transform.Position), Xy(mountain.Transform.Position));
         f.Step(2);
         float early = mountain.Transform.LocalScale.Y;
-        f.Step(150);
-        Assert.InRange(early, 0.01f, 0.2f);
-        Assert.Equal(1f, mountain.Transform.LocalScale.Y, 2);
+        f.Step(2);
+        float later = mountain.Transform.LocalScale.Y;
+        f.Step(40);
+        Assert.True(0f < early && early < later && later < 1f, $"grows: {early}, then {later}");
+        Assert.Equal(1f, mountain.Transform.LocalScale.Y);
     }
 
     /// <summary>A two-part fighter (a torso and a foot, children of its root) standing on the ground at x = <paramref name="x"/>.</summary>
@@ -310,5 +312,27 @@ public class HazardTests
         shock.OnTriggerEnter2D(part);
         Assert.Equal(shocks, shock.Eletric);
         Assert.Equal(shocks ? RigidbodyConstraints2D.FreezeRotation : 0, a.Constraints);
+    }
+
+    [Theory]
+    [InlineData(true, ProjectLayers.BlueFighter, true)]
+    [InlineData(true, ProjectLayers.RedFighter, false)]
+    [InlineData(false, ProjectLayers.RedFighter, true)]
+    public void ShockCoil_StiffensTheOtherSidesFighterWhoComesNear_AndShowsItsDischargeWhileTheShockLasts(bool redCoil, int fighterLayer, bool shocks)
+    {
+        disemblr coil = null!;
+        var f = Live(root => coil = ArenaTraps.ShockCoil(root, Vector2.Zero, redCoil));
+        f.World.Physics.Gravity = Vector2.Zero;
+        var fighter = new GameObject("Perso");
+        var part = f.Box(new Vector2(0, 1.3f), new Vector2(0.4f, 0.4f), layer: fighterLayer, name: "Corps", spawn: false);
+        part.Transform.SetParent(fighter.Transform);
+        f.World.Spawn(fighter);
+        var body = PhysicsFixture.Body(part);
+        f.Step(2);
+        Assert.Equal(shocks ? RigidbodyConstraints2D.FreezeRotation : RigidbodyConstraints2D.None, body.Constraints);
+        Assert.Equal(shocks, coil.EffetLier!.ActiveSelf);
+        f.Step(80);
+        Assert.Equal(RigidbodyConstraints2D.None, body.Constraints);
+        Assert.False(coil.EffetLier.ActiveSelf);
     }
 }
