@@ -110,7 +110,7 @@ internal static class ArenaTraps
 
     /// <summary>
     /// A glowing seed lying on <paramref name="foot"/>; the first touch raises a mountain of <paramref name="height"/>
-    /// there, which bursts out of the ground in half a second and throws up whatever stands on it.
+    /// there, which grows out of the ground in about a second and lifts whatever stands on it.
     /// </summary>
     public static MontagneApp MountainSeed(Transform map, Vector2 foot, float height, SlabLook look)
     {
@@ -126,10 +126,11 @@ internal static class ArenaTraps
         mountain.AddComponent<PolygonCollider2D>().Points = outline;
         Sprite(mountain, ShapeKind.Polygon, Vector2.One, look.Body, Sorting.Arena, 1).Points = outline;
         var grows = mountain.AddComponent<Montagne>();
-        // It settles at 2 × 0.5 = scale 1, halving what is left to grow each step: it bursts out of the ground in half
-        // a second, and its shape (rebuilt with each new scale) is still again after that.
-        grows.Maxtaille = 0.5f;
-        grows.rationGrossi = 2f;
+        // It settles at 25 × 0.04 = scale 1, losing 4 % of what is left to grow each step: nine tenths grown in about a
+        // second, slowly enough to lift fighters rather than trap them inside it (a mountain grown in a few steps
+        // swallows whoever stands on its seed, and the fight stalls).
+        grows.Maxtaille = 0.04f;
+        grows.rationGrossi = 25f;
         grows.rationTaille = 1f;
         mountain.SetActive(false);
 

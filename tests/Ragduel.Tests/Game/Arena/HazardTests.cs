@@ -203,9 +203,9 @@ public class HazardTests
         float early = mountain.Transform.LocalScale.Y;
         f.Step(2);
         float later = mountain.Transform.LocalScale.Y;
-        f.Step(40);
-        Assert.True(0f < early && early < later && later < 1f, $"grows: {early}, then {later}");
-        Assert.Equal(1f, mountain.Transform.LocalScale.Y);
+        f.Step(400);
+        Assert.True(0f < early && early < later && later < 0.5f, $"grows: {early}, then {later}");
+        Assert.Equal(1f, mountain.Transform.LocalScale.Y, 5);
     }
 
     /// <summary>A two-part fighter (a torso and a foot, children of its root) standing on the ground at x = <paramref name="x"/>.</summary>
