@@ -125,4 +125,30 @@ public class EveryArenaTests
         // The same outline, whichever corner the clip starts from.
         foreach (var p in want) Assert.Contains(clipped, q => Vector2.Distance(p, q) < 1e-4f);
     }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(14)]
+    public void FighterStrippedByAnElectricField_FallsIntoTheLethalZone_AndLosesTheRound(int map)
+    {
+        var world = DuelRunnerTests.DuelWorld(new LaunchOptions { Map = map, BlueLevel = 1, RedLevel = 1 }, out _);
+        for (int i = 0; i < FightScene.ReleaseCount + 2; i++) world.StepFrame();
+        var settings = world.FindObjectOfType<GameManager>(includeInactive: true)!;
+        var field = world.FindObjectsOfType<electricity>().OrderBy(e => e.Transform.Position.X).First();
+        var blue = world.Find("Perso")!;
+
+        // Carry the blue fighter, whole, into the leftmost field.
+        var torso = world.Find("Corps")!.GetComponent<Rigidbody2D>()!;
+        var shift = new Vector2(field.Transform.Position.X, field.Transform.Position.Y) - torso.Position;
+        foreach (var body in blue.GetComponentsInChildren<Rigidbody2D>())
+        {
+            body.Position += shift;
+            body.Velocity = Vector2.Zero;
+        }
+        for (int i = 0; i < 150 && settings.DroiteVictory == 0; i++) world.StepFrame();
+
+        Assert.Same(blue, field.ParentStick);
+        Assert.Equal((0, 1), (settings.GaucheVictory, settings.DroiteVictory));
+        Assert.Empty(world.CaughtExceptions);
+    }
 }

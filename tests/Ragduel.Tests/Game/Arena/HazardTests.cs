@@ -194,11 +194,16 @@ public class HazardTests
         var f = Live(root => seed = ArenaTraps.MountainSeed(root, new Vector2(3, 1), 2f, Look));
         f.Step();
         var mountain = seed.Montagne!;
-        Assert.False(mountain.ActiveSelf);
+        Assert.False(mountain.ActiveSelf || seed.MontagneCollision!.ActiveSelf);
+        // A mountain already standing (raised by another seed) is raised again from nothing here.
+        mountain.SetActive(true);
+        f.Step(50);
         Touch(seed, Toucher(f, ProjectLayers.RedFighter));
         Assert.False(seed.GameObject.ActiveSelf);
         Assert.True(mountain.ActiveSelf && seed.MontagneCollision!.ActiveSelf);
+        Assert.Equal(0f, mountain.GetComponent<Montagne>()!.taille);
         Assert.Equal(Xy(seed.Transform.Position), Xy(mountain.Transform.Position));
+        Assert.Equal(Xy(seed.Transform.Position), Xy(seed.MontagneCollision.Transform.Position));
         f.Step(2);
         float early = mountain.Transform.LocalScale.Y;
         f.Step(2);
@@ -234,9 +239,16 @@ public class HazardTests
             below = PhysicsFixture.Record(ArenaGround.Solid(root, "Acide", new Vector2(0, -6), new Vector2(30, 2)));
         });
         var fighter = Fighter(f, 0.2f, out var torso, out var foot);
+        var carried = f.Box(new Vector2(0.2f, 2.6f), new Vector2(0.3f, 0.3f), layer: ProjectLayers.BlueFighter, name: "porte", spawn: false);
+        carried.AddComponent<Ragduel.Game.Fighters.Combat.teleportable>();
+        carried.Transform.SetParent(fighter.Transform, worldPositionStays: true);
+        PhysicsFixture.Body(carried).GravityScale = 0f;
+        f.World.Spawn(carried);
         foot.haut = true;
         f.Step(3);
-        Assert.All(fighter.GetComponentsInChildren<Collider2D>(), c => Assert.True(c.IsTrigger));
+        Assert.False(carried.GetComponent<Collider2D>()!.IsTrigger);  // what a portal carries is spared
+        Assert.Equal(RigidbodyConstraints2D.None, PhysicsFixture.Body(carried).Constraints);
+        Assert.All(fighter.GetComponentsInChildren<Collider2D>().Where(c => c.GameObject != carried), c => Assert.True(c.IsTrigger));
         Assert.Equal(RigidbodyConstraints2D.FreezeRotation, torso.Constraints);
         Assert.False(foot.haut);
         Assert.Equal(2, f.Log.Lines.Count(l => l.Message == "transparent"));
@@ -288,7 +300,17 @@ public class HazardTests
     public void Shock_StiffensTheOpponentFor1Point5Seconds_IgnoresASecondTouch_AndRestoresWhatWasFrozenBefore()
     {
         var (shock, a, b, part, f) = Shock(ProjectLayers.BlueWeapon, RigidbodyConstraints2D.FreezePositionX | RigidbodyConstraints2D.FreezePositionY, 0);
+        var carried = f.Box(new Vector2(9, 0), layer: ProjectLayers.RedFighter, name: "porte", spawn: false);
+        carried.AddComponent<Ragduel.Game.Fighters.Combat.teleportable>();
+        carried.Transform.SetParent(a.Transform.Parent, worldPositionStays: true);
+        f.World.Spawn(carried);
+        var stiff = f.Box(new Vector2(11, 0), layer: ProjectLayers.RedFighter, name: "raide", spawn: false);
+        stiff.Transform.SetParent(a.Transform.Parent, worldPositionStays: true);
+        f.World.Spawn(stiff);
+        PhysicsFixture.Body(stiff).Constraints = RigidbodyConstraints2D.FreezeAll;
         shock.OnTriggerEnter2D(part);
+        Assert.Equal(RigidbodyConstraints2D.None, PhysicsFixture.Body(carried).Constraints);  // what a portal carries is spared
+        Assert.Equal(RigidbodyConstraints2D.FreezeAll, PhysicsFixture.Body(stiff).Constraints);  // already stiff: stays so
         Assert.True(shock.Eletric);
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, a.Constraints);
         Assert.Equal(RigidbodyConstraints2D.FreezeRotation, b.Constraints);
@@ -300,6 +322,7 @@ public class HazardTests
         Assert.False(shock.Eletric);
         Assert.Equal(RigidbodyConstraints2D.FreezePositionX | RigidbodyConstraints2D.FreezePositionY, a.Constraints);
         Assert.Equal(RigidbodyConstraints2D.FreezePositionX | RigidbodyConstraints2D.FreezePositionY, b.Constraints);
+        Assert.Equal(RigidbodyConstraints2D.FreezePositionX | RigidbodyConstraints2D.FreezePositionY, PhysicsFixture.Body(stiff).Constraints);
     }
 
     [Theory]
@@ -334,5 +357,86 @@ public class HazardTests
         f.Step(80);
         Assert.Equal(RigidbodyConstraints2D.None, body.Constraints);
         Assert.False(coil.EffetLier.ActiveSelf);
+    }
+
+    public static TheoryData<string, float, float, string> Props() => new()
+    {
+        // prop laid with its top (or foot) at (1, 2); its top and bottom at x = 1; its tag
+        { "crate", 2f, 1f, "sol" },
+        { "flash pad", 2f, 1.5f, "rebond" },
+        { "vanishing block", 2f, 1.3f, "sol" },
+        { "mine", 2.4f, 2f, "Untagged" },
+        { "seed", 2.4f, 2f, "Untagged" },
+    };
+
+    private static GameObject LayProp(string prop, Transform root) => prop switch
+    {
+        "crate" => ArenaTraps.Crate(root, new Vector2(1, 2), 1f).GameObject,
+        "flash pad" => ArenaTraps.FlashPad(root, new Vector2(1, 2), new Vector2(2, 0.5f)).GameObject,
+        "vanishing block" => ArenaTraps.FallingBlock(root, new Vector2(1, 2), new Vector2(2, 0.7f), Look).GameObject,
+        "mine" => ArenaTraps.Mine(root, new Vector2(1, 2)).GameObject,
+        _ => ArenaTraps.MountainSeed(root, new Vector2(1, 2), 2f, Look).GameObject,
+    };
+
+    [Theory]
+    [MemberData(nameof(Props))]
+    public void Prop_IsSolidFromItsBottomToItsTop_OnTheGroundLayer_WithItsTag(string name, float top, float bottom, string tag)
+    {
+        GameObject prop = null!;
+        var f = Live(root => prop = LayProp(name, root));
+        f.Step();
+        var shape = prop.GetComponent<Collider2D>()!;
+        Assert.True(shape.OverlapPoint(new Vector2(1, top - 0.05f)));
+        Assert.False(shape.OverlapPoint(new Vector2(1, top + 0.05f)));
+        Assert.True(shape.OverlapPoint(new Vector2(1, bottom + 0.05f)));
+        Assert.False(shape.OverlapPoint(new Vector2(1, bottom - 0.05f)));
+        Assert.False(shape.IsTrigger);
+        Assert.Equal(tag, prop.Tag);
+        Assert.Equal(ProjectLayers.Ground, prop.Layer);
+    }
+
+    public static TheoryData<string, int, string?, float> Sounds() => new()
+    {
+        // hazard, layer of what touches it, the clip heard (null: none), its volume
+        { "mine", ProjectLayers.RedFighter, "spark", 0.2f },
+        { "crate", ProjectLayers.BlueWeapon, "hit_", 1f - BlockDes.HitDamage },
+        { "meteor", ProjectLayers.Ground, "clash_1", 1f },
+        { "meteor", ProjectLayers.Extra, "clash_1", 1f },
+        { "meteor", ProjectLayers.BlueFighter, null, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void Hazard_SoundsOnTheSharedPlayer_WhenTouched(string hazard, int layer, string? clip, float volume)
+    {
+        var audio = new Ragduel.Tests.Game.Menu.RecordingAudio();
+        var world = new World(new WorldOptions { AudioOutput = audio, Layers = ProjectLayers.Build() });
+        var player = new GameObject("SoundEffect");
+        player.AddComponent<AudioSource>();
+        world.Spawn(player);
+        var root = new GameObject("arena");
+        Behaviour touched = hazard switch
+        {
+            "mine" => ArenaTraps.Mine(root.Transform, Vector2.Zero),
+            "crate" => ArenaTraps.Crate(root.Transform, Vector2.Zero, 1f),
+            _ => ArenaTraps.Meteor(root.Transform, Vector2.Zero, 1f, Color.White, Color.White).GetComponent<rebondLaser>()!,
+        };
+        world.Spawn(root);
+        world.StepFrame();
+        var other = new GameObject("autre") { Layer = layer, Tag = layer == ProjectLayers.BlueWeapon ? "arme" : "Untagged" };
+        other.AddComponent<BoxCollider2D>();
+        world.Spawn(other);
+        audio.Plays.Clear();
+
+        Touch(touched, other.GetComponent<Collider2D>()!);
+
+        if (clip is null)
+        {
+            Assert.Empty(audio.Plays);
+            return;
+        }
+        var (heard, at) = Assert.Single(audio.Plays);
+        Assert.StartsWith(clip, heard);
+        Assert.Equal(volume, at, 4);
     }
 }
