@@ -27,5 +27,7 @@ public sealed class Map10Swamp : ArenaDefinition
             ArenaTraps.FallingBlock(map, new Vector2(x, 0f), new Vector2(1.4f, 0.8f), ArenaLooks.MossyStone);
         var bog = ArenaHazards.Pool(map, "Marais", 0f, -2.5f, 90f, ArenaLooks.Swamp);
         ArenaHazards.Bubbles(bog, stackalloc float[] { -15f, -8f, -1f, 6f, 15f }, ArenaLooks.Swamp);
+        ArenaHazards.Swirl(bog, new Vector2(-11f, -0.5f), 4f, ArenaLooks.Swamp);
+        ArenaHazards.Swirl(bog, new Vector2(11f, -0.9f), 3f, ArenaLooks.Swamp);
     }
 }

@@ -29,5 +29,7 @@ public sealed class Map14Factory : ArenaDefinition
         ArenaGround.Platform(map, "Grue", new Vector2(0f, 6f), new Vector2(5f, 0.4f), ArenaLooks.Metal);
         var acid = ArenaHazards.Pool(map, "Cuve", 0f, -5f, 90f, ArenaLooks.Acid);
         ArenaHazards.Bubbles(acid, stackalloc float[] { -10f, -2f, 7f }, ArenaLooks.Acid);
+        ArenaHazards.Swirl(acid, new Vector2(-5f, -0.5f), 4f, ArenaLooks.Acid);
+        ArenaHazards.Swirl(acid, new Vector2(10f, -0.9f), 3f, ArenaLooks.Acid);
     }
 }

@@ -29,5 +29,7 @@ public sealed class Map5PowerPlant : ArenaDefinition
         ArenaTraps.ShockCoil(map, new Vector2(6f, 0f), red: true);
         var acid = ArenaHazards.Pool(map, "Acide", 0f, -5f, 90f, ArenaLooks.Acid);
         ArenaHazards.Bubbles(acid, stackalloc float[] { -12f, -4f, 3f, 11f }, ArenaLooks.Acid);
+        ArenaHazards.Swirl(acid, new Vector2(-8f, -0.4f), 4f, ArenaLooks.Acid);
+        ArenaHazards.Swirl(acid, new Vector2(7f, -0.8f), 3f, ArenaLooks.Acid);
     }
 }
