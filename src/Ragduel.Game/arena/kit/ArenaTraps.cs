@@ -118,13 +118,19 @@ internal static class ArenaTraps
         Sprite(seed, ShapeKind.RoundedRectangle, new Vector2(0.7f, 0.4f), new Color(0.45f, 0.85f, 0.35f, 1f), Sorting.Arena, 4);
         Decor(seed.Transform, "Pousse", ShapeKind.Circle, new Vector2(0, 0.25f), new Vector2(0.3f, 0.3f), new Color(0.7f, 1f, 0.5f, 1f), Sorting.Arena, 5);
 
-        // The mountain's shape is one unit tall at scale 1; it grows toward that scale.
+        // The mountain is a dome <paramref name="height"/> tall and 1.8 times as wide at scale 1, toward which it grows:
+        // solid as a circle whose cap stands out of the ground (the rest is hidden in the ground), drawn as that cap.
+        // A circle rather than a polygon: the solver's contacts with a polygon in the middle of the fight cost it
+        // several times the allocation and time of the whole duel.
         var mountain = Child(map, "Montagne", foot);
         mountain.Layer = ProjectLayers.Ground;
         mountain.Tag = ArenaGround.GroundTag;
-        var outline = new Vector2[] { new(-0.9f * height, 0), new(0.9f * height, 0), new(0.15f * height, height), new(-0.15f * height, height) };
-        mountain.AddComponent<PolygonCollider2D>().Points = outline;
-        Sprite(mountain, ShapeKind.Polygon, Vector2.One, look.Body, Sorting.Arena, 1).Points = outline;
+        float halfWidth = 0.9f * height;
+        float radius = (halfWidth * halfWidth + height * height) / (2f * height);
+        var dome = mountain.AddComponent<CircleCollider2D>();
+        dome.Radius = radius;
+        dome.Offset = new Vector2(0, height - radius);
+        Sprite(mountain, ShapeKind.Polygon, Vector2.One, look.Body, Sorting.Arena, 1).Points = DomeOutline(halfWidth, height, radius);
         var grows = mountain.AddComponent<Montagne>();
         // It settles at 25 × 0.04 = scale 1, losing 4 % of what is left to grow each step: nine tenths grown in about a
         // second, slowly enough to lift fighters rather than trap them inside it (a mountain grown in a few steps
@@ -143,6 +149,22 @@ internal static class ArenaTraps
         app.Montagne = mountain;
         app.MontagneCollision = dust;
         return app;
+    }
+
+    /// <summary>The cap of a circle of <paramref name="radius"/> above its chord of <paramref name="halfWidth"/>, <paramref name="height"/> tall, counter-clockwise.</summary>
+    private static Vector2[] DomeOutline(float halfWidth, float height, float radius)
+    {
+        const int Points = 12;
+        var outline = new Vector2[Points + 1];
+        float centreY = height - radius;
+        float edge = MathF.Asin(halfWidth / radius);
+        for (int i = 0; i <= Points; i++)
+        {
+            float a = -edge + 2f * edge * i / Points;  // from the right foot over the top to the left foot
+            outline[i] = new Vector2(radius * MathF.Sin(a), centreY + radius * MathF.Cos(a));
+        }
+        Array.Reverse(outline);
+        return outline;
     }
 
     /// <summary>
