@@ -11,8 +11,9 @@ public sealed class MainMenuButtons : Behaviour
     public GameObject? RateUs;
     /// <summary>The privacy notice.</summary>
     public GameObject? GDPRPanel;
-    /// <summary>A panel is open.</summary>
-    public bool ispanel;
+    /// <summary>A panel is open: the privacy notice, the rate-us or the exit panel.</summary>
+    /// <remarks>Read from the panels themselves, so that a panel closed or opened by another behaviour still counts.</remarks>
+    public bool ispanel => IsOpen(GDPRPanel) || IsOpen(RateUs) || IsOpen(ExistPanel);
     /// <summary>How the object "sound-ON" looks while the sound is on.</summary>
     public SpriteRenderer? soundon;
     /// <summary>How it looks while the sound is off.</summary>
@@ -22,7 +23,6 @@ public sealed class MainMenuButtons : Behaviour
     {
         if (World.Prefs.GetInt("privacy", 0) != 0) return;
         GDPRPanel?.SetActive(true);
-        ispanel = true;
     }
 
     /// <summary>2 turns the sound on, 1 turns it off; any other value does nothing.</summary>
@@ -41,7 +41,6 @@ public sealed class MainMenuButtons : Behaviour
     {
         RateUs?.SetActive(false);
         ExistPanel?.SetActive(false);
-        ispanel = false;
     }
 
     public void RateUsPanelOpen() => RateUs?.SetActive(true);
@@ -50,7 +49,6 @@ public sealed class MainMenuButtons : Behaviour
     public void ExitPanelOpen()
     {
         ExistPanel?.SetActive(true);
-        ispanel = true;
     }
 
     public void ExitApplication() => World.System.Quit();
@@ -72,6 +70,8 @@ public sealed class MainMenuButtons : Behaviour
     }
 
     public void PrivacyPolicyLink() => World.System.OpenUrl(MenuLinks.PrivacyPolicy);
+
+    private static bool IsOpen(GameObject? panel) => panel is { IsDestroyed: false, ActiveSelf: true };
 
     private static void CopyLook(SpriteRenderer from, SpriteRenderer to)
     {

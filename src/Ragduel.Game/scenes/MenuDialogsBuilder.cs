@@ -3,6 +3,7 @@ using Ragduel.Engine;
 using static Ragduel.Game.Kit.MenuParts;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Kit;
+using Ragduel.Game.Markers;
 
 namespace Ragduel.Game.Scenes;
 
@@ -47,6 +48,7 @@ internal static class MenuDialogsBuilder
     {
         int layer = MenuStyle.Dialogs + (int)MathF.Round(-z);
         var dialog = SceneParts.Child(null, name, V2.Zero, z);
+        dialog.AddComponent<ModalDialog>();
         Plate(dialog, size, MenuStyle.DialogPlate, 10, layer).OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
         dialog.AddComponent<BoxCollider2D>().Size = size;
 
