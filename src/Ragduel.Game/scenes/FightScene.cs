@@ -151,6 +151,13 @@ public static class FightScene
         Caption(plate.Transform, plateSprite, "K.O.!", 2.1f, new Color(1f, 0.8f, 0.3f, 1f));
 
         Caption(banner.Transform, ribbon, "WINNER!", 1.9f, Color.White);
+
+        // Under the banner, whichever of its sprites shows: the winner's name in the winner's colour.
+        var name = WorldText(banner.Transform, "Winner Name", new Vector2(0, -2.4f), "", 1.7f, Color.White, Sorting.Hud);
+        name.SortingOrder = 4;
+        name.Bold = true;
+        name.Enabled = false;
+        banner.AddComponent<WinnerBanner>().label = name;
     }
 
     private static void Caption(Transform parent, SpriteRenderer sprite, string text, float size, Color color)
