@@ -19,10 +19,10 @@ public static class Program
     {
         var parse = new LaunchCommandLine(GameScenes.All.Select(s => s.Name).ToArray()).Parse(args, stdout, stderr);
         if (parse.Options is not { } options) return parse.ExitCode;
-        return options.Headless ? HeadlessRunner.Run(options, stdout, stderr) : RunWindowed(options, stderr);
+        return options.Headless ? HeadlessRunner.Run(options, stdout, stderr) : RunWindowed(options, stdout, stderr);
     }
 
-    private static int RunWindowed(LaunchOptions options, TextWriter stderr)
+    private static int RunWindowed(LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
         ReplayFrameInput? replay = null;
         if (options.InputPath is not null)
@@ -35,11 +35,15 @@ public static class Program
             }
         }
         using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
-        var sinks = new ILogSink[] { new ConsoleLogSink() };
+        using var logFile = FileLogSink.Start(LogFolder.Default(), DateTime.Now, Environment.ProcessId, out string? logFailure);
+        var sinks = LogSinks(logFile, options.Verbose);
+        stdout.WriteLine(logFile is not null ? $"ragduel: log in {logFile.Path}" : $"ragduel: no log file ({logFailure}); log lines go to the console");
         World? world = null;
         RoundWatch? rounds = null;
         var windowed = new WindowedOptions
         {
+            Width = options.WindowSize?.Width ?? WindowedOptions.DefaultWidth,
+            Height = options.WindowSize?.Height ?? WindowedOptions.DefaultHeight,
             ScreenshotPath = options.ScreenshotPath,
             AfterFrames = options.AfterFrames,
             MaxSteps = options.Steps,
@@ -56,6 +60,13 @@ public static class Program
         if (options.ReportPath is not null && world is not null && !RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds).TryWrite(options.ReportPath, stderr))
             return code == 0 ? 1 : code;
         return code;
+    }
+
+    /// <summary>A player's console stays quiet: the log file takes the lines, the console only with --verbose or without a file.</summary>
+    internal static ILogSink[] LogSinks(ILogSink? logFile, bool verbose)
+    {
+        if (logFile is null) return new ILogSink[] { new ConsoleLogSink() };
+        return verbose ? new[] { logFile, new ConsoleLogSink() } : new[] { logFile };
     }
 
     private static void WatchRound(World world, RoundWatch rounds, int? roundsToPlay)

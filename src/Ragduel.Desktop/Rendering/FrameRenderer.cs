@@ -36,7 +36,7 @@ internal sealed class FrameRenderer : IDisposable
         {
             Raylib.ClearBackground(ColorConvert.ToRaylib(camera.BackgroundColor));
             var p = camera.Transform.Position;
-            var view = new WorldView(new Vector2(p.X, p.Y), camera.OrthographicSize, w, h);
+            var view = new WorldView(new Vector2(p.X, p.Y) + camera.ViewOffset, camera.OrthographicSize, w, h);
             _world.Collect(world);
             _world.Draw(view);
         }

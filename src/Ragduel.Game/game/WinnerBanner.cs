@@ -37,6 +37,7 @@ public sealed class WinnerBanner : Behaviour
         // A dark colour reads on a light edge, a light one on a dark edge.
         label.Shadow = Luminance(label.Color) < 0.25f ? new Color(1f, 1f, 1f, 0.85f) : new Color(0f, 0f, 0f, 0.85f);
         label.Enabled = true;
+        ScreenShake.Kick(World, ScreenShake.KnockOut);
     }
 
     private static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;

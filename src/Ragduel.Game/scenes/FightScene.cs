@@ -121,6 +121,7 @@ public static class FightScene
         cameraObject.AddComponent<Sound>().source = cameraObject.AddComponent<AudioSource>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = new Color(0.45f, 0.33f, 0.33f, 1f);
+        cameraObject.AddComponent<ScreenShake>();
 
         var hud = Child(cameraObject.Transform, "HUD", Vector2.Zero, 1f);
         var follow = hud.AddComponent<ScaleWithCamera>();
