@@ -129,8 +129,11 @@ public static class FightScene
         follow.referenceSize = CameraSize;
         BuildEndBanner(hud.Transform);
         AccessoryBuilder.BuildSkinSuccessBanner().Transform.SetParent(hud.Transform, worldPositionStays: false);
-        AddHealthBar(hud.Transform, red: false, new Vector2(-8.6f, 7.9f));
-        AddHealthBar(hud.Transform, red: true, new Vector2(8.6f, 7.9f));
+        var layout = hud.AddComponent<HudBarLayout>();
+        layout.blueBar = AddHealthBar(hud.Transform, red: false, new Vector2(-8.6f, 7.9f));
+        layout.redBar = AddHealthBar(hud.Transform, red: true, new Vector2(8.6f, 7.9f));
+        layout.barLength = HealthBarBuilder.Width + 0.3f;
+        layout.barHeight = HealthBarBuilder.Height + 0.3f;
         return cameraObject;
     }
 
@@ -171,11 +174,12 @@ public static class FightScene
         follower.label = label;
     }
 
-    private static void AddHealthBar(Transform hud, bool red, Vector2 at)
+    private static Transform AddHealthBar(Transform hud, bool red, Vector2 at)
     {
         var bar = HealthBarBuilder.Build(red);
         bar.Transform.SetParent(hud, worldPositionStays: false);
         bar.Transform.LocalPosition = new Vector3(at, 0);
+        return bar.Transform;
     }
 
     /// <summary>The backdrop line and the (inactive) cloud system and sun.</summary>
