@@ -145,6 +145,7 @@ public static class MenuScene
         notice.BtnHandler = title.BlockedByNotice;
         menu.AddComponent<RateUsSelection>().RateusObj = dialogs.RateUs;
         menu.AddComponent<SoundPreference>();
+        menu.AddComponent<SetupRestore>();
         menu.AddComponent<CustomisationOnReturn>();
     }
 
