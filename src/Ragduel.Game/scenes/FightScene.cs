@@ -56,6 +56,7 @@ public static class FightScene
         PauseBuilder.Build(canvasObject.Transform);  // last, so its overlay covers the rest of the screen
         // "Weaponize" beside the state holder's surviving "home" and sound buttons.
         foreach (var root in MenuButtonsInFight.Build()) scene.Add(root);
+        scene.Add(new GameObject("Home In Fight")).AddComponent<HomeInFight>();
 
         var blue = FighterBuilder.Build(red: false, joysticks);
         var red = FighterBuilder.Build(red: true, joysticks);

@@ -140,6 +140,7 @@ public static class MenuScene
         buttons.ExistPanel = dialogs.Exit;
         buttons.RateUs = dialogs.RateUs;
         buttons.GDPRPanel = dialogs.Notice;
+        buttons.PrivacyPage = dialogs.PrivacyPage;
         var notice = menu.AddComponent<GDPRController>();
         notice.GDPRPanel = dialogs.Notice;
         notice.BtnHandler = title.BlockedByNotice;
