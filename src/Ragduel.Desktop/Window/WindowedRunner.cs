@@ -45,7 +45,7 @@ public static class WindowedRunner
             bool remember = options.ScreenshotPath is null && options.InputOverride is null;
             if (remember) WindowPlacement.Restore(world.Prefs);
             renderer = new FrameRenderer(world.Log.Warning);
-            try { return Loop(world, system, renderer, options); }
+            try { return Loop(world, system, renderer, audio, options); }
             finally { if (remember) WindowPlacement.Store(world.Prefs); }
         }
         finally
@@ -56,8 +56,9 @@ public static class WindowedRunner
         }
     }
 
-    private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, WindowedOptions options)
+    private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, RaylibAudioOutput audio, WindowedOptions options)
     {
+        var display = new DisplaySettings(options.Fullscreen);
         var devices = new DeviceInputReader();
         var snapshot = new InputSnapshot();
         int shotFrame = Math.Max(1, options.AfterFrames);
@@ -68,7 +69,9 @@ public static class WindowedRunner
         for (long frame = 0; ; frame++)
         {
             if (Raylib.WindowShouldClose()) return 0;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            // The settings panel's display choices (and F11) take effect at once; the music keeps streaming.
+            display.Apply(world.Prefs, Raylib.IsKeyPressed(KeyboardKey.F11), fixedFrames);
+            audio.Pump();
 
             // Screen coordinates are what the mouse reports and what raylib draws in (it scales them to the framebuffer itself).
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();

@@ -21,7 +21,7 @@ public static class SettingKeys
     /// <summary>Prefix of the key bindings: "ragduel.keys.blue.up", "ragduel.keys.red.action" and so on.</summary>
     public const string KeysPrefix = "ragduel.keys.";
 
-    public const float DefaultMusicVolume = 0.6f, DefaultEffectsVolume = 1f;
+    public const float DefaultMusicVolume = 1f, DefaultEffectsVolume = 1f;
     public const int DefaultFrameRateCap = 60;
 
     /// <summary>The caps the panel steps through; 0 is no cap.</summary>

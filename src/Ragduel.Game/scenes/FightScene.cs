@@ -45,6 +45,7 @@ public static class FightScene
         // Both sound players of the fight follow the game's volume, so the sound toggle mutes the fight too.
         var soundEffect = scene.Add(new GameObject("SoundEffect"));
         soundEffect.AddComponent<Sound>().source = soundEffect.AddComponent<AudioSource>();
+        scene.Add(new GameObject("Music")).AddComponent<SoundMusic>().music = () => MusicLoops.Fight;
         var (backdrop, clouds, sun) = BuildSky(scene);
         var boundaries = BuildBoundaries(scene);
 

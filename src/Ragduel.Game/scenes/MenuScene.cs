@@ -85,6 +85,9 @@ public static class MenuScene
         var source = cameraObject.AddComponent<AudioSource>();
         cameraObject.AddComponent<Sound>().source = source;
         cameraObject.AddComponent<MenuHover>();
+        // The music's own object: its volume-following source must not be the camera's, which plays the clicks.
+        var music = SceneParts.Child(cameraObject.Transform, "Music", System.Numerics.Vector2.Zero);
+        music.AddComponent<SoundMusic>().music = () => MusicLoops.Menu;
         return cameraObject;
     }
 
