@@ -64,9 +64,11 @@ public static class MenuScene
         var red = FighterPanelBuilder.Build(red: true, RedPanelAt, AccessoryPreviews);
         scene.Add(red.Panel);
 
-        WireMenu(menu, dialogs, title);
+        var settings = SettingsPanelBuilder.Build();
+        WireMenu(menu, dialogs, title, settings);
         scene.Add(menu);
         foreach (var dialog in dialogs.All) scene.Add(dialog);
+        scene.Add(settings);
         scene.Add(LockBookkeeping(blue.Lock, red.Lock));
         scene.Add(AdServicesBuilder.Build());
 
@@ -137,13 +139,14 @@ public static class MenuScene
         return area;
     }
 
-    private static void WireMenu(GameObject menu, MenuDialogsBuilder.Built dialogs, TitleScreenBuilder.Built title)
+    private static void WireMenu(GameObject menu, MenuDialogsBuilder.Built dialogs, TitleScreenBuilder.Built title, GameObject settings)
     {
         var buttons = menu.AddComponent<MainMenuButtons>();
         buttons.ExistPanel = dialogs.Exit;
         buttons.RateUs = dialogs.RateUs;
         buttons.GDPRPanel = dialogs.Notice;
         buttons.PrivacyPage = dialogs.PrivacyPage;
+        buttons.SettingsPanel = settings;
         var notice = menu.AddComponent<GDPRController>();
         notice.GDPRPanel = dialogs.Notice;
         notice.BtnHandler = title.BlockedByNotice;

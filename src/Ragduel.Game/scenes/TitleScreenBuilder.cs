@@ -43,7 +43,12 @@ internal static class TitleScreenBuilder
         if (!Services.AdsIds.Offers(Services.AdSettings.MoreGamesLink)) more.SetActive(false);
         var policy = Relay(SmallButton(links.Transform, "Policy Button", 380f, "POLICY"), menu, nameof(MainMenuButtons.PrivacyPolicyLink));
 
-        return new Built(title, new[] { title, blue, red, modes, links }, new[] { one, two, survival, quit, privacy, rate, more, policy }, links);
+        // The desktop settings, in the top corner clear of the name.
+        var corner = SceneParts.Child(null, "Settings Link", new V2(-380, 318));
+        var settings = Relay(SmallButton(corner.Transform, "Settings Button", 0f, "SETTINGS"), menu, nameof(MainMenuButtons.SettingsOpen));
+
+        return new Built(title, new[] { title, blue, red, modes, links, corner },
+            new[] { one, two, survival, quit, privacy, rate, more, policy, settings }, links);
     }
 
     private static GameObject BuildTitle()

@@ -14,9 +14,11 @@ public sealed class MainMenuButtons : Behaviour
     public GameObject? GDPRPanel;
     /// <summary>The privacy page: what the game keeps on this computer, shown inside the game.</summary>
     public GameObject? PrivacyPage;
+    /// <summary>The settings panel.</summary>
+    public GameObject? SettingsPanel;
     /// <summary>A panel is open: the privacy notice, the rate-us or the exit panel.</summary>
     /// <remarks>Read from the panels themselves, so that a panel closed or opened by another behaviour still counts.</remarks>
-    public bool ispanel => IsOpen(GDPRPanel) || IsOpen(RateUs) || IsOpen(ExistPanel) || IsOpen(PrivacyPage);
+    public bool ispanel => IsOpen(GDPRPanel) || IsOpen(RateUs) || IsOpen(ExistPanel) || IsOpen(PrivacyPage) || IsOpen(SettingsPanel);
     /// <summary>How the object "sound-ON" looks while the sound is on.</summary>
     public SpriteRenderer? soundon;
     /// <summary>How it looks while the sound is off.</summary>
@@ -39,13 +41,17 @@ public sealed class MainMenuButtons : Behaviour
         World.Audio.Muted = !on;
     }
 
-    /// <summary>Closes the rate-us and the exit panels and the privacy page.</summary>
+    /// <summary>Closes the rate-us and the exit panels, the privacy page and the settings.</summary>
     public void ClosePanel()
     {
         RateUs?.SetActive(false);
         ExistPanel?.SetActive(false);
         PrivacyPage?.SetActive(false);
+        SettingsPanel?.SetActive(false);
     }
+
+    /// <summary>Opens the settings panel.</summary>
+    public void SettingsOpen() => SettingsPanel?.SetActive(true);
 
     public void RateUsPanelOpen() => RateUs?.SetActive(true);
 
