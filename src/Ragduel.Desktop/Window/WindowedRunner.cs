@@ -58,7 +58,10 @@ public static class WindowedRunner
 
     private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, RaylibAudioOutput audio, WindowedOptions options)
     {
-        var display = new DisplaySettings(options.Fullscreen);
+        // A screenshot or a replay keeps the window it was given; a player's settings apply to a player's window.
+        var display = options.ScreenshotPath is null && options.InputOverride is null
+            ? new DisplaySettings(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            : null;
         var devices = new DeviceInputReader();
         var snapshot = new InputSnapshot();
         int shotFrame = Math.Max(1, options.AfterFrames);
@@ -70,7 +73,9 @@ public static class WindowedRunner
         {
             if (Raylib.WindowShouldClose()) return 0;
             // The settings panel's display choices (and F11) take effect at once; the music keeps streaming.
-            display.Apply(world.Prefs, Raylib.IsKeyPressed(KeyboardKey.F11), fixedFrames);
+            bool f11 = Raylib.IsKeyPressed(KeyboardKey.F11);
+            if (display is not null) display.Apply(world.Prefs, f11, fixedFrames);
+            else if (f11) Raylib.ToggleBorderlessWindowed();
             audio.Pump();
 
             // Screen coordinates are what the mouse reports and what raylib draws in (it scales them to the framebuffer itself).

@@ -10,8 +10,8 @@ public static class SettingKeys
     public const string MusicVolume = "ragduel.music-volume";
     /// <summary>Sound effects volume, 0 to 1.</summary>
     public const string EffectsVolume = "ragduel.effects-volume";
-    /// <summary>1 for a full-screen window.</summary>
-    public const string Fullscreen = "ragduel.fullscreen";
+    /// <summary>1 for a full-screen window (F11 and the window's own memory use it too).</summary>
+    public const string Fullscreen = "ragduel.window.fullscreen";
     /// <summary>Frames per second at most; 0 for no cap.</summary>
     public const string FrameRateCap = "ragduel.frame-rate-cap";
     /// <summary>1 for smoothed (multisampled) edges.</summary>
