@@ -165,6 +165,32 @@ public class KeyBindingsTests
     }
 
     [Fact]
+    public void BindingAKeyOfTheSamePlayer_SwapsTheTwoActions()
+    {
+        var prefs = Store();
+        Assert.True(KeyBindings.Bind(prefs, true, KeyAction.Up, Key.Down));
+        Assert.Equal(Key.Down, KeyBindings.Get(prefs, true, KeyAction.Up));
+        Assert.Equal(Key.Up, KeyBindings.Get(prefs, true, KeyAction.Down));
+    }
+
+    [Theory]
+    [InlineData(false, KeyAction.Up, "ragduel.keys.blue.up")]
+    [InlineData(true, KeyAction.Action, "ragduel.keys.red.action")]
+    public void Bindings_AreStoredUnderTheGamesOwnKeys(bool red, KeyAction action, string key) =>
+        Assert.Equal(key, KeyBindings.PreferenceKey(red, action));
+
+    [Theory]
+    [InlineData(Key.Up, "\u2191")]
+    [InlineData(Key.D0, "0")]
+    [InlineData(Key.D9, "9")]
+    [InlineData(Key.Keypad0, "PAD 0")]
+    [InlineData(Key.Keypad9, "PAD 9")]
+    [InlineData(Key.LeftShift, "L-SHIFT")]
+    [InlineData(Key.RightAlt, "R-ALT")]
+    [InlineData(Key.Q, "Q")]
+    public void Captions_NameTheKeyShortly(Key key, string caption) => Assert.Equal(caption, KeyBindings.Caption(key));
+
+    [Fact]
     public void AnAlternateReleaseKey_TakenByABinding_NoLongerReleases()
     {
         var prefs = Store();

@@ -32,6 +32,25 @@ public class HudBarLayoutTests
     }
 
     [Fact]
+    public void InTheFight_EachBarSitsOnItsOwnSide_AtTheLayoutsPlace()
+    {
+        var w = Ragduel.Tests.Game.Setup.SetupWorlds.Create(out _);
+        w.Scenes.Register(MenuScene.Definition);
+        w.Scenes.Register(FightScene.Definition);
+        w.LoadSceneNow(1);
+        w.StepFrame();
+        var blue = w.FindAll("BarreGauche", includeInactive: true)[0].Transform;
+        var red = w.FindAll("BarreDroite", includeInactive: true)[0].Transform;
+        var (x, y, scale) = HudBarLayout.Place(w.Screen.Width, w.Screen.Height, HealthBarBuilder.Width + 0.3f, HealthBarBuilder.Height + 0.3f);
+        Assert.Equal(-x, blue.LocalPosition.X, 3);
+        Assert.Equal(x, red.LocalPosition.X, 3);
+        Assert.Equal(y, blue.LocalPosition.Y, 3);
+        Assert.Equal(y, red.LocalPosition.Y, 3);
+        Assert.Equal(scale, red.LocalScale.X, 3);
+        Assert.True(x > 0f);
+    }
+
+    [Fact]
     public void AWideWindow_ShowsTheBarAtFullSize_ANarrowOneShrinksIt()
     {
         float length = HealthBarBuilder.Width + 0.3f, tall = HealthBarBuilder.Height + 0.3f;
