@@ -27,11 +27,11 @@ internal static class PhysicsBench
     private const int Rounds = 5;
     private const double WarmUpSeconds = 2.0;
 
-    public static void Run(string sceneName, int steps, int warmup, bool sampleAllocations, TextWriter output)
+    public static void Run(string sceneName, int steps, int warmup, bool sampleAllocations, TextWriter output, int map = 0)
     {
         // Throw-away copies first bring the code to its optimised form; the measured worlds then all start alike.
-        WarmUpCode(new Worlds(sceneName).Runs);
-        var worlds = new Worlds(sceneName);
+        WarmUpCode(new Worlds(sceneName, map).Runs);
+        var worlds = new Worlds(sceneName, map);
         var runs = worlds.Runs;
         foreach (var run in runs) for (int i = 0; i < warmup; i++) run();
 
@@ -48,7 +48,7 @@ internal static class PhysicsBench
         var physicsOwn = Median(rounds[1], own: true);
 
         int bodies = worlds.Frames.FindObjectsOfType<Rigidbody2D>().Count;
-        output.WriteLine($"physics: scene \"{sceneName}\", {bodies} bodies ({worlds.Bare.BodyCount} in Aether, {worlds.Bare.JointCount} joints), " +
+        output.WriteLine($"physics: scene \"{sceneName}\"{(sceneName == SceneNames.Fight ? $" on map {map}" : "")}, {bodies} bodies ({worlds.Bare.BodyCount} in Aether, {worlds.Bare.JointCount} joints), " +
                          $"{Rounds}×{perRound} steps after {warmup} warm-up");
         output.WriteLine($"  {"",-44} {"µs/step",10} {"bytes/step",12}");
         Row(output, "engine step + frame (StepFrame)", frame);
@@ -81,11 +81,11 @@ internal static class PhysicsBench
         /// <summary>Solver clocks of the two engine worlds (none for bare Aether, which is all solver).</summary>
         public readonly SolverClock?[] Clocks;
 
-        public Worlds(string sceneName)
+        public Worlds(string sceneName, int map)
         {
-            var f = Frames = LoadScene(sceneName);
-            var p = PhysicsOnly = LoadScene(sceneName);
-            var b = Bare = BareAetherScene.From(LoadScene(sceneName));
+            var f = Frames = LoadScene(sceneName, map);
+            var p = PhysicsOnly = LoadScene(sceneName, map);
+            var b = Bare = BareAetherScene.From(LoadScene(sceneName, map));
             var finger = new FingerScript();
             var fc = new SolverClock();
             var pc = new SolverClock();
@@ -101,7 +101,7 @@ internal static class PhysicsBench
         }
     }
 
-    private static World LoadScene(string name)
+    private static World LoadScene(string name, int map)
     {
         var world = new World(new WorldOptions { LogSinks = Array.Empty<ILogSink>() });
         GameScenes.Register(world);
@@ -113,6 +113,12 @@ internal static class PhysicsBench
             var control = settings.GameObject.AddComponent<DuelComputer>();
             control.BlueComputer = control.RedComputer = true;
             control.BlueLevel = control.RedLevel = 9;
+            // The state holder survives a reload: loading the scene again builds the asked map's arena.
+            if (map != settings.map)
+            {
+                settings.map = map;
+                world.LoadSceneNow(name);
+            }
         }
         return world;
     }

@@ -1,8 +1,8 @@
 namespace Ragduel.Bench;
 
-/// <summary>The benchmarks: <c>--physics</c> (engine step against bare Aether), <c>--synth</c> (sound library build time);
-/// both when neither is given. <c>--steps N</c>, <c>--warmup N</c>, <c>--scene NAME</c> (default: the sandbox, then the
-/// bench's ragdoll scene "ragdolls"), <c>--wav DIR</c> (write the clips), <c>--allocs</c> (name the types the physics steps allocate).</summary>
+/// <summary>The benchmarks: <c>--physics</c> (engine step against bare Aether), <c>--synth</c> (sound library build time),
+/// <c>--reload</c> (round reload time); all when none is given. <c>--steps N</c>, <c>--warmup N</c>, <c>--scene NAME</c> (default: the sandbox, then the
+/// bench's ragdoll scene "ragdolls"), <c>--wav DIR</c> (write the clips), <c>--map N</c> (the arena of the duel scene and of the reload bench, default 0), <c>--allocs</c> (name the types the physics steps allocate).</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -11,6 +11,7 @@ internal static class Program
         int steps = 5000, warmup = 2000;
         string? scene = null;
         string? wav = null;
+        int? map = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -23,8 +24,9 @@ internal static class Program
                 case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out int w) && w >= 0: warmup = w; i++; break;
                 case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
                 case "--wav" when i + 1 < args.Length: wav = args[++i]; break;
+                case "--map" when i + 1 < args.Length && int.TryParse(args[i + 1], out int m): map = m; i++; break;
                 default:
-                    Console.Error.WriteLine($"ragduel-bench: unknown or incomplete argument \"{args[i]}\"; use --physics, --synth, --reload, --allocs, --steps N, --warmup N, --scene NAME, --wav DIR");
+                    Console.Error.WriteLine($"ragduel-bench: unknown or incomplete argument \"{args[i]}\"; use --physics, --synth, --reload, --allocs, --steps N, --warmup N, --scene NAME, --wav DIR, --map N");
                     return 2;
             }
         }
@@ -33,8 +35,8 @@ internal static class Program
         if (synth) SynthBench.Run(Console.Out, wav);
         if (physics)
             foreach (var name in scene is null ? PhysicsBench.DefaultScenes : new[] { scene })
-                PhysicsBench.Run(name, steps, warmup, allocs, Console.Out);
-        if (reload) ReloadBench.Run(200, Console.Out);
+                PhysicsBench.Run(name, steps, warmup, allocs, Console.Out, map ?? 0);
+        if (reload) ReloadBench.Run(200, Console.Out, map ?? 0);
         return 0;
     }
 }

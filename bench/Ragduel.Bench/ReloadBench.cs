@@ -2,22 +2,39 @@ using System.Diagnostics;
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Scenes;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Bench;
 
-/// <summary>Time of a round reload: from the end-of-frame scene load of the fight scene to the end of its first step.</summary>
+/// <summary>
+/// Time of a round reload: from the end-of-frame scene load of the fight scene to the end of its first step. Measured
+/// twice: with the game's weapons, and with every weapon number built (the sword standing in for the weapons not built
+/// yet), so that the figure shows what the reload costs once all 31 weapons exist. Both sides draw a random weapon
+/// every round, as they do by default.
+/// </summary>
 internal static class ReloadBench
 {
-    public static void Run(int reloads, TextWriter output)
+    /// <summary>Reloads before the timed ones: enough for the runtime to finish compiling the scene builders' hot code.</summary>
+    private const int WarmUpReloads = 300;
+
+    public static void Run(int reloads, TextWriter output, int map = 0)
+    {
+        Measure("all 31 weapon numbers built", WeaponCatalog.Standard.WithSwordStandIns(), reloads, output, map);
+        Measure("the game's weapons", WeaponCatalog.Standard, reloads, output, map);
+    }
+
+    private static void Measure(string what, WeaponCatalog catalog, int reloads, TextWriter output, int map)
     {
         var world = new World(new WorldOptions { LogSinks = Array.Empty<ILogSink>() });
-        GameScenes.Register(world);
+        world.Scenes.Register(FightScene.With(catalog));
         world.LoadSceneNow(SceneNames.Fight);
-        for (int i = 0; i < 20; i++) Reload(world); // warm the code and the caches
+        // The state holder survives the reloads, so every reload builds this map's arena.
+        world.FindComponent<GameManager>("GameManager")!.map = map;
+        for (int i = 0; i < WarmUpReloads; i++) Reload(world); // warm the code and the caches
         var times = new double[reloads];
         for (int i = 0; i < reloads; i++) times[i] = Reload(world);
         Array.Sort(times);
-        output.WriteLine($"round reload (scene load to first step): median {times[reloads / 2]:0.00} ms, " +
+        output.WriteLine($"round reload of map {map}, {what} (scene load to first step): median {times[reloads / 2]:0.00} ms, " +
                          $"p90 {times[reloads * 9 / 10]:0.00} ms, max {times[^1]:0.00} ms over {reloads} reloads (target ≤ 30 ms: {(times[reloads / 2] <= 30 ? "met" : "NOT met")})");
     }
 

@@ -1,4 +1,5 @@
 using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Window;
 
 namespace Ragduel.Desktop.CommandLine;
 
@@ -39,6 +40,8 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
     /// <summary>Windowed: the drawing area's size in pixels at start; null for the default.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+    /// <summary>The window's anti-aliasing for this run; null for the stored setting.</summary>
+    public AntiAliasMode? AntiAlias { get; init; }
 
 
     /// <summary>A person plays the blue fighter against the computer.</summary>

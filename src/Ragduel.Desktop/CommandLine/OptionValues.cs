@@ -92,11 +92,15 @@ internal static class OptionValues
         return text;
     }
 
-    /// <summary>A path for a file that may not exist yet, and whose folder is created when it is first written.</summary>
-    public static string AnyPath(ArgumentResult result)
+    /// <summary>
+    /// A path for a file that may not exist yet, and whose folder is created when it is first written; a folder is
+    /// refused (the file could never be written there, and the attempt would leave stray files beside it).
+    /// </summary>
+    public static string FilePath(ArgumentResult result)
     {
         string text = Token(result);
         if (text.Length == 0 || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0) result.AddError($"{OptionName(result)} expects a file path, got \"{text}\"");
+        else if (Directory.Exists(text) || Path.EndsInDirectorySeparator(text)) result.AddError($"{OptionName(result)} cannot use \"{text}\": it is a folder, not a file");
         return text;
     }
 

@@ -113,18 +113,10 @@ public sealed class RoundWatch
         _roundRead = true;
         if (_world.FindObjectOfType<weaponChoose>() is { } handOut)
         {
-            _blueWeapon = HandedOut(handOut, red: false);
-            _redWeapon = HandedOut(handOut, red: true);
+            _blueWeapon = handOut.HandedOut(red: false);
+            _redWeapon = handOut.HandedOut(red: true);
         }
         if (_world.FindObjectOfType<GameBegin>() is { } setup) _map = setup.RandomMap;
-    }
-
-    /// <summary>The number of the side's weapon whose object is in play; 0 if none is.</summary>
-    private static int HandedOut(weaponChoose handOut, bool red)
-    {
-        for (int number = 1; number <= WeaponTable.Count; number++)
-            if (handOut.MainSlot(number, red) is { IsDestroyed: false, ActiveSelf: true }) return number;
-        return 0;
     }
 
     /// <summary>True when health bars are on and the losing side's bar is empty.</summary>

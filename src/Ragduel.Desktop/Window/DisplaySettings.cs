@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Ragduel.Engine;
 using Ragduel.Game;
@@ -9,30 +10,38 @@ namespace Ragduel.Desktop.Window;
 /// and the frame-rate cap. F11 flips the stored full-screen choice, so the panel and the key always agree.
 /// </summary>
 /// <remarks>
-/// A replay or a recording paces every frame at the step rate; the cap is left alone then. Anti-aliasing is chosen
-/// when the window opens (a multisampling hint) and is not changed here.
+/// Only a player's window takes them: a screenshot or a replay keeps the window and the pace it was given.
+/// Anti-aliasing is chosen when the window opens (<see cref="AntiAliasing"/>) and takes effect at the next start.
 /// </remarks>
 internal sealed class DisplaySettings
 {
     private bool _fullscreen;
-    private int? _cap;
 
     public DisplaySettings(bool fullscreenAtStart) => _fullscreen = fullscreenAtStart;
 
-    public void Apply(PreferenceStore prefs, bool toggleKey, bool pacedFrames)
+    /// <summary>Switches full screen when the stored choice (or F11) says so.</summary>
+    public void Apply(PreferenceStore prefs, bool toggleKey)
     {
         if (toggleKey) prefs.SetInt(SettingKeys.Fullscreen, _fullscreen ? 0 : 1);
         bool fullscreen = prefs.HasKey(SettingKeys.Fullscreen) ? prefs.GetInt(SettingKeys.Fullscreen, 0) != 0 : _fullscreen;
-        if (fullscreen != _fullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-            _fullscreen = fullscreen;
-        }
-
-        if (pacedFrames || !prefs.HasKey(SettingKeys.FrameRateCap)) return;
-        int cap = FrameRateCap.Sanitise(prefs.GetInt(SettingKeys.FrameRateCap, SettingKeys.DefaultFrameRateCap));
-        if (cap == _cap) return;
-        _cap = cap;
-        Raylib.SetTargetFPS(cap);
+        if (fullscreen == _fullscreen) return;
+        Raylib.ToggleBorderlessWindowed();
+        _fullscreen = fullscreen;
     }
+
+    /// <summary>
+    /// Stopwatch ticks per frame under the stored cap: <paramref name="paced"/> (the monitor's rate) while none is
+    /// stored, none at all for "no cap" (the display's vertical sync still paces), else one over the cap.
+    /// </summary>
+    public long FrameTicks(PreferenceStore prefs, long paced) => TicksFor(prefs.HasKey(SettingKeys.FrameRateCap)
+        ? FrameRateCap.Sanitise(prefs.GetInt(SettingKeys.FrameRateCap, SettingKeys.DefaultFrameRateCap))
+        : (int?)null, paced);
+
+    /// <summary>The rule behind <see cref="FrameTicks"/>.</summary>
+    public static long TicksFor(int? cap, long paced) => cap switch
+    {
+        null => paced,
+        0 => 0,
+        int fps => (long)Math.Round((double)Stopwatch.Frequency / fps),
+    };
 }

@@ -23,4 +23,10 @@ public sealed record WindowedOptions
     public Ragduel.Desktop.Hosting.IFrameInput? InputOverride { get; init; }
     /// <summary>Called with each frame's input snapshot and frame number (from 0) before the world sees it (recording).</summary>
     public Action<Ragduel.Engine.InputSnapshot, long>? OnFrameInput { get; init; }
+    /// <summary>Asks the window for multisampled anti-aliasing.</summary>
+    public bool Multisampling { get; init; }
+    /// <summary>Called once the window is open with its OpenGL renderer's name (null when it cannot be read).</summary>
+    public Action<string?>? OnRenderer { get; init; }
+    /// <summary>Receives the frame times, when set.</summary>
+    public Ragduel.Desktop.Timing.FrameTimes? Timing { get; init; }
 }

@@ -12,6 +12,21 @@ public sealed class ArenaRegistry : IArenaSource
     public static ArenaRegistry Game { get; } = new(new ArenaDefinition[]
     {
         new Map0Forge(),
+        new Map16Canopy(),
+        new Map17Market(),
+        new Map18NeonBridge(),
+        new Map19Station(),
+        new Map20Quarry(),
+        new Map22Colosseum(),
+        new Map23SkyIslands(),
+        new Map24Factory(),
+        new Map25Laboratory(),
+        new Map26Meadow(),
+        new Map27Harbour(),
+        new Map28Tower(),
+        new Map29Rooftops(),
+        new Map30Foundry(),
+        new Map31Beach(),
     });
 
     // Indexed by map number + 1 (survival's -1 first).

@@ -75,7 +75,7 @@ public sealed class PlayerDirection : Behaviour
         ability = 1f;
         source ??= World.FindComponent<AudioSource>("SoundEffect");
         ShieldIntensity = 40;
-        SkinChoose = World.FindComponent<GameManager>("GameManager");
+        SkinChoose ??= World.FindComponent<GameManager>("GameManager");
         Steering ??= SteeringInputs.In(World, PlayerOneOrTwo);
         var duel = DuelComputer.Of(SkinChoose);
         if (duel is not null && duel.Drives(PlayerOneOrTwo)) AiMaster = true;

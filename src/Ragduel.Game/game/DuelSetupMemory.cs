@@ -16,15 +16,18 @@ public static class DuelSetupMemory
     private const string Prefix = "ragduel.setup.";
 
     /// <summary>One remembered choice: its key, its range, and how it is read from and written to the state holder.</summary>
-    private sealed record Entry(string Key, int Min, int Max, Func<GameManager, int> Read, Action<GameManager, int> Write);
+    private sealed record Entry(string Key, int Min, Func<GameManager, int> Max, Func<GameManager, int> Read, Action<GameManager, int> Write)
+    {
+        public Entry(string key, int min, int max, Func<GameManager, int> read, Action<GameManager, int> write) : this(key, min, _ => max, read, write) { }
+    }
 
     private static int Flag(bool value) => value ? 1 : 0;
 
     private static readonly Entry[] Entries =
     {
         new(Prefix + "one-player", 0, 1, g => Flag(g.OnePlayer), (g, v) => g.OnePlayer = v == 1),
-        new(Prefix + "weapon-blue", 0, WeaponCaptions.Highest, g => g.weaponB, (g, v) => g.weaponB = v),
-        new(Prefix + "weapon-red", 0, WeaponCaptions.Highest, g => g.weaponR, (g, v) => g.weaponR = v),
+        new(Prefix + "weapon-blue", 0, g => g.Weapons.Count, g => g.weaponB, (g, v) => g.weaponB = v),
+        new(Prefix + "weapon-red", 0, g => g.Weapons.Count, g => g.weaponR, (g, v) => g.weaponR = v),
         new(Prefix + "accessory-blue", 0, AccessoryUnlocks.Count - 1, g => g.AccesorieB, (g, v) => g.AccesorieB = v),
         new(Prefix + "accessory-red", 0, AccessoryUnlocks.Count - 1, g => g.AccesorieR, (g, v) => g.AccesorieR = v),
         new(Prefix + "colour-blue", 0, SkinColourTable.Count - 1, g => g.player1Skin,
@@ -61,7 +64,7 @@ public static class DuelSetupMemory
         {
             if (!prefs.HasKey(e.Key)) continue;
             int v = prefs.GetInt(e.Key, int.MinValue);
-            if (v < e.Min || v > e.Max) continue;
+            if (v < e.Min || v > e.Max(state)) continue;
             e.Write(state, v);
         }
         state.player2Te = state.OnePlayer ? "AI Lv" + state.AiLevel : "Player 2";

@@ -39,6 +39,9 @@ public sealed partial class GameManager : Behaviour
     public GameObject? Skin2;
     public int weaponB;
     public int weaponR;
+    /// <summary>The weapon numbers with their captions and font sizes, which the menu writes; registered by the state
+    /// holder's builder (the game layer does not know the weapons themselves), empty until then.</summary>
+    public WeaponTable Weapons = WeaponTable.None;
     public int AccesorieB;
     public int AccesorieR;
     public TextLabel? WeaponBlueText;

@@ -14,8 +14,8 @@ public static class SettingKeys
     public const string Fullscreen = "ragduel.window.fullscreen";
     /// <summary>Frames per second at most; 0 for no cap.</summary>
     public const string FrameRateCap = "ragduel.frame-rate-cap";
-    /// <summary>1 for smoothed (multisampled) edges.</summary>
-    public const string AntiAliasing = "ragduel.anti-aliasing";
+    /// <summary>1 for smoothed (multisampled) edges, 0 for none; unset lets the window choose by its renderer. Read when the window opens.</summary>
+    public const string AntiAliasing = "ragduel.antialiasing";
     /// <summary>1 to shake the view on a K.O. and on the heaviest hits.</summary>
     public const string ScreenShake = "ragduel.screen-shake";
     /// <summary>Prefix of the key bindings: "ragduel.keys.blue.up", "ragduel.keys.red.action" and so on.</summary>

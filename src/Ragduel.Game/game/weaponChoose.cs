@@ -1,55 +1,65 @@
 using Ragduel.Engine;
 using Ragduel.Game.Markers;
-using Ragduel.Game.Weapons;
 
 namespace Ragduel.Game;
 
 /// <summary>
 /// The weapon hand-out, once per round when the fight scene starts: draws the random weapons, activates the chosen
-/// weapon and accessory objects of each side, and removes every weapon object not handed out and the leftovers
-/// (arrows, bombs, portals, ...) of the weapons not in play, so that the rest of the fight only sees what is in play.
+/// accessory objects of each side, and has the weapon of each side built and brought into play, so that the rest of
+/// the fight only sees what is in play.
 /// </summary>
 /// <remarks>
-/// Every fighter is built with all its weapons attached and inactive. A side whose weapon has no objects in the scene
-/// fights with the sword instead, and one log line names the weapon. Accessory objects are found through their
+/// Only the two weapons handed out are built (with their leftovers, such as a pool of arrows), by the
+/// <see cref="Armoury"/> that the fight scene's builder hands in. A side whose weapon is not built yet fights with the
+/// sword instead, and one log line names the weapon. Accessory objects are found through their
 /// <see cref="SkinBleu"/> and <see cref="SkinRouge"/> markers; a number without objects activates nothing.
 /// </remarks>
-public sealed partial class weaponChoose : Behaviour
+public sealed class weaponChoose : Behaviour
 {
-    /// <summary>Value of a draw when the side has a fixed weapon: it matches no weapon number.</summary>
-    public const int NoDraw = 31;
-
-    /// <summary>Weapons with leftover objects, in the order their leftovers are cleared.</summary>
-    private static readonly int[] LeftoverWeapons = { 7, 15, 27, 16, 25, 30, 31 };
-
     public GameManager? SkinChoose;
-    /// <summary>The blue side's random draw 0..30 (weapon draw + 1), or 31 for a fixed weapon.</summary>
-    public int Choose1 = NoDraw;
-    /// <summary>The red side's random draw, or 31.</summary>
-    public int Choose2 = NoDraw;
+    /// <summary>The blue side's random draw 0..Count−1 (weapon draw + 1), or Count for a fixed weapon (a value that
+    /// matches no weapon).</summary>
+    public int Choose1;
+    /// <summary>The red side's random draw, or Count.</summary>
+    public int Choose2;
+    /// <summary>Builds the weapons; set by the scene's builder.</summary>
+    public IWeaponArmoury? Armoury;
+
+    private int _blueNumber, _redNumber;
+    private WeaponParts? _blue, _red;
+
+    /// <summary>The number of the weapon a side fights with (the sword's when its own is not built yet), 0 before the
+    /// hand-out has run or when no weapon could be built.</summary>
+    public int HandedOut(bool red) => red ? _redNumber : _blueNumber;
+
+    /// <summary>The objects of the weapon a side fights with, or null (see <see cref="HandedOut"/>).</summary>
+    public WeaponParts? InPlay(bool red) => red ? _red : _blue;
 
     protected override void Start()
     {
         SkinChoose = World.FindComponent<GameManager>("GameManager");
-        Choose1 = Choose2 = NoDraw;
         var gm = SkinChoose;
+        if (Armoury is null)
+        {
+            World.Log.Error("the weapon hand-out has no armoury: no weapons are handed out");
+            return;
+        }
+        int count = Armoury.Table.Count;
+        Choose1 = Choose2 = count;
         if (gm is null) return;
-        if (gm.weaponB == WeaponTable.Random) Choose1 = Random.Range(0, WeaponTable.Count);
+        if (gm.weaponB == WeaponTable.Random) Choose1 = Random.Range(0, count);
         if (gm.weaponR == WeaponTable.Random)
         {
-            Choose2 = Random.Range(0, WeaponTable.Count);
+            Choose2 = Random.Range(0, count);
             if (gm.weaponB == WeaponTable.Random && gm.RandomSameWeapon) Choose2 = Choose1;
         }
         ActivateAccessories(gm.AccesorieB, gm.AccesorieR);
-        int blue = HandOut(red: false, gm.weaponB, Choose1);
-        int red = HandOut(red: true, gm.weaponR, Choose2);
-        RemoveWeaponsNotHandedOut();
-        foreach (int w in LeftoverWeapons)
-        {
-            if (blue != w) RemoveAll(LeftoverSlot(w, red: false));
-            if (red != w) RemoveAll(LeftoverSlot(w, red: true));
-        }
+        (_blueNumber, _blue) = HandOut(Armoury, red: false, Chosen(gm.weaponB, Choose1));
+        (_redNumber, _red) = HandOut(Armoury, red: true, Chosen(gm.weaponR, Choose2));
     }
+
+    /// <summary>The weapon a side gets: its fixed number, or its draw + 1 when it chose the random weapon.</summary>
+    private static int Chosen(int fixedNumber, int draw) => fixedNumber == WeaponTable.Random ? draw + 1 : fixedNumber;
 
     private void ActivateAccessories(int blue, int red)
     {
@@ -59,38 +69,41 @@ public sealed partial class weaponChoose : Behaviour
             if (mark.num == red) mark.GameObject.SetActive(true);
     }
 
-    /// <summary>Activates the one weapon of a side and returns the number it fights with (0 if none).</summary>
-    private int HandOut(bool red, int fixedNumber, int draw)
+    /// <summary>Builds and activates the one weapon of a side; returns the number it fights with (0 if none) and its objects.</summary>
+    private (int Number, WeaponParts? Parts) HandOut(IWeaponArmoury armoury, bool red, int number)
     {
-        int handed = 0;
-        for (int w = 1; w <= WeaponTable.Count; w++)
-            if (fixedNumber == w || draw == w - 1) handed = Activate(red, w);
-        return handed;
-    }
-
-    private int Activate(bool red, int number)
-    {
-        if (MainSlot(number, red) is null && number != WeaponTable.Sword)
+        if (!armoury.Table.IsWeapon(number)) return (0, null);
+        var parts = armoury.Build(number, red);
+        if (parts is null && number != WeaponTable.Sword)
         {
-            World.Log.Info($"weapon {number} ({WeaponTable.Caption(number)}) is not built yet; the {(red ? "red" : "blue")} side uses the sword");
+            World.Log.Info($"weapon {number} ({armoury.Table.Caption(number)}) is not built yet; the {(red ? "red" : "blue")} side uses the sword");
             number = WeaponTable.Sword;
+            parts = armoury.Build(number, red);
         }
-        var main = MainSlot(number, red);
-        if (main is null) return 0;
-        main.SetActive(true);
-        if (WeaponTable.Get(number).HasSecond) SecondSlot(number, red)?.SetActive(true);
-        return number;
+        if (parts is null) return (0, null);
+        BringIntoPlay(parts);
+        return (number, parts);
     }
 
-    private void RemoveWeaponsNotHandedOut()
+    /// <summary>
+    /// Brings a built weapon into the world: every object joins inactive first, so that the weapon's behaviours
+    /// wake up only once all of it is there; then its one or two weapon objects are activated (leftovers, such as
+    /// pooled projectiles, keep the state they were built in).
+    /// </summary>
+    private void BringIntoPlay(WeaponParts parts)
     {
-        foreach (var mark in World.FindObjectsOfType<Effacable>(includeInactive: true))
-            if (!mark.GameObject.ActiveInHierarchy) Destroy(mark.GameObject);
+        parts.Main.SetActive(false);
+        parts.Second?.SetActive(false);
+        Join(parts.Main);
+        if (parts.Second is not null) Join(parts.Second);
+        foreach (var leftover in parts.Leftovers) Join(leftover);
+        parts.Main.SetActive(true);
+        parts.Second?.SetActive(true);
     }
 
-    private void RemoveAll(GameObject[] objects)
+    // An object may already be live as the child of another part of the same weapon.
+    private void Join(GameObject go)
     {
-        foreach (var go in objects)
-            if (go is not null) Destroy(go);
+        if (go.World is null) World.Spawn(go);
     }
 }

@@ -25,13 +25,7 @@ internal static class MenuParts
     /// <summary>A text in menu units (font sizes read as pixels of a 720-pixel-high window).</summary>
     public static TextLabel Text(Transform parent, string name, Vector2 at, string text, float size, Color color, int order,
         int layer = MenuStyle.Panels, bool bold = true)
-    {
-        var label = SceneParts.WorldText(parent, name, at, text, size, color, layer);
-        label.Bold = bold;
-        label.SortingOrder = order;
-        label.Shadow = new Color(0, 0, 0, 0.45f);
-        return label;
-    }
+        => SceneParts.ShadedText(parent, name, at, text, size, color, layer, order, bold);
 
     /// <summary>A panel plate: a rounded, slightly outlined card.</summary>
     public static SpriteRenderer Plate(GameObject go, Vector2 size, Color color, int order, int layer = MenuStyle.Panels)

@@ -56,6 +56,17 @@ internal static class SceneParts
         return label;
     }
 
+    /// <summary>A world-space text at a sorting order, with the soft shadow the menu's texts have.</summary>
+    public static TextLabel ShadedText(Transform parent, string name, Vector2 local, string text, float size, Color color, int sortingLayer,
+        int order, bool bold = true)
+    {
+        var label = WorldText(parent, name, local, text, size, color, sortingLayer);
+        label.Bold = bold;
+        label.SortingOrder = order;
+        label.Shadow = new Color(0, 0, 0, 0.45f);
+        return label;
+    }
+
     /// <summary>An interface element anchored at <paramref name="anchor"/> of its parent, in canvas units.</summary>
     public static GameObject UiElement(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragduel.Engine;
-using Ragduel.Game.Scenes;
 
 namespace Ragduel.Game.Kit;
 
@@ -67,7 +66,7 @@ internal sealed class Sketch
     /// <summary>A text that shows and hides with the picture.</summary>
     public TextLabel Text(Vector2 at, string text, float size, Color c)
     {
-        var label = MenuParts.Text(_parent, "text", at, text, size, c, _order++, _layer);
+        var label = SceneParts.ShadedText(_parent, "text", at, text, size, c, _layer, _order++);
         Follow(label.GameObject);
         return label;
     }
@@ -76,7 +75,7 @@ internal sealed class Sketch
     {
         var go = SceneParts.Child(_parent, kind.ToString(), at);
         go.Transform.LocalRotation = angle;
-        var s = MenuParts.Shape(go, kind, size, c, _order++, _layer);
+        var s = SceneParts.Sprite(go, kind, size, c, _layer, _order++);
         if (kind == ShapeKind.RoundedRectangle) s.CornerRadius = MathF.Min(size.X, size.Y) * 0.35f;
         Follow(go);
         return s;

@@ -11,6 +11,8 @@ internal static class Sorting
     public const int Far = -50;
     /// <summary>Platforms, walls and props behind the fighters.</summary>
     public const int Arena = -10;
+    /// <summary>The fighters, their weapons and accessories (their draw orders sort them among themselves).</summary>
+    public const int Fighters = 0;
     /// <summary>Hazards drawn over a fighter that sinks into them.</summary>
     public const int Hazard = 30;
     /// <summary>Banners and bars over everything in the world.</summary>

@@ -6,24 +6,24 @@ using Ragduel.Game.Weapons;
 namespace Ragduel.Game.Scenes;
 
 /// <summary>
-/// Connects the hurting weapon parts of a fight scene to the other side: its health bar and torso, the owner's driver,
-/// a spark and the hit sounds. Run once the fighters, their weapons, the bars and the sparks are built.
+/// Connects the hurting parts of a weapon to the other side: its health bar and torso, the owner's driver, a spark
+/// and the hit sounds.
 /// </summary>
 /// <remarks>Only references still empty are filled, so a weapon builder may set its own (a projectile's spark, say).</remarks>
 public static class CombatWiring
 {
-    /// <summary>Wires both sides of a duel; a fighter's bar is the one the other side's weapons empty.</summary>
-    public static void WireDuel(FighterRig blue, FighterRig red, GameObject? blueBar, GameObject? redBar, GameObject? blueSpark, GameObject? redSpark)
+    /// <summary>Wires every hurting part of <paramref name="weapon"/>, built for <paramref name="owner"/>, against <paramref name="opponent"/>.</summary>
+    public static void Wire(WeaponParts weapon, FighterRig owner, FighterRig opponent, barre? opponentBar, GameObject? spark)
     {
-        Wire(blue, red, redBar is null ? null : HealthBarBuilder.BarOf(redBar), blueSpark);
-        Wire(red, blue, blueBar is null ? null : HealthBarBuilder.BarOf(blueBar), redSpark);
+        Wire(weapon.Main, owner, opponent, opponentBar, spark);
+        if (weapon.Second is not null) Wire(weapon.Second, owner, opponent, opponentBar, spark);
+        foreach (var leftover in weapon.Leftovers) Wire(leftover, owner, opponent, opponentBar, spark);
     }
 
-    /// <summary>Wires every hurting part under <paramref name="owner"/>'s root against <paramref name="opponent"/>.</summary>
-    public static void Wire(FighterRig owner, FighterRig opponent, barre? opponentBar, GameObject? spark)
+    private static void Wire(GameObject part, FighterRig owner, FighterRig opponent, barre? opponentBar, GameObject? spark)
     {
         var torso = opponent.Torso.GetComponent<Rigidbody2D>();
-        foreach (var hit in owner.Root.GetComponentsInChildren<CollisionWeapon>(includeInactive: true))
+        foreach (var hit in part.GetComponentsInChildren<CollisionWeapon>(includeInactive: true))
         {
             hit.PlayerBout ??= owner.Driver;
             hit.CorpsDeAutreStick ??= torso;
@@ -36,7 +36,5 @@ public static class CombatWiring
             }
             HurtingPart.AddHitSounds(hit);
         }
-        foreach (var sword in owner.Root.GetComponentsInChildren<EpeDoublePlayer>(includeInactive: true))
-            sword.collision ??= spark;
     }
 }

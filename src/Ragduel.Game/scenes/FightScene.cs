@@ -6,18 +6,23 @@ using Ragduel.Game.Fighters;
 using Ragduel.Game.Kit;
 using Ragduel.Game.Arena;
 using Ragduel.Game.Arena.Kit;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Game.Scenes;
 
 /// <summary>
 /// The fight scene "game": camera, sound player, banners, screen interface with the joysticks, scores and the
-/// rate-us panel, the menu's "Weaponize" button, the sky, the arena boundaries, the two fighters with their swords, and the match set-up that
-/// builds the round's arena from the arena registry.
+/// rate-us panel, the menu's "Weaponize" button, the sky, the arena boundaries, the two fighters, the weapon hand-out
+/// that builds their weapons when the round starts, and the match set-up that builds the round's arena from the arena
+/// registry.
 /// </summary>
 public static class FightScene
 {
     /// <summary>The scene, for the build list.</summary>
-    public static readonly SceneDefinition Definition = new(SceneNames.Fight, Build);
+    public static readonly SceneDefinition Definition = With(WeaponCatalog.Standard);
+
+    /// <summary>The scene with the weapons of <paramref name="catalog"/> (the benchmark builds every number with a stand-in).</summary>
+    internal static SceneDefinition With(WeaponCatalog catalog) => new(SceneNames.Fight, scene => Build(scene, catalog));
 
     /// <summary>Where the camera starts and how much it shows before it follows the fighters.</summary>
     public static readonly Vector3 CameraPosition = new(0, 2.5f, -10);
@@ -33,11 +38,12 @@ public static class FightScene
     private static readonly Color BlueText = new(0.62f, 0.8f, 1f, 1f);
     private static readonly Color RedText = new(1f, 0.62f, 0.55f, 1f);
 
-    private static void Build(SceneBuilder scene)
+    private static void Build(SceneBuilder scene, WeaponCatalog catalog)
     {
         ProjectLayers.Apply(scene.World);
         // The program may start straight into a fight; otherwise the menu's survivor is already there.
-        if (scene.World.FindObjectOfType<GameManager>(includeInactive: true) is null) scene.Add(GameManagerBuilder.Build());
+        var state = scene.World.FindObjectOfType<GameManager>(includeInactive: true)
+            ?? scene.Add(GameManagerBuilder.Build()).GetComponent<GameManager>()!;
         // Likewise the advertising and analytics holders; a later copy removes itself.
         scene.Add(AdServicesBuilder.Build());
 
@@ -65,8 +71,9 @@ public static class FightScene
         AccessoryBuilder.DressFighter(red);
         Place(blue, BlueStart);
         Place(red, RedStart);
-        // Every weapon of both sides is built, inactive; the hand-out activates the chosen ones when the round starts.
-        scene.Add(HandOutBuilder.Build(blue, red, joysticks));
+        // Before the fighters, so that it starts first: when the round starts it draws the weapons and has only the two
+        // handed out built and brought into play.
+        var handOut = scene.Add(new GameObject("WeaponChoose")).AddComponent<weaponChoose>();
         scene.Add(blue.Root);
         scene.Add(red.Root);
         Follow(camera, blue, red);
@@ -74,7 +81,9 @@ public static class FightScene
         var barRed = camera.Transform.Find("HUD/BarreDroite")!.GameObject;
         var sparkBlue = scene.Add(SparkBuilder.Build("Etincelle Bleu"));
         var sparkRed = scene.Add(SparkBuilder.Build("Etincelle Rouge"));
-        CombatWiring.WireDuel(blue, red, barBlue, barRed, sparkBlue, sparkRed);
+        handOut.Armoury = new FightArmoury(catalog, joysticks, new(blue, barBlue, sparkBlue), new(red, barRed, sparkRed));
+        HandSharedObjects(state, soundEffect.GetComponent<AudioSource>()!, camera.Transform.Find("HUD/EndMessage")!.GameObject,
+            new[] { blue, red }, new[] { barBlue, barRed }, camera);
 
         var setup = scene.Add(new GameObject("GameBegin")).AddComponent<GameBegin>();
         setup.rbjoueur1 = blue.Torso.GetComponent<Rigidbody2D>();
@@ -98,6 +107,28 @@ public static class FightScene
         setup.LimiteDeLaMap = boundaries;
         setup.ScoreGauche = scoreBlue;
         setup.ScoreDroite = scoreRed;
+    }
+
+    /// <summary>
+    /// Hands the state holder, the shared sound player and the end banner to the fight's behaviours that use them, so
+    /// they need not look them up by name when they start (they still do when built without them, as in tests).
+    /// </summary>
+    private static void HandSharedObjects(GameManager state, AudioSource sounds, GameObject banner, FighterRig[] fighters,
+        GameObject[] bars, GameObject camera)
+    {
+        foreach (var fighter in fighters)
+        {
+            var driver = fighter.Driver.GetComponent<PlayerDirection>()!;
+            driver.SkinChoose = state;
+            driver.source = sounds;
+        }
+        foreach (var bar in bars)
+        {
+            var health = HealthBarBuilder.BarOf(bar);
+            health.OptionPlay = state;
+            health.EndMessage = banner;
+        }
+        camera.GetComponent<cameraDualJoystick>()!.SkinChoose = state;
     }
 
     /// <summary>The camera glides between the two torsos and zooms out as they move apart.</summary>

@@ -4,6 +4,7 @@ using static Ragduel.Game.Kit.MenuParts;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Markers;
 using Ragduel.Game.Kit;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Game.Scenes;
 
@@ -133,7 +134,8 @@ internal static class FighterPanelBuilder
 
         var previews = SceneParts.Child(panel, "weapon previews", new V2(0, -102));
         if (side.Red) previews.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        for (int weapon = 0; weapon <= WeaponCaptions.Highest; weapon++)
+        var catalog = WeaponCatalog.Standard;
+        for (int weapon = 0; weapon <= catalog.Table.Count; weapon++)
         {
             var preview = SceneParts.Child(previews.Transform, "weapon " + weapon, V2.Zero);
             if (side.Red) preview.AddComponent<ArmeRouge>().num = weapon;
@@ -141,10 +143,10 @@ internal static class FighterPanelBuilder
             // The preview's own sprite is a soft spotlight behind the drawing; the drawing follows it.
             var spot = Shape(preview, ShapeKind.Circle, new V2(86, 86), new Color(1f, 1f, 1f, 0.05f), 20);
             spot.Enabled = false;
-            WeaponArt.Draw(preview.Transform, weapon, side.Red, spot, 21, MenuStyle.Panels);
+            WeaponArt.Draw(catalog, preview.Transform, weapon, side.Red, spot, 21, MenuStyle.Panels);
         }
 
-        var caption = Text(panel, side.WeaponText, new V2(0, -158), WeaponCaptions.Caption(0, side.Red), 29f, Color.White, 30);
+        var caption = Text(panel, side.WeaponText, new V2(0, -158), catalog.Table.Caption(WeaponTable.Random, side.Red), 29f, Color.White, 30);
         caption.Shadow = new Color(0, 0, 0, 0.6f);
     }
 

@@ -4,6 +4,7 @@ using static Ragduel.Game.Scenes.MenuUiParts;
 using static Ragduel.Game.Kit.SceneParts;
 using Ragduel.Game.Kit;
 using Ragduel.Game.Menu;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Game.Scenes;
 
@@ -56,6 +57,7 @@ public static class GameManagerBuilder
         gm.Volume = 1f;
         gm.VolumeMax = 1f;
         gm.AiLevel = 5;
+        gm.Weapons = WeaponCatalog.Standard.Table;
         gm.player2Te = "Player 2";
         gm.player1Skin = BlueStartColour;
         gm.player2Skin = RedStartColour;

@@ -40,10 +40,11 @@ internal static class SettingsPanelBuilder
         settings.effectsValue = Stepper(panel.Transform, "Effects", "EFFECTS", 1);
         settings.fullscreenValue = Toggle(panel.Transform, "Fullscreen", "FULL SCREEN", 2);
         settings.frameCapValue = Toggle(panel.Transform, "Frame Cap", "FRAME-RATE CAP", 3);
-        settings.antiAliasingValue = Toggle(panel.Transform, "Anti-aliasing", "ANTI-ALIASING", 4);
+        settings.antiAliasingValue = Toggle(panel.Transform, "Anti-aliasing", "ANTI-ALIASING*", 4);
         settings.shakeValue = Toggle(panel.Transform, "Screen Shake", "SCREEN SHAKE", 5);
         Keys(panel.Transform, settings);
 
+        Text(panel.Transform, "restart note", new V2(-200, RowY(6) + 10f), "* from the next start", 15f, MenuStyle.Dim, 14, Layer, bold: false);
         Button(panel.Transform, "Settings Close", new V2(0, -Size.Y * 0.5f + 50f), new V2(220, 58), MenuStyle.Green, "CLOSE", 24f,
             layer: Layer, order: 20);
         panel.SetActive(false);

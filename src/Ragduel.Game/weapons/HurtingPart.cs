@@ -5,7 +5,7 @@ namespace Ragduel.Game.Weapons;
 
 /// <summary>Makes a weapon part hurt: a <see cref="CollisionWeapon"/> with its strengths and the hit sounds.</summary>
 /// <remarks>The references to the other side (its bar and torso, the owner's driver, the spark) are filled by
-/// the fight scene's wiring once the whole scene is built.</remarks>
+/// the fight scene when it builds the weapon for a round.</remarks>
 public static class HurtingPart
 {
     /// <summary>Adds hit resolution to <paramref name="part"/>, the object that carries the part's collider.</summary>

@@ -86,13 +86,13 @@ public sealed class LogFileTests : IDisposable
 
     [Theory]
     [InlineData(true, false, new[] { "FileLogSink" })]
-    [InlineData(true, true, new[] { "FileLogSink", "ConsoleLogSink" })]
+    [InlineData(true, true, new[] { "FileLogSink", "WriterLogSink" })]
     // Without a file the lines are not lost: the console takes them.
-    [InlineData(false, false, new[] { "ConsoleLogSink" })]
+    [InlineData(false, false, new[] { "WriterLogSink" })]
     public void TheConsole_HearsTheLog_OnlyWithVerbose_OrWithoutAFile(bool file, bool verbose, string[] expected)
     {
         using var sink = file ? FileLogSink.Start(_dir.Path, DateTime.Now, 3, out _) : null;
-        Assert.Equal(expected, Program.LogSinks(sink, verbose).Select(s => s.GetType().Name));
+        Assert.Equal(expected, Program.LogSinks(sink, new WriterLogSink(TextWriter.Null, TextWriter.Null), verbose).Select(s => s.GetType().Name));
     }
 
     [Theory]

@@ -86,14 +86,16 @@ public sealed class MenuFlowEndToEndTests : IDisposable
         // The round under way is the one chosen: weapon, colour, accessory, arena, bars, sound.
         PlayThrough(GoPressed + 39 + FightScene.ReleaseCount + 10);
         var handOut = _world.FindObjectOfType<weaponChoose>()!;
-        Assert.True(handOut.Sword1!.ActiveInHierarchy);
+        Assert.Equal(1, handOut.HandedOut(red: false));
+        Assert.True(_world.Find("Sword1")!.ActiveInHierarchy);
         Assert.Equal(gm.skinColor, _world.FindComponent<SpriteRenderer>("Corps")!.Color);
         var worn = _world.Find(AccessoryUnlocks.Name(1) + " Bleu");
         Assert.NotNull(worn);
         Assert.Equal(gm.skinColor, worn!.GetComponent<SpriteRenderer>()!.Color);
         var setup = _world.FindComponent<GameBegin>("GameBegin")!;
         Assert.Equal(20, setup.RandomMap);
-        Assert.True(_log.Contains("map 20 is not built yet; playing map 0"));
+        Assert.Equal(ArenaTable.Row(20).TemplateName, setup.Arena!.Name);  // map 20's own arena
+        Assert.False(_log.Contains("map 20 is not built yet"));
         Assert.True(setup.BarreGauche!.ActiveInHierarchy);
         Assert.True(setup.BarreDroite!.ActiveInHierarchy);
         Assert.Equal(0f, _world.FindComponent<AudioSource>("SoundEffect")!.Volume);

@@ -39,10 +39,13 @@ public sealed class DuelRunnerTests : IDisposable
         {
             Assert.InRange(r.Steps, FightScene.ReleaseCount, 600);
             Assert.Equal(r.Winner == RoundWinner.Draw, r.Ended is RoundEnd.Draw or RoundEnd.Double);
-            // Random weapons are drawn, and every side falls back to the sword until the other weapons are built.
-            Assert.Equal((WeaponTable.Sword, WeaponTable.Sword, 0), (r.BlueWeapon, r.RedWeapon, r.Map));
+            // Random weapons are drawn; a side whose weapon is not built yet fights with the sword, so each side
+            // reports a weapon that is built.
+            Assert.All(new[] { r.BlueWeapon, r.RedWeapon }, w => Assert.NotNull(WeaponCatalog.Standard.Get(w).Builder));
+            Assert.Equal(0, r.Map);
         });
         Assert.Equal(new[] { 1, 2, 3 }, report.Rounds.Select(r => r.Number));
+        Assert.Null(report.Unfinished);
         Assert.Equal(3, report.BlueWins + report.RedWins + report.Draws);
         Assert.Equal(DuelReport.HashResults(report.Rounds), report.ResultsHash);
         Assert.Equal(world.Time.StepCount, report.Steps);
@@ -62,6 +65,7 @@ public sealed class DuelRunnerTests : IDisposable
 
         Assert.Equal(40, report.Steps);
         Assert.Empty(report.Rounds);
+        Assert.Null(report.Unfinished); // a step limit is what was asked for
     }
 
     [Fact]
@@ -73,6 +77,7 @@ public sealed class DuelRunnerTests : IDisposable
         var report = new DuelRunner(world, rounds: 5, maxStepsPerRound: 3000).Run();
 
         Assert.Equal(0, report.Steps);
+        Assert.Equal("the game asked to quit", report.Unfinished);
     }
 
     [Fact]

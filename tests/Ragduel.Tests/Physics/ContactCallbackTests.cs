@@ -150,4 +150,16 @@ public class ContactCallbackTests
         f.Step(60);
         Assert.Empty(ballLog.Events);
     }
+
+    [Fact]
+    public void Callbacks_OfAStep_AreDeliveredOnce_EvenIfDispatchIsAskedAgain()
+    {
+        var (f, _, ballLog, groundLog) = BallOverGround();
+        f.Step(60);
+        int ball = ballLog.Events.Count, ground = groundLog.Events.Count;
+
+        f.World.Physics.DispatchCallbacks();
+
+        Assert.Equal((ball, ground), (ballLog.Events.Count, groundLog.Events.Count));
+    }
 }

@@ -54,6 +54,33 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(0, Warnings + Errors);
     }
 
+    [Theory]
+    [InlineData("int")]
+    [InlineData("float")]
+    [InlineData("string")]
+    [InlineData("delete")]
+    public void LastChange_IsOnDisk_ForEveryKindOfWrite(string write)
+    {
+        var store = Open();
+        store.SetInt("kept", 1);
+        store.SetInt("last", 2);
+        switch (write)
+        {
+            case "int": store.SetInt("last", 7); break;
+            case "float": store.SetFloat("last", 7.5f); break;
+            case "string": store.SetString("last", "seven"); break;
+            case "delete": store.DeleteKey("last"); break;
+        }
+
+        var back = Open();
+
+        Assert.Equal(1, back.GetInt("kept"));
+        Assert.Equal(write != "delete", back.HasKey("last"));
+        Assert.Equal(write == "int" ? 7 : -1, back.GetInt("last", -1));
+        Assert.Equal(write == "float" ? 7.5f : -1f, back.GetFloat("last", -1f));
+        Assert.Equal(write == "string" ? "seven" : "none", back.GetString("last", "none"));
+    }
+
     [Fact]
     public void Read_GivesDefault_WhenKindDiffers()
     {
@@ -85,6 +112,35 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void File_HoldsOneEntryPerLine_SoThatChangesDiffLineByLine()
+    {
+        var store = Open();
+        store.SetInt("skin", 1);
+        store.SetString("name", "Ann");
+
+        var lines = File.ReadAllLines(PrefsPath);
+
+        Assert.Single(lines, l => l.Contains("\"name\""));
+        Assert.Single(lines, l => l.Contains("\"skin\""));
+        Assert.DoesNotContain(lines, l => l.Contains("\"name\"") && l.Contains("\"skin\""));
+    }
+
+    [Fact]
+    public void InMemoryStore_KeepsValues_AndNeitherWritesNorLogs()
+    {
+        var store = PreferenceStore.InMemory(new Logger(_log));
+
+        store.SetInt("skin", 2);
+        store.SetFloat("volume", 0.5f);
+        store.SetString("name", "Ann");
+        store.DeleteKey("skin");
+
+        Assert.Null(store.FilePath);
+        Assert.Equal((-1, 0.5f, "Ann"), (store.GetInt("skin", -1), store.GetFloat("volume"), store.GetString("name")));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
     public void Open_GivesDefaults_WhenFileIsMissing()
     {
         var store = Open();
@@ -103,6 +159,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"skin\":{\"int\":1,\"float\":2}}")]
     [InlineData("{\"skin\":{\"bool\":true}}")]
     [InlineData("{\"skin\":{\"int\":1}")]
+    [InlineData("{\"skin\":{\"int\":1},\"volume\":0.5}")] // a good entry before the bad one is not loaded either
     public void Open_MovesCorruptFileAsideWithOneWarning_AndGivesDefaults(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -114,6 +171,19 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllText(PrefsPath + ".corrupt"));
         Assert.Equal(1, Warnings);
         Assert.Contains(PrefsPath + ".corrupt", _log.Lines.Single().Message);
+    }
+
+    [Theory]
+    [InlineData("not json at all", "not valid JSON")]
+    [InlineData("[1,2]", "not a JSON object")]
+    [InlineData("{\"skin\":{\"int\":1},\"volume\":0.5}", "the value of \"volume\"")]
+    public void Warning_SaysWhatIsWrongWithTheFile(string content, string fault)
+    {
+        File.WriteAllText(PrefsPath, content);
+
+        Open();
+
+        Assert.Contains(fault, _log.Lines.Single().Message);
     }
 
     [Fact]
@@ -147,6 +217,61 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("newest", File.ReadAllText(PrefsPath + ".corrupt.4"));
         Assert.Equal("copy 1", File.ReadAllText(PrefsPath + ".corrupt"));
         Assert.Equal("copy 9", File.ReadAllText(PrefsPath + ".corrupt.9"));
+    }
+
+    [Theory]
+    // slots already taken (1 is prefs.json.corrupt, n is prefs.json.corrupt.n), the slot the new copy goes to
+    [InlineData("", 1)]
+    [InlineData("1", 2)]
+    [InlineData("1,3", 2)]
+    [InlineData("1,2,3,4,5,6,7,8", 9)]
+    public void Open_SetsTheCorruptFileAsideInTheFirstFreeSlot_AndKeepsTheTakenOnes(string taken, int expectedSlot)
+    {
+        static string Slot(string prefs, int n) => n == 1 ? prefs + ".corrupt" : $"{prefs}.corrupt.{n}";
+        var takenSlots = taken.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        foreach (int n in takenSlots) File.WriteAllText(Slot(PrefsPath, n), $"copy {n}");
+        File.WriteAllText(PrefsPath, "newest");
+
+        Open();
+
+        Assert.Equal("newest", File.ReadAllText(Slot(PrefsPath, expectedSlot)));
+        foreach (int n in takenSlots) Assert.Equal($"copy {n}", File.ReadAllText(Slot(PrefsPath, n)));
+        Assert.Contains(Slot(PrefsPath, expectedSlot), _log.Lines.Single().Message);
+    }
+
+    [Fact]
+    public void Open_MovesAnUnreadableFileAsideWithOneWarning_AndGivesDefaults()
+    {
+        Open().SetInt("skin", 1);
+
+        PreferenceStore store;
+        // Another holder with exclusive access makes the read fail (even for root, unlike file permissions).
+        using (new FileStream(PrefsPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = Open();
+
+        Assert.Equal(3, store.GetInt("skin", 3));
+        var warning = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("could not be read", warning.Message);
+        // Only Windows also refuses to move a file that another holder has locked.
+        bool movedAside = !OperatingSystem.IsWindows();
+        Assert.Equal(movedAside, File.Exists(PrefsPath + ".corrupt"));
+        Assert.Equal(!movedAside, File.Exists(PrefsPath));
+    }
+
+    [Fact]
+    public void Open_GivesDefaultsWithOneWarning_WhenTheCorruptFileCannotBeMovedAside()
+    {
+        Directory.CreateDirectory(PrefsPath + ".corrupt"); // a folder in the way makes the move fail
+        File.WriteAllText(PrefsPath, "not json");
+
+        var store = Open();
+
+        Assert.Equal(3, store.GetInt("skin", 3));
+        Assert.Equal("not json", File.ReadAllText(PrefsPath));
+        var warning = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("could not be moved aside", warning.Message);
     }
 
     [Fact]
@@ -195,6 +320,37 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void FailedWrites_LogOneErrorPerRunOfFailures_AndOneLineWhenSavingWorksAgain()
+    {
+        var store = Open();
+        bool failing = true;
+        store.BeforeReplace = () => { if (failing) throw new IOException("disk full"); };
+        var levels = () => _log.Lines.Select(l => l.Level).ToArray();
+
+        store.SetInt("a", 1);
+        Assert.Equal(new[] { LogLevel.Error }, levels());
+        store.SetInt("b", 2);
+        Assert.Equal(new[] { LogLevel.Error }, levels());
+
+        failing = false;
+        store.SetInt("c", 3);
+        Assert.Equal(new[] { LogLevel.Error, LogLevel.Info }, levels());
+        Assert.Contains("saved", _log.Lines[^1].Message);
+        Assert.Contains("again", _log.Lines[^1].Message);
+        store.SetInt("d", 4);
+        Assert.Equal(new[] { LogLevel.Error, LogLevel.Info }, levels());
+
+        failing = true;
+        store.SetInt("e", 5);
+        store.SetInt("f", 6);
+        Assert.Equal(new[] { LogLevel.Error, LogLevel.Info, LogLevel.Error }, levels());
+
+        // The save that worked again carried the values of the failed ones with it.
+        var back = Open();
+        Assert.Equal((1, 2, 3, 4, 0), (back.GetInt("a"), back.GetInt("b"), back.GetInt("c"), back.GetInt("d"), back.GetInt("e")));
+    }
+
+    [Fact]
     public void Write_CreatesMissingFolders()
     {
         string nested = Path.Combine(_dir.Path, "a", "b", "prefs.json");
@@ -202,28 +358,5 @@ public sealed class PreferenceStoreTests : IDisposable
         PreferenceStore.Open(nested, new Logger(_log)).SetInt("x", 1);
 
         Assert.Equal(1, PreferenceStore.Open(nested, new Logger(_log)).GetInt("x"));
-    }
-
-    [Theory]
-    // os, environment (NAME=value;...), folders that cannot be written (;-separated), expected file
-    [InlineData("Linux", "RAGDUEL_PREFS=/chosen/p.json;HOME=/home/a", "", "/chosen/p.json")]
-    [InlineData("Linux", "XDG_CONFIG_HOME=/xdg;HOME=/home/a", "", "/xdg/ragduel/prefs.json")]
-    [InlineData("Linux", "XDG_CONFIG_HOME=relative;HOME=/home/a", "", "/home/a/.config/ragduel/prefs.json")]
-    [InlineData("Linux", "HOME=/home/a", "", "/home/a/.config/ragduel/prefs.json")]
-    [InlineData("Linux", "XDG_CONFIG_HOME=/xdg;HOME=/home/a", "/xdg/ragduel", "/home/a/.config/ragduel/prefs.json")]
-    [InlineData("Linux", "", "", "/tmp-folder/ragduel/prefs.json")]
-    [InlineData("Linux", "HOME=/root", "/root/.config/ragduel", "/tmp-folder/ragduel/prefs.json")]
-    [InlineData("Windows", "APPDATA=/appdata;HOME=/home/a", "", "/appdata/Ragduel/prefs.json")]
-    [InlineData("Windows", "HOME=/home/a", "", "/tmp-folder/ragduel/prefs.json")]
-    [InlineData("MacOS", "HOME=/Users/a", "", "/Users/a/Library/Application Support/Ragduel/prefs.json")]
-    public void DefaultPath_FollowsTheOsConventions_AndFallsBackToTemp(string os, string env, string unusable, string expected)
-    {
-        var vars = env.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1]);
-        var blocked = unusable.Split(';', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
-
-        string path = PreferenceStore.ResolveDefaultPath(Enum.Parse<PreferenceStore.OsFamily>(os),
-            name => vars.GetValueOrDefault(name), folder => !blocked.Contains(folder), "/tmp-folder");
-
-        Assert.Equal(expected, path);
     }
 }

@@ -27,7 +27,7 @@ public sealed class cameraDualJoystick : Behaviour
     {
         cam ??= GetComponent<Camera>();
         if (cam is not null) cam.OrthographicSize = tailleCamera;
-        SkinChoose = World.FindComponent<GameManager>("GameManager");
+        SkinChoose ??= World.FindComponent<GameManager>("GameManager");
     }
 
     protected override void Update()

@@ -57,12 +57,12 @@ public sealed class barre : Behaviour
 
     protected override void Start()
     {
-        OptionPlay = World.FindComponent<GameManager>("GameManager");
+        OptionPlay ??= World.FindComponent<GameManager>("GameManager");
         if (!SurvivalModeOff && highScore is not null)
             highScore.Text = "Best Score : " + Decimal(World.Prefs.GetFloat("HighScore", 0f));
         TimeDisappeair = ShowSteps;
         HeightBarre = Transform.LocalScale.Y;
-        EndMessage = World.Find("EndMessage");
+        EndMessage ??= World.Find("EndMessage");
     }
 
     protected override void FixedUpdate()

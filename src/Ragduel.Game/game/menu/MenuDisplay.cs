@@ -193,11 +193,11 @@ public sealed class MenuDisplay : Behaviour
         }
     }
 
-    private static void WriteCaption(TextLabel? label, int weapon, bool redLabel)
+    private void WriteCaption(TextLabel? label, int weapon, bool redLabel)
     {
         if (label is null) return;
-        label.Text = WeaponCaptions.Caption(weapon, redLabel);
-        if (WeaponCaptions.FontSize(weapon) is { } size) label.FontSize = size;
+        label.Text = Gm.Weapons.Caption(weapon, redLabel);
+        if (Gm.Weapons.FontSize(weapon) is { } size) label.FontSize = size;
         label.Color = Color.White;
     }
 

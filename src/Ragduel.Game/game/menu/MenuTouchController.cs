@@ -254,8 +254,8 @@ public sealed class MenuTouchController : Behaviour
         Click(clickVolume);
         if (label is not null) label.FontSize = 29f;
         weapon += step;
-        if (weapon < 0) weapon = WeaponCaptions.Highest;
-        if (weapon > WeaponCaptions.Highest) weapon = 0;
+        if (weapon < 0) weapon = Gm.Weapons.Count;
+        if (weapon > Gm.Weapons.Count) weapon = 0;
         return weapon;
     }
 

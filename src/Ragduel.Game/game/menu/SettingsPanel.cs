@@ -74,7 +74,7 @@ public sealed class SettingsPanel : Behaviour
             case "Frame Cap":
                 prefs.SetInt(SettingKeys.FrameRateCap, FrameRateCap.Next(prefs.GetInt(SettingKeys.FrameRateCap, SettingKeys.DefaultFrameRateCap)));
                 break;
-            case "Anti-aliasing": Flip(SettingKeys.AntiAliasing, 1); break;
+            case "Anti-aliasing": NextAntiAliasing(); break;
             case "Screen Shake": Flip(SettingKeys.ScreenShake, 1); break;
             case "Settings Close": GameObject.SetActive(false); return;
             default:
@@ -106,6 +106,19 @@ public sealed class SettingsPanel : Behaviour
         World.Prefs.SetFloat(key, next);
     }
 
+    // Automatic (the window chooses by its renderer), then on, then off, then automatic again.
+    private void NextAntiAliasing()
+    {
+        var prefs = World.Prefs;
+        if (!prefs.HasKey(SettingKeys.AntiAliasing)) prefs.SetInt(SettingKeys.AntiAliasing, 1);
+        else if (prefs.GetInt(SettingKeys.AntiAliasing, 0) == 1) prefs.SetInt(SettingKeys.AntiAliasing, 0);
+        else prefs.DeleteKey(SettingKeys.AntiAliasing);
+    }
+
+    /// <summary>How the panel shows the anti-aliasing choice; it takes effect when the window next opens.</summary>
+    public static string AntiAliasingCaption(PreferenceStore prefs) =>
+        !prefs.HasKey(SettingKeys.AntiAliasing) ? "AUTO" : prefs.GetInt(SettingKeys.AntiAliasing, 0) == 1 ? "ON" : "OFF";
+
     private void Flip(string key, int fallback) => World.Prefs.SetInt(key, World.Prefs.GetInt(key, fallback) != 0 ? 0 : 1);
 
     /// <summary>Writes every label from the stored values.</summary>
@@ -116,7 +129,7 @@ public sealed class SettingsPanel : Behaviour
         Write(effectsValue, Percent(EffectsVolumeSetting.Level(prefs)));
         Write(fullscreenValue, OnOff(prefs.GetInt(SettingKeys.Fullscreen, 0)));
         Write(frameCapValue, FrameRateCap.Caption(FrameRateCap.Sanitise(prefs.GetInt(SettingKeys.FrameRateCap, SettingKeys.DefaultFrameRateCap))));
-        Write(antiAliasingValue, OnOff(prefs.GetInt(SettingKeys.AntiAliasing, 1)));
+        Write(antiAliasingValue, AntiAliasingCaption(prefs));
         Write(shakeValue, OnOff(prefs.GetInt(SettingKeys.ScreenShake, 1)));
         for (int i = 0; i < KeyBindings.Actions.Length; i++)
         {

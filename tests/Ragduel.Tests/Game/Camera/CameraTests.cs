@@ -46,8 +46,8 @@ public class CameraTests
         Assert.Equal(3f, gain);
     }
 
-    [Fact]
-    public void Camera_OnTheAimedPoint_DoesNotMove_AndGlidesOtherwise()
+    /// <summary>The fight camera between two fighters 8 apart, centred on them, with the given delay.</summary>
+    private static (World World, GameObject Camera, Ragduel.Engine.Camera Lens, GameObject Second) DualCamera(float delay)
     {
         var world = TestWorlds.Create();
         var gm = new GameObject("GameManager"); gm.AddComponent<GameManager>();
@@ -56,9 +56,16 @@ public class CameraTests
         var camObj = new GameObject("Main Camera");
         var cam = camObj.AddComponent<Ragduel.Engine.Camera>();
         var follow = camObj.AddComponent<cameraDualJoystick>();
-        follow.Joueur = a; follow.Joueur2 = b; follow.cam = cam;
+        follow.Joueur = a; follow.Joueur2 = b; follow.cam = cam; follow.delay = delay;
         world.Scenes.Register(new SceneDefinition("game", s => { s.Add(gm); s.Add(a); s.Add(b); s.Add(camObj); }));
         world.LoadSceneNow(0);
+        return (world, camObj, cam, b);
+    }
+
+    [Fact]
+    public void Camera_OnTheAimedPoint_DoesNotMove_AndGlidesOtherwise()
+    {
+        var (world, camObj, cam, b) = DualCamera(delay: 0f);
         world.StepFrame();
         Assert.Equal(Vector3.Zero, camObj.Transform.Position);
         Assert.Equal(11.69f + (8f - 16.9f) / 4f, cam.OrthographicSize, 3);
@@ -109,16 +116,7 @@ public class CameraTests
     [Fact]
     public void DualCamera_Delay_ShiftsTheAimSideways()
     {
-        var world = TestWorlds.Create();
-        var gm = new GameObject("GameManager"); gm.AddComponent<GameManager>();
-        var a = new GameObject("a"); a.Transform.Position = new Vector3(-4, 0, 0);
-        var b = new GameObject("b"); b.Transform.Position = new Vector3(4, 0, 0);
-        var camObj = new GameObject("Main Camera");
-        var cam = camObj.AddComponent<Ragduel.Engine.Camera>();
-        var follow = camObj.AddComponent<cameraDualJoystick>();
-        follow.Joueur = a; follow.Joueur2 = b; follow.cam = cam; follow.delay = 2f;
-        world.Scenes.Register(new SceneDefinition("game", s => { s.Add(gm); s.Add(a); s.Add(b); s.Add(camObj); }));
-        world.LoadSceneNow(0);
+        var (world, camObj, _, _) = DualCamera(delay: 2f);
         world.StepFrame();
         // (0 − 0 + 2) · 3 · 0.02
         Assert.Equal(0.12f, camObj.Transform.Position.X, 4);

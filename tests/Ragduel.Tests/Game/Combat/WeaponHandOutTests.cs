@@ -1,67 +1,80 @@
-using System.Reflection;
 using Ragduel.Engine;
 using Ragduel.Game;
-using Ragduel.Game.Scenes;
-using Ragduel.Game.Fighters.Combat;
 using Ragduel.Game.Markers;
+using Ragduel.Game.Scenes;
 using Ragduel.Game.Weapons;
+using Ragduel.Game.Weapons.Swords;
+using Ragduel.Tests.Game.Setup;
 
 namespace Ragduel.Tests.Game.Combat;
 
 public class WeaponHandOutTests
 {
-    /// <summary>A fight scene whose fighters carry the weapons given, each side's objects inactive and marked.</summary>
+    /// <summary>
+    /// An armoury of the game's weapon table that builds, for the numbers it knows, stand-in objects named as the table
+    /// says (and two inactive pool objects for a weapon with leftovers), and notes every weapon it is asked for.
+    /// </summary>
+    private sealed class StandInArmoury : IWeaponArmoury
+    {
+        private readonly HashSet<int> _known;
+        public readonly GameObject BlueRoot = new("Perso"), RedRoot = new("Perso 2");
+        public readonly List<(int Number, bool Red)> Asked = new();
+        public readonly Dictionary<string, GameObject> Objects = new();
+
+        public StandInArmoury(params int[] known) => _known = new HashSet<int>(known);
+
+        public WeaponTable Table => WeaponCatalog.Standard.Table;
+
+        public WeaponParts? Build(int number, bool red)
+        {
+            Asked.Add((number, red));
+            if (!_known.Contains(number)) return null;
+            var entry = Table.Get(number);
+            var root = red ? RedRoot : BlueRoot;
+            string? leftovers = red ? entry.RedLeftovers : entry.BlueLeftovers;
+            return new WeaponParts
+            {
+                Main = Part(root, entry.MainName(red), active: true),
+                Second = entry.SecondName(red) is { } second ? Part(root, second, active: true) : null,
+                Leftovers = leftovers is null ? Array.Empty<GameObject>()
+                    : new[] { Part(root, leftovers + " 1", active: false), Part(root, leftovers + " 2", active: false) },
+            };
+        }
+
+        private GameObject Part(GameObject root, string name, bool active)
+        {
+            var go = new GameObject(name);
+            go.Transform.SetParent(root.Transform);
+            go.SetActive(active);
+            Objects[name] = go;
+            return go;
+        }
+    }
+
+    /// <summary>A scene with the state holder, the hand-out and the two fighter roots, after its first frame.</summary>
     private sealed class Round
     {
         public readonly World World;
         public readonly MemoryLogSink Log;
         public readonly weaponChoose HandOut;
-        public readonly Dictionary<string, GameObject> Objects = new();
-        public readonly GameObject[] BlueArrows = { Pool("Fleche 1"), Pool("Fleche 2") };
-        public readonly GameObject[] RedArrows = { Pool("Fleche 3") };
+        public readonly StandInArmoury Armoury;
 
-        public Round(ulong seed, Action<GameManager> menu, params int[] weapons)
+        public Round(ulong seed, Action<GameManager> menu, params int[] known)
         {
             var gmObj = new GameObject("GameManager");
-            var gm = gmObj.AddComponent<GameManager>();
-            menu(gm);
+            menu(gmObj.AddComponent<GameManager>());
             var handOutObj = new GameObject("WeaponChoose");
             HandOut = handOutObj.AddComponent<weaponChoose>();
-            var blue = new GameObject("Perso");
-            var red = new GameObject("Perso 2");
-            foreach (int w in weapons)
-                foreach (bool isRed in new[] { false, true })
-                {
-                    var entry = WeaponTable.Get(w);
-                    var root = isRed ? red : blue;
-                    WeaponRegistry.Store(w, new WeaponParts
-                    {
-                        Main = Part(root, isRed ? entry.RedMain : entry.BlueMain),
-                        Second = entry.HasSecond ? Part(root, isRed ? entry.RedSecond! : entry.BlueSecond!) : null,
-                        Leftovers = w == 7 ? (isRed ? RedArrows : BlueArrows) : Array.Empty<GameObject>(),
-                    }, isRed, HandOut);
-                }
-            var pools = new GameObject("Pools");
-            foreach (var a in BlueArrows.Concat(RedArrows)) a.Transform.SetParent(pools.Transform);
-            var world = TestWorlds.Create(out Log, seed);
-            world.Scenes.Register(new SceneDefinition("game", s => { s.Add(gmObj); s.Add(handOutObj); s.Add(blue); s.Add(red); s.Add(pools); }));
-            world.LoadSceneNow(0);
-            World = world;
+            Armoury = new StandInArmoury(known);
+            HandOut.Armoury = Armoury;
+            World = TestWorlds.Create(out Log, seed);
+            World.Scenes.Register(new SceneDefinition("game", s => { s.Add(gmObj); s.Add(handOutObj); s.Add(Armoury.BlueRoot); s.Add(Armoury.RedRoot); }));
+            World.LoadSceneNow(0);
             World.StepFrame();
         }
 
-        private GameObject Part(GameObject root, string name)
-        {
-            var go = new GameObject(name);
-            go.Transform.SetParent(root.Transform);
-            Objects[name] = go;
-            return go;
-        }
-
-        private static GameObject Pool(string name) { var go = new GameObject(name); go.SetActive(false); return go; }
-
-        public bool InPlay(string name) => !Objects[name].IsDestroyed && Objects[name].ActiveInHierarchy;
-        public bool Removed(string name) => Objects[name].IsDestroyed;
+        public bool InPlay(string name) => Armoury.Objects[name] is { IsDestroyed: false, ActiveInHierarchy: true } go && go.World == World;
+        public bool Built(string name) => Armoury.Objects.ContainsKey(name);
     }
 
     private static int FirstDraw(ulong seed) => new SeededRandom(seed).Range(0, 31);
@@ -71,57 +84,16 @@ public class WeaponHandOutTests
         for (ulong s = 1; ; s++) if ((FirstDraw(s) == draw) == equal) return s;
     }
 
-    [Theory]
-    [InlineData(1, "Sword", "Sword1", "Sword2")]
-    [InlineData(8, "Boomerang", "Boot1", "Boot2")]
-    [InlineData(11, "Boot", "Chaussure1", "Chaussure2")]
-    [InlineData(23, "Infinity Gauntlet", "Gauntlet1", "Gauntlet2")]
-    [InlineData(31, "Battle axe", "electricAxe1", "electricAxe2")]
-    public void Table_GivesEachNumberItsCaptionAndFields(int number, string caption, string blue, string red)
-    {
-        var e = WeaponTable.Get(number);
-        Assert.Equal((number, caption, blue, red), (e.Number, e.Caption, e.BlueMain, e.RedMain));
-        Assert.Equal(Enumerable.Range(1, 31), WeaponTable.Entries.Select(x => x.Number));
-        Assert.Equal("Random", WeaponTable.Caption(0));
-    }
-
     [Fact]
-    public void Slots_ReachTheFieldsTheTableNames_ForEveryWeaponAndSide()
-    {
-        var handOut = new GameObject("h").AddComponent<weaponChoose>();
-        GameObject? Field(string name) => (GameObject?)typeof(weaponChoose).GetField(name, BindingFlags.Public | BindingFlags.Instance)!.GetValue(handOut);
-        GameObject[] Array(string name) => (GameObject[])typeof(weaponChoose).GetField(name, BindingFlags.Public | BindingFlags.Instance)!.GetValue(handOut)!;
-        foreach (var e in WeaponTable.Entries)
-            foreach (bool red in new[] { false, true })
-            {
-                var main = new GameObject();
-                handOut.MainSlot(e.Number, red) = main;
-                Assert.Same(main, Field(red ? e.RedMain : e.BlueMain));
-                if (e.HasSecond)
-                {
-                    var second = new GameObject();
-                    handOut.SecondSlot(e.Number, red) = second;
-                    Assert.Same(second, Field(red ? e.RedSecond! : e.BlueSecond!));
-                }
-                else Assert.Throws<ArgumentOutOfRangeException>(() => handOut.SecondSlot(e.Number, red));
-                if (e.HasLeftovers)
-                {
-                    var left = new[] { new GameObject() };
-                    handOut.LeftoverSlot(e.Number, red) = left;
-                    Assert.Same(left, Array(red ? e.RedLeftovers! : e.BlueLeftovers!));
-                }
-            }
-        Assert.Equal(12, WeaponTable.Entries.Count(e => e.HasSecond));
-        Assert.Equal(new[] { 7, 15, 16, 25, 27, 30, 31 }, WeaponTable.Entries.Where(e => e.HasLeftovers).Select(e => e.Number));
-    }
-
-    [Fact]
-    public void FixedWeapons_ActivateEachSidesObjects_AndRemoveTheOthers()
+    public void FixedWeapons_OnlyEachSidesWeaponIsBuilt_AndBroughtIntoPlay()
     {
         var r = new Round(1, gm => { gm.weaponB = 2; gm.weaponR = 1; }, 1, 2);
+        Assert.Equal(new[] { (2, false), (1, true) }, r.Armoury.Asked);
         Assert.True(r.InPlay("Marteau1") && r.InPlay("Marteau11") && r.InPlay("Sword2"));
-        Assert.True(r.Removed("Sword1") && r.Removed("Marteau2") && r.Removed("Marteau22"));
+        Assert.Equal(3, r.Armoury.Objects.Count);
         Assert.Equal((31, 31), (r.HandOut.Choose1, r.HandOut.Choose2));
+        Assert.Equal((2, 1), (r.HandOut.HandedOut(red: false), r.HandOut.HandedOut(red: true)));
+        Assert.Same(r.Armoury.Objects["Sword2"], r.HandOut.InPlay(red: true)!.Main);
     }
 
     [Theory]
@@ -137,6 +109,7 @@ public class WeaponHandOutTests
             int first = draws.Range(0, 31), second = draws.Range(0, 31);
             Assert.Equal(first, r.HandOut.Choose1);
             Assert.Equal(same ? first : second, r.HandOut.Choose2);
+            Assert.Equal((first + 1, false), r.Armoury.Asked[0]);
             anyDifferent |= r.HandOut.Choose1 != r.HandOut.Choose2;
         }
         Assert.Equal(!same, anyDifferent);
@@ -151,33 +124,95 @@ public class WeaponHandOutTests
         Assert.True(r.InPlay("Sword2"));
     }
 
-    [Fact]
-    public void BowDraw_KeepsTheBlueArrows_AndRemovesTheRedOnes()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leftovers_AreBuiltOnlyForTheSideThatFightsWithTheirWeapon_AndKeepWaitingInTheirPool(bool blueDrawsTheBow)
     {
-        ulong seed = SeedWhoseFirstDrawIs(6);
-        var r = new Round(seed, gm => { gm.weaponB = 0; gm.weaponR = 1; }, 1, 7);
-        Assert.True(r.InPlay("Arc1"));
-        Assert.True(r.Removed("Sword1") && r.Removed("Arc2"));
-        Assert.True(r.BlueArrows.All(a => !a.IsDestroyed && !a.ActiveSelf)); // kept, still waiting in their pool
-        Assert.True(r.RedArrows.All(a => a.IsDestroyed));
+        ulong seed = SeedWhoseFirstDrawIs(6, equal: blueDrawsTheBow);
+        var r = new Round(seed, gm => { gm.weaponB = 0; gm.weaponR = blueDrawsTheBow ? 1 : 7; }, 1, 7);
+        Assert.Equal(blueDrawsTheBow, r.Built("FlecheBLeu 1") && r.Built("FlecheBLeu 2"));
+        Assert.Equal(!blueDrawsTheBow, r.Built("FlecheRouge 1"));
+        string kept = blueDrawsTheBow ? "FlecheBLeu 1" : "FlecheRouge 1";
+        var arrow = r.Armoury.Objects[kept];
+        Assert.Same(r.World, arrow.World);
+        Assert.False(arrow.ActiveSelf);
+        Assert.True(r.InPlay(blueDrawsTheBow ? "Arc1" : "Arc2"));
     }
 
-    [Fact]
-    public void OtherDraw_RemovesTheBlueArrows()
+    [Theory]
+    [InlineData(false, "weapon 7 (Bow) is not built yet; the blue side uses the sword")]
+    [InlineData(true, "weapon 7 (Bow) is not built yet; the red side uses the sword")]
+    public void WeaponNotBuilt_IsFoughtWithTheSword_AndNamedOnce(bool red, string line)
     {
-        ulong seed = SeedWhoseFirstDrawIs(6, equal: false);
-        var r = new Round(seed, gm => { gm.weaponB = 0; gm.weaponR = 7; }, 1, 7);
-        Assert.True(r.BlueArrows.All(a => a.IsDestroyed));
-        Assert.True(r.RedArrows.All(a => !a.IsDestroyed));
-        Assert.True(r.InPlay("Arc2"));
-    }
-
-    [Fact]
-    public void MissingWeapon_IsFoughtWithTheSword_AndNamedOnce()
-    {
-        var r = new Round(1, gm => { gm.weaponB = 7; gm.weaponR = 1; }, 1);
+        var r = new Round(1, gm => { gm.weaponB = red ? 1 : 7; gm.weaponR = red ? 7 : 1; }, 1);
+        Assert.Equal(red ? new[] { (1, false), (7, true), (1, true) } : new[] { (7, false), (1, false), (1, true) }, r.Armoury.Asked);
         Assert.True(r.InPlay("Sword1") && r.InPlay("Sword2"));
-        Assert.Single(r.Log.Lines, l => l.Message.Contains("weapon 7 (Bow) is not built yet"));
+        Assert.Equal(1, r.HandOut.HandedOut(red));
+        Assert.Single(r.Log.Lines, l => l.Message.Contains("is not built yet"));
+        Assert.Contains(r.Log.Lines, l => l.Message == line);
+    }
+
+    /// <summary>Notes, when it wakes up, whether the other objects of its weapon are in the world already.</summary>
+    private sealed class LooksForItsLeftovers : Behaviour
+    {
+        public string[] Names = Array.Empty<string>();
+        public bool FoundAll;
+
+        protected internal override void Awake() => FoundAll = Names.All(n => World.FindAll(n, includeInactive: true).Count == 1);
+    }
+
+    /// <summary>An armoury that builds one weapon, the red side's, with the builder given.</summary>
+    private sealed class OneWeaponArmoury : IWeaponArmoury
+    {
+        private readonly Func<WeaponParts> _build;
+
+        public OneWeaponArmoury(Func<WeaponParts> build) => _build = build;
+
+        public WeaponTable Table => WeaponCatalog.Standard.Table;
+
+        public WeaponParts? Build(int number, bool red) => red ? _build() : null;
+    }
+
+    [Fact]
+    public void AWeapon_WakesUpOnlyOnceAllItsObjectsAreInTheWorld()
+    {
+        var root = new GameObject("Perso 2");
+        LooksForItsLeftovers? looks = null;
+        GameObject? bow = null, arrow = null;
+        var handOut = new GameObject("WeaponChoose").AddComponent<weaponChoose>();
+        handOut.Armoury = new OneWeaponArmoury(() =>
+        {
+            // Built active, as a builder makes it, under the live fighter.
+            bow = new GameObject("Arc2");
+            bow.Transform.SetParent(root.Transform);
+            looks = bow.AddComponent<LooksForItsLeftovers>();
+            looks.Names = new[] { "Fleche 1" };
+            arrow = new GameObject("Fleche 1");
+            arrow.SetActive(false);
+            return new WeaponParts { Main = bow, Leftovers = new[] { arrow } };
+        });
+        var gmObj = new GameObject("GameManager");
+        var gm = gmObj.AddComponent<GameManager>();
+        gm.weaponB = 1;
+        gm.weaponR = 7;
+        var w = TestWorlds.WithScene(s => { s.Add(gmObj); s.Add(handOut.GameObject); s.Add(root); }, out _);
+        w.StepFrame();
+        Assert.True(bow!.ActiveInHierarchy);
+        Assert.True(looks!.FoundAll);
+        Assert.Same(w, arrow!.World);
+        Assert.False(arrow.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(7, new int[0])]     // neither the weapon nor the sword can be built
+    [InlineData(40, new[] { 1 })]   // a number no weapon has
+    public void NoWeapon_LeavesTheSideEmpty(int blueWeapon, int[] known)
+    {
+        var r = new Round(1, gm => { gm.weaponB = blueWeapon; gm.weaponR = 7; }, known);
+        Assert.Equal(0, r.HandOut.HandedOut(red: false));
+        Assert.Null(r.HandOut.InPlay(red: false));
+        Assert.Empty(r.World.CaughtExceptions);
     }
 
     [Fact]
@@ -201,57 +236,80 @@ public class WeaponHandOutTests
         gm.AccesorieB = 3;
         gm.AccesorieR = 0;
         var handOut = new GameObject("WeaponChoose");
-        handOut.AddComponent<weaponChoose>();
+        handOut.AddComponent<weaponChoose>().Armoury = new StandInArmoury(1);
         var w = TestWorlds.WithScene(s => { foreach (var go in new[] { gmObj, handOut, blue3, blue4, red3, red0 }) s.Add(go); }, out _);
         w.StepFrame();
         Assert.Equal((true, false, false, true), (blue3.ActiveSelf, blue4.ActiveSelf, red3.ActiveSelf, red0.ActiveSelf));
     }
 
     [Fact]
-    public void Registry_BuildsTheSwordInactiveAndMarkedForTheCleanUp()
+    public void WithoutAnArmoury_NoWeaponIsHandedOut_AndTheFaultIsLoggedOnce()
     {
-        var canvas = new GameObject("Canvas");
-        var joysticks = JoystickBuilder.Build(canvas.Transform);
-        var blue = FighterBuilder.Build(false, joysticks);
-        var handOut = new GameObject("WeaponChoose").AddComponent<weaponChoose>();
-        WeaponRegistry.BuildAll(blue, joysticks, handOut);
-        Assert.True(WeaponRegistry.IsBuilt(1));
-        Assert.NotNull(handOut.Sword1);
-        Assert.False(handOut.Sword1!.ActiveSelf);
-        Assert.NotNull(handOut.Sword1.GetComponent<Effacable>());
-        Assert.Null(handOut.Sword2);
+        var gmObj = new GameObject("GameManager");
+        gmObj.AddComponent<GameManager>().weaponB = 1;
+        var handOutObj = new GameObject("WeaponChoose");
+        var handOut = handOutObj.AddComponent<weaponChoose>();
+        var w = TestWorlds.WithScene(s => { s.Add(gmObj); s.Add(handOutObj); }, out var log);
+        w.StepFrame();
+        Assert.Equal(0, handOut.HandedOut(red: false));
+        Assert.Single(log.Lines, l => l.Message.Contains("no armoury"));
+        Assert.Empty(w.CaughtExceptions);
+    }
+
+    // In the fight scene itself, with the game's armoury.
+
+    private static (World World, MemoryLogSink Log, weaponChoose HandOut) Fight(WeaponCatalog catalog, int blue, int red)
+    {
+        var w = SetupWorlds.Create(out var log);
+        w.Scenes.Register(FightScene.With(catalog));
+        w.LoadSceneNow(0);
+        var gm = w.FindComponent<GameManager>("GameManager")!;
+        gm.map = 0;
+        gm.weaponB = blue;
+        gm.weaponR = red;
+        w.StepFrame();
+        return (w, log, w.FindObjectOfType<weaponChoose>()!);
+    }
+
+    /// <summary>A weapon number the game does not build yet, or null once every weapon is built.</summary>
+    private static WeaponDefinition? NotBuiltYet() => WeaponCatalog.Standard.Definitions.FirstOrDefault(d => d.Builder is null);
+
+    [Fact]
+    public void InTheFight_AWeaponNotBuiltYet_IsFoughtWithTheSword_AndOnlyTheTwoSwordsAreBuilt()
+    {
+        if (NotBuiltYet() is not { } missing) return; // every weapon is built: nothing is fought with the sword any more
+        var (w, log, handOut) = Fight(WeaponCatalog.Standard, missing.Number, WeaponTable.Sword);
+        Assert.Single(log.Lines, l => l.Message == $"weapon {missing.Number} ({missing.Entry.Caption}) is not built yet; the blue side uses the sword");
+        Assert.Equal((1, 1), (handOut.HandedOut(red: false), handOut.HandedOut(red: true)));
+        Assert.Equal(new[] { "Sword1", "Sword2" }, w.FindObjectsOfType<Sword>(includeInactive: true).Select(s => s.Name).OrderBy(n => n));
+        Assert.True(w.Find("Sword1")!.ActiveInHierarchy);
+        Assert.Null(w.Find(missing.Entry.BlueMain));
     }
 
     [Fact]
-    public void Registry_Refuses_ASecondObjectForAOneObjectWeapon()
+    public void InTheFight_ABuiltWeapon_ReplacesTheFallback()
     {
-        var handOut = new GameObject("h").AddComponent<weaponChoose>();
-        var parts = new WeaponParts { Main = new GameObject("Sword1"), Second = new GameObject("Sword11") };
-        Assert.Throws<InvalidOperationException>(() => WeaponRegistry.Store(1, parts, false, handOut));
+        if (NotBuiltYet() is not { } missing) return;
+        var (w, log, handOut) = Fight(WeaponCatalog.Standard.WithSwordStandIns(), missing.Number, WeaponTable.Sword);
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("is not built yet; the blue side"));
+        Assert.Equal(missing.Number, handOut.HandedOut(red: false));
+        var weapon = w.Find(missing.Entry.BlueMain)!;
+        Assert.True(weapon.ActiveInHierarchy);
+        Assert.Same(weapon, handOut.InPlay(red: false)!.Main);
+        Assert.Null(w.Find("Sword1"));
     }
 
     [Fact]
-    public void WithHits_MakesOnlyTheWeaponsTaggedCollidersHurt_KeepingTheirOwnSettings()
+    public void InTheFight_RandomWeapons_BuildOnlyTheTwoDrawn_AndWireTheirHitsToTheOtherSide()
     {
-        var weapon = new GameObject("Marteau1");
-        GameObject Child(string name, string tag, bool collider)
-        {
-            var go = new GameObject(name) { Tag = tag };
-            go.Transform.SetParent(weapon.Transform);
-            if (collider) go.AddComponent<BoxCollider2D>();
-            return go;
-        }
-        var head = Child("Tete marteau", "arme", collider: true);
-        var handle = Child("Manche", "Untagged", collider: true);
-        var decor = Child("Reflet", "arme", collider: false);
-        var tuned = Child("Pointe", "arme", collider: true);
-        tuned.AddComponent<CollisionWeapon>().DAMAGE = 0.9f;
-        WeaponRegistry.WithHits(weapon, new HitStrengths(0.3f, 2f, 3f, 4f, 5f));
-        var hit = head.GetComponent<CollisionWeapon>()!;
-        Assert.Equal((0.3f, 2f, 3f, 4f, 5f), (hit.DAMAGE, hit.chocpowerWeapon, hit.chocpowerTete, hit.chocpowerMember, hit.chocpowerSmallMember));
-        Assert.Equal("hit_heavy", hit.CoupStickman3!.Name);
-        Assert.Null(handle.GetComponent<CollisionWeapon>());
-        Assert.Null(decor.GetComponent<CollisionWeapon>());
-        Assert.Equal(0.9f, tuned.GetComponent<CollisionWeapon>()!.DAMAGE);
+        var (w, _, handOut) = Fight(WeaponCatalog.Standard.WithSwordStandIns(), WeaponTable.Random, WeaponTable.Random);
+        var gm = w.FindComponent<GameManager>("GameManager")!;
+        var drawn = new[] { handOut.Choose1 + 1, (gm.RandomSameWeapon ? handOut.Choose1 : handOut.Choose2) + 1 };
+        Assert.Equal(drawn, new[] { handOut.HandedOut(red: false), handOut.HandedOut(red: true) });
+        Assert.Equal(2, w.FindObjectsOfType<Sword>(includeInactive: true).Count);
+        var blueHit = handOut.InPlay(red: false)!.Main.GetComponentsInChildren<Ragduel.Game.Fighters.Combat.CollisionWeapon>()[0];
+        Assert.Same(HealthBarBuilder.BarOf(w.FindAll("BarreDroite", includeInactive: true).Single()), blueHit.AutreJoueur);
+        Assert.Same(w.FindAll("Etincelle Bleu", includeInactive: true).Single(), blueHit.collision);
+        Assert.True(blueHit.BlueObject && !blueHit.RedObject);
     }
 }

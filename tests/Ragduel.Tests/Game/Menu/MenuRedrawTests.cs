@@ -2,6 +2,7 @@ using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Scenes;
 using Ragduel.Game.Markers;
+using Ragduel.Game.Weapons;
 
 namespace Ragduel.Tests.Game.Menu;
 
@@ -135,15 +136,17 @@ public class MenuRedrawTests
             "Boot", "Dagger", "Guitar", "Katana", "Bomb", "Portal Gun", "Sickle", "Circular Saw", "Axe", "Lance", "Sniper",
             "Shield", "Infinity Gauntlet", "Spear", "Lightsaber", "Bazooka", "Pickaxe", "Shuriken", "Iron Hand", "PaintBrush", "Battle axe",
         };
-        var sized = new Dictionary<int, float> { [8] = 23, [10] = 24, [16] = 23, [18] = 20, [23] = 15, [25] = 20, [29] = 25, [30] = 25, [31] = 24 };
+        var sized = new Dictionary<int, float?> { [8] = 23, [10] = 24, [16] = 23, [18] = 20, [23] = 15, [25] = 20, [29] = 25, [30] = 25, [31] = 24 };
+        var table = WeaponCatalog.Standard.Table;
+        Assert.Equal(31, table.Count);
         for (int w = 0; w <= 31; w++)
         {
-            Assert.Equal(names[w], WeaponCaptions.Caption(w, redLabel: true));
-            Assert.Equal(w == 31 ? "Battle Axe" : names[w], WeaponCaptions.Caption(w, redLabel: false));
-            Assert.Equal(sized.TryGetValue(w, out var size) ? size : null, WeaponCaptions.FontSize(w));
+            Assert.Equal(names[w], table.Caption(w, redLabel: true));
+            Assert.Equal(w == 31 ? "Battle Axe" : names[w], table.Caption(w, redLabel: false));
+            Assert.Equal(sized.TryGetValue(w, out var size) ? size : null, table.FontSize(w));
         }
-        Assert.Equal("", WeaponCaptions.Caption(32, true));
-        Assert.Equal("", WeaponCaptions.Caption(-1, false));
+        Assert.Equal("", table.Caption(32, true));
+        Assert.Equal("", table.Caption(-1, false));
     }
 
     [Fact]

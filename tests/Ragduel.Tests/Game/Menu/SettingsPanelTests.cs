@@ -59,7 +59,6 @@ public class SettingsPanelTests
 
     [Theory]
     [InlineData("Fullscreen", SettingKeys.Fullscreen, 0)]
-    [InlineData("Anti-aliasing", SettingKeys.AntiAliasing, 1)]
     [InlineData("Screen Shake", SettingKeys.ScreenShake, 1)]
     public void AToggle_FlipsItsStoredValue_AndBack(string button, string key, int start)
     {
@@ -69,6 +68,20 @@ public class SettingsPanelTests
         Assert.Equal(start == 0 ? "ON" : "OFF", Label(menu, button + " value"));
         ClickOn(menu, button);
         Assert.Equal(start, menu.World.Prefs.GetInt(key, -1));
+    }
+
+    [Fact]
+    public void AntiAliasing_GoesFromAutomaticToOnToOffAndBack()
+    {
+        var menu = Opened();
+        var seen = new List<string> { Label(menu, "Anti-aliasing value") };
+        for (int i = 0; i < 3; i++)
+        {
+            ClickOn(menu, "Anti-aliasing");
+            seen.Add(Label(menu, "Anti-aliasing value"));
+        }
+        Assert.Equal(new[] { "AUTO", "ON", "OFF", "AUTO" }, seen);
+        Assert.False(menu.World.Prefs.HasKey(SettingKeys.AntiAliasing));
     }
 
     [Fact]

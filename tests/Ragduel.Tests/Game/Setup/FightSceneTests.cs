@@ -18,6 +18,30 @@ public class FightSceneTests
     }
 
     [Fact]
+    public void FightScene_HandsTheSurvivingStateHolder_ToItsDriversBarsAndCamera()
+    {
+        var w = StartIntoFight(out _);
+        w.LoadSceneNow(0);
+        var survivor = w.FindComponent<GameManager>("GameManager")!;
+        MenuToFight(w, "Player2");
+        w.StepFrame();
+        w.StepFrame();
+        Assert.Equal("game", w.Scenes.ActiveSceneName);
+
+        Assert.All(w.FindObjectsOfType<Ragduel.Game.Fighters.PlayerDirection>(), d =>
+        {
+            Assert.Same(survivor, d.SkinChoose);
+            Assert.Same(w.FindComponent<AudioSource>("SoundEffect"), d.source);
+        });
+        Assert.All(w.FindObjectsOfType<barre>(includeInactive: true), b =>
+        {
+            Assert.Same(survivor, b.OptionPlay);
+            Assert.Same(w.Find("EndMessage"), b.EndMessage);
+        });
+        Assert.Same(survivor, w.FindObjectOfType<Ragduel.Game.Fighters.Cameras.cameraDualJoystick>()!.SkinChoose);
+    }
+
+    [Fact]
     public void BuildList_IsMenuThenGame()
     {
         var w = StartIntoFight(out _);

@@ -2,8 +2,10 @@ using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Scenes;
 using Ragduel.Game.Weapons;
+using Ragduel.Game.Weapons.Swords;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Input;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Tests.Game.Weapons;
 
@@ -14,7 +16,7 @@ public class SwordBuilderTests
         var canvas = new GameObject("Canvas");
         var sticks = JoystickBuilder.Build(canvas.Transform);
         var fighter = FighterBuilder.Build(red, sticks);
-        return (fighter, SwordBuilder.Build(fighter, sticks), sticks);
+        return (fighter, WeaponCatalog.Standard.Get(WeaponTable.Sword).BuildFor(fighter, sticks)!.Main, sticks);
     }
 
     [Theory]
@@ -23,7 +25,7 @@ public class SwordBuilderTests
     public void Build_HingesTheSwordToTheHand_AsADirectChildOfTheRoot(bool red, string name, int layer)
     {
         var (fighter, sword, sticks) = Build(red);
-        Assert.Equal(name, sword.Name);
+        Assert.Equal((name, layer), (sword.Name, sword.Layer));
         Assert.Same(fighter.Root.Transform, sword.Transform.Parent);
         var hinges = sword.GetComponents<HingeJoint2D>();
         Assert.Equal(2, hinges.Count);
@@ -45,7 +47,12 @@ public class SwordBuilderTests
         // the hurting parts, ready for hit resolution
         var hurting = sword.GetComponentsInChildren<Collider2D>(includeInactive: true);
         Assert.NotEmpty(hurting);
-        Assert.All(hurting, c => { Assert.Equal("arme", c.GameObject.Tag); Assert.Equal(layer, c.GameObject.Layer); });
+        Assert.All(hurting, c =>
+        {
+            Assert.Equal("arme", c.GameObject.Tag);
+            Assert.Equal(layer, c.GameObject.Layer);
+            Assert.Equal(HitStrengths.Blade.Damage, c.GetComponent<CollisionWeapon>()!.DAMAGE);
+        });
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Ragduel.Game;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Input;
 using Ragduel.Game.Weapons;
+using Ragduel.Game.Weapons.Swords;
 
 namespace Ragduel.Tests.Game.Weapons;
 

@@ -4,6 +4,7 @@ using Ragduel.Game;
 using Ragduel.Game.Scenes;
 using Ragduel.Game.Fighters.Input;
 using Ragduel.Game.Weapons;
+using Ragduel.Game.Weapons.Swords;
 using Ragduel.Game.Fighters;
 
 namespace Ragduel.Tests.Game.Weapons;
@@ -49,7 +50,7 @@ internal sealed class SwordOnFighter
         Sticks = new JoystickRig { Left = left, Right = right, Steering = steering.AddComponent<SteeringInputs>() };
 
         Rig = FighterBuilder.Build(red, Sticks);
-        var sword = SwordBuilder.Build(Rig, Sticks);
+        var sword = WeaponCatalog.Standard.Get(WeaponTable.Sword).BuildFor(Rig, Sticks)!.Main;
         World.Spawn(Rig.Root);
         Sword = sword.GetComponent<Sword>()!;
         Blade = sword.GetComponent<Rigidbody2D>()!;

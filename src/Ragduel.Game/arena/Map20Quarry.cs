@@ -1,0 +1,40 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Arena.Kit;
+
+namespace Ragduel.Game.Arena;
+
+/// <summary>
+/// Map 20, "the quarry": a stone floor on the rim of a pit of spikes, ledges above it and, beyond its ends, planks
+/// over the pit that give way under a fighter's feet and mend a moment later. Boulders fall from the rim and burst where they land.
+/// </summary>
+public sealed class Map20Quarry : ArenaDefinition
+{
+    public const float SpikesTop = -7f;
+
+    private static readonly SlabLook Rock = new(new Color(0.5f, 0.46f, 0.44f, 1f), new Color(0.62f, 0.58f, 0.55f, 1f), new Color(0.3f, 0.27f, 0.26f, 1f));
+    private static readonly SlabLook Plank = new(new Color(0.6f, 0.45f, 0.28f, 1f), new Color(0.72f, 0.56f, 0.36f, 1f), new Color(0.35f, 0.24f, 0.13f, 1f)) { Corner = 0.06f, TopDepth = 0.14f };
+    private static readonly PoolLook Spikes = new(new Color(0.25f, 0.22f, 0.22f, 1f), new Color(0.75f, 0.72f, 0.7f, 1f), new Color(0.4f, 0.36f, 0.36f, 1f));
+    private static readonly Color Splinters = new(0.5f, 0.36f, 0.22f, 0.8f);
+
+    public override int Map => 20;
+
+    protected override void Lay(Transform map)
+    {
+        var hills = ArenaDecor.Hills(map).Transform;
+        var cliffs = new Color(0.52f, 0.42f, 0.42f, 1f);
+        ArenaDecor.Hill(hills, -28f, 14f, 10f, cliffs, 0);
+        ArenaDecor.Hill(hills, 28f, 14f, 11f, cliffs, 0);
+
+        var floor = ArenaGround.Platform(map, "Carriere", new Vector2(0, 0), new Vector2(13f, 1.6f), Rock);
+        ArenaDecor.Masonry(floor.Transform, 13f, 4, new Color(0.38f, 0.35f, 0.34f, 1f), 3);
+        ArenaGround.Platform(map, "Corniche Gauche", new Vector2(-9f, 5f), new Vector2(4f, 0.8f), Rock);
+        ArenaGround.Platform(map, "Corniche Droite", new Vector2(9f, 5f), new Vector2(4f, 0.8f), Rock);
+        ArenaLooseProps.CrumblingPlank(map, "Planche Gauche", new Vector2(-9f, 0), new Vector2(4f, 0.4f), Plank, Splinters);
+        ArenaLooseProps.CrumblingPlank(map, "Planche Droite", new Vector2(9f, 0), new Vector2(4f, 0.4f), Plank, Splinters);
+
+        ArenaLooseProps.BallDrop(map, "Eboulement", new Vector2(0, 14f), 16f, 220, 0.7f, new Color(0.45f, 0.4f, 0.38f, 1f), violet: false);
+
+        ArenaHazards.Pool(map, "Pieux", 0f, SpikesTop, 80f, Spikes);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Arena.Kit;
+
+namespace Ragduel.Game.Arena;
+
+/// <summary>
+/// Map 26, "the meadow": two grassy banks over a pond, a log floating back and forth between them and a mound on
+/// each bank; someone has left banana peels about. Whoever falls in the pond loses.
+/// </summary>
+public sealed class Map26Meadow : ArenaDefinition
+{
+    public const float PondTop = -2.5f;
+
+    private static readonly SlabLook Turf = new(new Color(0.45f, 0.32f, 0.2f, 1f), new Color(0.35f, 0.7f, 0.25f, 1f), new Color(0.25f, 0.17f, 0.1f, 1f)) { TopDepth = 0.45f };
+    private static readonly SlabLook Log = new(new Color(0.5f, 0.34f, 0.2f, 1f), new Color(0.62f, 0.45f, 0.28f, 1f), new Color(0.3f, 0.2f, 0.1f, 1f)) { Corner = 0.3f };
+    private static readonly PoolLook Pond = new(new Color(0.2f, 0.45f, 0.75f, 1f), new Color(0.6f, 0.85f, 1f, 1f), new Color(0.35f, 0.65f, 0.9f, 1f));
+
+    public override int Map => 26;
+
+    protected override void Lay(Transform map)
+    {
+        var hills = ArenaDecor.Hills(map).Transform;
+        ArenaDecor.Hill(hills, -20f, 18f, 6f, new Color(0.35f, 0.6f, 0.3f, 1f), 0);
+        ArenaDecor.Hill(hills, 18f, 16f, 5f, new Color(0.3f, 0.55f, 0.25f, 1f), 0);
+
+        ArenaGround.Platform(map, "Rive Gauche", new Vector2(-6f, 0), new Vector2(8f, 2f), Turf);
+        ArenaGround.Platform(map, "Rive Droite", new Vector2(6f, 0), new Vector2(8f, 2f), Turf);
+        ArenaGround.Slope(map, "Butte Gauche", new Vector2(-8.5f, 0), new Vector2(-7f, 0.8f), 0.8f, Turf);
+        ArenaGround.Slope(map, "Butte Droite", new Vector2(7f, 0.8f), new Vector2(8.5f, 0), 0.8f, Turf);
+        ArenaRides.Glider(map, "Rondin", new Vector2(-1.5f, -0.4f), new Vector2(3f, 0.7f), Log, new Vector2(3f, 0), 300);
+
+        ArenaLooseProps.BananaPeel(map, new Vector2(-3f, 0));
+        ArenaLooseProps.BananaPeel(map, new Vector2(3f, 0));
+
+        var pond = ArenaHazards.Pool(map, "Etang", 0f, PondTop, 80f, Pond);
+        ArenaHazards.Swirl(pond, new Vector2(-5f, 0.2f), 3f, Pond);
+        ArenaHazards.Swirl(pond, new Vector2(6f, -0.3f), 2.5f, Pond);
+    }
+}

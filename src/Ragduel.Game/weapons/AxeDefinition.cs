@@ -1,0 +1,19 @@
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 19, "Axe": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class AxeDefinition : WeaponDefinition
+{
+    public AxeDefinition() : base(new WeaponEntry(19, "Axe", "Hache1", null, "Hache2", null), menuAngle: 35f) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        k.Round(P(-8, 0), P(112, 8), Wood);
+        k.Poly(Steel, P(32, -5), P(48, -5), P(48, 5), P(58, 18), P(56, 30), P(28, 30), P(34, 5));
+        k.Bar(P(29, 28.5f), P(55, 28.5f), 2f, White);
+        k.Round(P(40, 0), P(18, 12), SteelDark);
+    }
+}

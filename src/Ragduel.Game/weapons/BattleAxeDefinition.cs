@@ -1,0 +1,24 @@
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 31, "Battle axe": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class BattleAxeDefinition : WeaponDefinition
+{
+    public BattleAxeDefinition()
+        : base(new WeaponEntry(31, "Battle axe", "electricAxe1", "electricAxe11", "electricAxe2", "electricAxe22", "ThorBleu", "ThorRouge")
+            { FontSize = 24f, BlueCaption = "Battle Axe" }, menuAngle: 35f) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        var blade = new Color(0.62f, 0.76f, 0.96f, 1f);
+        k.Round(P(-8, 0), P(114, 8), new Color(0.26f, 0.22f, 0.3f, 1f));
+        k.Poly(blade, P(32, 4), P(48, 4), P(60, 16), P(62, 32), P(44, 27), P(34, 14));
+        k.Poly(blade, P(32, -4), P(34, -14), P(44, -27), P(62, -32), P(60, -16), P(48, -4));
+        k.Poly(Steel, P(52, -4), P(68, 0), P(52, 4));
+        k.Round(P(40, 0), P(18, 12), Iron);
+        k.Poly(new Color(1f, 0.9f, 0.3f, 1f), P(44, 26), P(50, 16), P(46, 16), P(54, 6), P(42, 18), P(47, 18));
+    }
+}

@@ -1,0 +1,28 @@
+using V2 = System.Numerics.Vector2;
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 18, "Circular Saw": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class CircularSawDefinition : WeaponDefinition
+{
+    public CircularSawDefinition() : base(new WeaponEntry(18, "Circular Saw", "Scie1", "Scie11", "Scie2", "Scie22") { FontSize = 20f }) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i * 22.5f * Mathf.Deg2Rad;
+            var dir = new V2(MathF.Cos(a), MathF.Sin(a));
+            var side = new V2(-dir.Y, dir.X);
+            k.Poly(SteelDark, dir * 26f - side * 5f, dir * 34f + side * 3f, dir * 26f + side * 4f);
+        }
+        k.Circle(P(0, 0), 56f, Steel);
+        k.Ring(P(0, 0), 40f, 2f, SteelDark);
+        k.Circle(P(0, 0), 16f, Iron);
+        k.Circle(P(0, 0), 6f, Steel);
+        k.Circle(P(-9, 10), 10f, Shine);
+    }
+}

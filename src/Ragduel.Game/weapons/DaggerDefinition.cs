@@ -1,0 +1,20 @@
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 12, "Dagger": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class DaggerDefinition : WeaponDefinition
+{
+    public DaggerDefinition() : base(new WeaponEntry(12, "Dagger", "Knife1", null, "Knife2", null), menuAngle: 35f) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        k.Round(P(-36, 0), P(22, 8), Leather);
+        k.Circle(P(-49, 0), 10f, SteelDark);
+        k.Poly(Steel, P(-21, -6), P(18, -4), P(36, 0), P(18, 4), P(-21, 6));
+        k.Rect(P(2, 0), P(30, 1.5f), SteelDark);
+        k.Round(P(-24, 0), P(6, 24), SteelDark);
+    }
+}

@@ -1,0 +1,22 @@
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 9, "Gauntlet": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class GauntletDefinition : WeaponDefinition
+{
+    public GauntletDefinition() : base(new WeaponEntry(9, "Gauntlet", "Punch1", "Punch11", "Punch2", "Punch22")) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        var glove = new Color(0.86f, 0.16f, 0.16f, 1f);
+        k.Round(P(-28, -6), P(20, 34), White);
+        k.Rect(P(-28, -6), P(20, 4), new Color(0.8f, 0.8f, 0.85f, 1f));
+        k.Round(P(-6, 0), P(32, 42), glove);
+        k.Circle(P(8, 4), 46f, glove);
+        k.Bar(P(-4, -15), P(14, -19), 14f, new Color(0.74f, 0.12f, 0.12f, 1f));
+        k.Circle(P(14, 14), 11f, Shine);
+    }
+}

@@ -1,0 +1,24 @@
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 3, "Grapnel": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class GrapnelDefinition : WeaponDefinition
+{
+    public GrapnelDefinition() : base(new WeaponEntry(3, "Grapnel", "Grappin1", "Grappin11", "Grappin2", "Grappin22"), menuAngle: 28f) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        k.Bar(P(-66, -10), P(-18, 0), 3f, Rope);
+        k.Ring(P(-14, 0), 13f, 3f, Steel);
+        k.Round(P(4, 0), P(30, 7), SteelDark);
+        k.Bar(P(18, 0), P(44, 0), 6f, Steel);
+        k.Bar(P(20, 0), P(38, 16), 5f, Steel);
+        k.Bar(P(20, 0), P(38, -16), 5f, Steel);
+        k.Bar(P(38, 16), P(31, 24), 4f, Steel);
+        k.Bar(P(38, -16), P(31, -24), 4f, Steel);
+        k.Poly(Steel, P(44, -5), P(55, 0), P(44, 5));
+    }
+}

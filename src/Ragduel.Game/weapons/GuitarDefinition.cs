@@ -1,0 +1,24 @@
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 13, "Guitar": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class GuitarDefinition : WeaponDefinition
+{
+    public GuitarDefinition() : base(new WeaponEntry(13, "Guitar", "Guitare1", null, "Guitare2", null), menuAngle: 28f) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        var body = new Color(0.92f, 0.47f, 0.16f, 1f);
+        k.Round(P(32, 0), P(60, 8), WoodDark);
+        k.Round(P(64, 0), P(16, 13), Black);
+        for (int i = 0; i < 3; i++) { k.Circle(P(60 + i * 4, 8), 3.5f, Steel); k.Circle(P(60 + i * 4, -8), 3.5f, Steel); }
+        k.Circle(P(-32, 0), 46f, body);
+        k.Circle(P(-6, 0), 33f, body);
+        k.Circle(P(-13, 0), 12f, new Color(0.2f, 0.1f, 0.05f, 1f));
+        k.Rect(P(-38, 0), P(4, 18), WoodDark);
+        k.Bar(P(-38, 0), P(62, 0), 1f, new Color(0.93f, 0.93f, 0.93f, 0.8f));
+    }
+}

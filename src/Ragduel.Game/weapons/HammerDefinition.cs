@@ -1,0 +1,20 @@
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 2, "Hammer": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class HammerDefinition : WeaponDefinition
+{
+    public HammerDefinition() : base(new WeaponEntry(2, "Hammer", "Marteau1", "Marteau11", "Marteau2", "Marteau22"), menuAngle: 35f) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        k.Round(P(-14, 0), P(104, 8), Wood);
+        k.Round(P(-52, 0), P(18, 10), Leather);
+        k.Round(P(40, 0), P(30, 48), Iron);
+        k.Round(P(40, 0), P(22, 40), SteelDark);
+        k.Round(P(40, 11), P(18, 12), Shine);
+    }
+}

@@ -1,0 +1,23 @@
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 27, "Pickaxe": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class PickaxeDefinition : WeaponDefinition
+{
+    public PickaxeDefinition()
+        : base(new WeaponEntry(27, "Pickaxe", "Pioche1", "Pioche11", "Pioche2", "Pioche22", "PiocheBleu", "PiocheRouge"),
+            menuAngle: 35f) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        k.Round(P(-12, 0), P(104, 7), Wood);
+        k.Bar(P(40, 0), P(38, 18), 10f, SteelDark);
+        k.Bar(P(38, 18), P(31, 34), 6f, SteelDark);
+        k.Bar(P(40, 0), P(38, -18), 10f, SteelDark);
+        k.Bar(P(38, -18), P(31, -34), 6f, SteelDark);
+        k.Circle(P(41, 0), 13f, Steel);
+    }
+}

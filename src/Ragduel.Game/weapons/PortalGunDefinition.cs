@@ -1,0 +1,24 @@
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 16, "Portal Gun": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class PortalGunDefinition : WeaponDefinition
+{
+    public PortalGunDefinition()
+        : base(new WeaponEntry(16, "Portal Gun", "PortalGun1", null, "PortalGun2", null, "PortalBleu", "PortalRouge")
+            { FontSize = 23f }) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        k.Round(P(-10, -16), P(13, 22), Iron);
+        k.Round(P(-6, 0), P(62, 26), White);
+        k.Rect(P(0, 0), P(6, 26), new Color(0.45f, 0.47f, 0.52f, 1f));
+        k.Circle(P(-36, 0), 15f, new Color(1f, 0.56f, 0.16f, 1f));
+        k.Circle(P(28, 0), 24f, new Color(0.2f, 0.6f, 1f, 0.45f));
+        k.Circle(P(28, 0), 17f, new Color(0.25f, 0.65f, 1f, 1f));
+        k.Circle(P(28, 0), 8f, White);
+    }
+}

@@ -1,0 +1,20 @@
+using Ragduel.Engine;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Weapons.MenuArt;
+
+namespace Ragduel.Game.Weapons;
+
+/// <summary>Weapon 24, "Spear": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+internal sealed class SpearDefinition : WeaponDefinition
+{
+    public SpearDefinition() : base(new WeaponEntry(24, "Spear", "Spear1", "Spear11", "Spear2", "Spear22"), menuAngle: 35f) { }
+
+    public override void DrawMenuArt(Sketch k, bool red)
+    {
+        k.Round(P(-8, 0), P(112, 6), Wood);
+        k.Rect(P(-64, 0), P(6, 8), SteelDark);
+        k.Poly(Steel, P(46, 0), P(56, -8), P(74, 0), P(56, 8));
+        k.Rect(P(60, 0), P(16, 1.5f), SteelDark);
+        k.Rect(P(45, 0), P(6, 9), Leather);
+    }
+}
