@@ -88,13 +88,13 @@ public class SettingsPanelTests
     public void TheFrameRateCap_GoesRoundItsChoices()
     {
         var menu = Opened();
-        var seen = new List<string>();
-        for (int i = 0; i < SettingKeys.FrameRateCaps.Length; i++)
+        var seen = new List<string> { Label(menu, "Frame Cap value") };
+        for (int i = 0; i <= SettingKeys.FrameRateCaps.Length; i++)
         {
             ClickOn(menu, "Frame Cap");
             seen.Add(Label(menu, "Frame Cap value"));
         }
-        Assert.Equal(new[] { "120 FPS", "144 FPS", "NO CAP", "30 FPS", "60 FPS" }, seen);
+        Assert.Equal(new[] { "DISPLAY RATE", "30 FPS", "60 FPS", "120 FPS", "144 FPS", "NO CAP", "30 FPS" }, seen);
     }
 
     [Fact]
