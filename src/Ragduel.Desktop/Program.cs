@@ -50,7 +50,9 @@ public static class Program
             return 1;
         }
         using var heldDisplay = display;
-        var sinks = new ILogSink[] { new WriterLogSink(stdout, stderr) };
+        using var logFile = FileLogSink.Start(LogFolder.Default(), DateTime.Now, Environment.ProcessId, out string? logFailure);
+        var sinks = LogSinks(logFile, new WriterLogSink(stdout, stderr), options.Verbose);
+        stdout.WriteLine(logFile is not null ? $"ragduel: log in {logFile.Path}" : $"ragduel: no log file ({logFailure}); log lines go to the console");
         // Opened before the window, which takes its anti-aliasing from them.
         var prefs = RunPreferences.Open(options, new Logger(sinks));
         bool multisampling = AntiAliasing.Wanted(AntiAliasing.ModeOf(options.AntiAlias, prefs), prefs);
@@ -61,6 +63,8 @@ public static class Program
         RoundWatch? rounds = null;
         var windowed = new WindowedOptions
         {
+            Width = options.WindowSize?.Width ?? WindowedOptions.DefaultWidth,
+            Height = options.WindowSize?.Height ?? WindowedOptions.DefaultHeight,
             Multisampling = multisampling,
             OnRenderer = name => AntiAliasing.Remember(prefs, renderer = name),
             Timing = timing,
@@ -87,6 +91,13 @@ public static class Program
         if (options.ReportPath is null || world is null) return code;
         var report = RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds) with { FrameTimes = timing, Renderer = renderer, Multisampling = multisampling };
         return report.TryWrite(options.ReportPath, stderr) ? code : code == 0 ? 1 : code;
+    }
+
+    /// <summary>A player's console stays quiet: the log file takes the lines, the console only with --verbose or without a file.</summary>
+    internal static ILogSink[] LogSinks(ILogSink? logFile, ILogSink console, bool verbose)
+    {
+        if (logFile is null) return new[] { console };
+        return verbose ? new[] { logFile, console } : new[] { logFile };
     }
 
     private static void WatchRound(World world, RoundWatch rounds, int? roundsToPlay)

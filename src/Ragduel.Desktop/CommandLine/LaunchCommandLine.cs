@@ -43,6 +43,8 @@ internal sealed class LaunchCommandLine
         Value("--blue-weapon", "W", "The blue fighter's weapon number, 1 to 31, or 0 for a random one every round (default: 0).", OptionValues.NumberFrom("a weapon number", 0, 31), (o, v) => o with { BlueWeapon = v });
         Value("--red-weapon", "W", "The red fighter's weapon number, 1 to 31, or 0 for a random one every round (default: 0).", OptionValues.NumberFrom("a weapon number", 0, 31), (o, v) => o with { RedWeapon = v });
         Flag("--health-bar", "Show health bars: a fighter whose health runs out loses the round.", (o, v) => o with { HealthBar = v });
+        Flag("--verbose", "Windowed: write the game's log lines to the console too (they always go to the log file).", (o, v) => o with { Verbose = v });
+        Value("--window", "WxH", "Windowed: the window's size at start in pixels, 640x480 or more (default: 1280x720).", OptionValues.WindowSize, (o, v) => o with { WindowSize = v });
     }
 
     /// <summary>Parses <paramref name="args"/>; help, version and usage errors are written here and end the run.</summary>

@@ -39,7 +39,7 @@ internal sealed class FrameRenderer : IDisposable
             var background = ColorConvert.ToRaylib(camera.BackgroundColor);
             Raylib.ClearBackground(background);
             var p = camera.Transform.Position;
-            var view = new WorldView(new Vector2(p.X, p.Y), camera.OrthographicSize, w, h);
+            var view = new WorldView(new Vector2(p.X, p.Y) + camera.ViewOffset, camera.OrthographicSize, w, h);
             _world.Collect(world);
             _world.Draw(view, background, w, h);
         }

@@ -23,7 +23,7 @@ public enum AntiAliasMode
 public static class AntiAliasing
 {
     /// <summary>The setting: 1 on, 0 off, absent for automatic.</summary>
-    public const string SettingKey = "ragduel.antialiasing";
+    public const string SettingKey = Ragduel.Game.SettingKeys.AntiAliasing;
 
     /// <summary>The OpenGL renderer the last window reported.</summary>
     public const string RendererKey = "ragduel.renderer";

@@ -3,10 +3,13 @@ namespace Ragduel.Desktop.Window;
 /// <summary>How the window runs: its size and title, and the automatic ends used for screenshots and timed runs.</summary>
 public sealed record WindowedOptions
 {
+    /// <summary>The window's size when none is asked for.</summary>
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
     /// <summary>Initial width of the drawing area in pixels.</summary>
-    public int Width { get; init; } = 1280;
+    public int Width { get; init; } = DefaultWidth;
     /// <summary>Initial height of the drawing area in pixels.</summary>
-    public int Height { get; init; } = 720;
+    public int Height { get; init; } = DefaultHeight;
     /// <summary>Starts in (borderless) fullscreen.</summary>
     public bool Fullscreen { get; init; }
     public string Title { get; init; } = "Ragduel";

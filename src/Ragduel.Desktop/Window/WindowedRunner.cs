@@ -55,7 +55,7 @@ public static class WindowedRunner
             bool remember = options.ScreenshotPath is null && options.InputOverride is null;
             if (remember) WindowPlacement.Restore(world.Prefs);
             renderer = new FrameRenderer(fonts, world.Log.Warning);
-            try { return Loop(world, system, renderer, options); }
+            try { return Loop(world, system, renderer, audio, options); }
             finally { if (remember) WindowPlacement.Store(world.Prefs); }
         }
         finally
@@ -66,8 +66,12 @@ public static class WindowedRunner
         }
     }
 
-    private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, WindowedOptions options)
+    private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, RaylibAudioOutput audio, WindowedOptions options)
     {
+        // A screenshot or a replay keeps the window it was given; a player's settings apply to a player's window.
+        var display = options.ScreenshotPath is null && options.InputOverride is null
+            ? new DisplaySettings(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            : null;
         var devices = new DeviceInputReader();
         var snapshot = new InputSnapshot();
         var timing = options.Timing;
@@ -83,7 +87,11 @@ public static class WindowedRunner
             long processorAtStart = timing is null ? 0 : ThreadClock.Now();
             if (frame > 0) timing?.AddWhole(start - previousStart);
             if (Raylib.WindowShouldClose()) return 0;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            // The settings panel's display choices (and F11) take effect at once; the music keeps streaming.
+            bool f11 = Raylib.IsKeyPressed(KeyboardKey.F11);
+            if (display is not null) display.Apply(world.Prefs, f11);
+            else if (f11) Raylib.ToggleBorderlessWindowed();
+            audio.Pump();
 
             // Screen coordinates are what the mouse reports and what raylib draws in (it scales them to the framebuffer itself).
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -119,7 +127,7 @@ public static class WindowedRunner
 
             if (shot || system.QuitRequested) return 0;
             if (options.MaxSteps is { } max && world.Time.StepCount >= max) return 0;
-            WaitForNextFrame(start, frameTicks);
+            WaitForNextFrame(start, fixedFrames || display is null ? frameTicks : display.FrameTicks(world.Prefs, frameTicks));
         }
     }
 

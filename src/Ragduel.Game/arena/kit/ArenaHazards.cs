@@ -38,7 +38,7 @@ internal static class ArenaHazards
     /// <summary>
     /// A lethal pool of <paramref name="width"/> centred on x = <paramref name="centreX"/> whose surface is at
     /// <paramref name="surfaceY"/>. Its surface is drawn a little above the solid body and in front of the fighters,
-    /// so a part that touches it looks sunk in.
+    /// so a part that touches it looks sunk in; the fighter that falls in goes under (<see cref="PoolSink"/>).
     /// </summary>
     public static GameObject Pool(Transform parent, string name, float centreX, float surfaceY, float width, PoolLook look)
     {
@@ -46,6 +46,7 @@ internal static class ArenaHazards
         var body = Sprite(pool, ShapeKind.Rectangle, new Vector2(width, PoolDrawnDepth), look.Body, Sorting.Hazard, 0);
         body.Offset = new Vector2(0, -6.8f);  // its top 0.2 above the solid surface
         Decor(pool.Transform, "Surface", ShapeKind.Rectangle, new Vector2(0, 1.15f), new Vector2(width, 0.3f), look.Surface, Sorting.Hazard, 1);
+        pool.AddComponent<PoolSink>().Splash = look.Surface;
         return pool;
     }
 

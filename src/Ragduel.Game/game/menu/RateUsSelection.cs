@@ -1,6 +1,7 @@
 using Ragduel.Engine;
+using Ragduel.Game.Services;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Menu;
 
 /// <summary>
 /// The menu's rate-us prompt: shown on the third start of this behaviour in a run of the game and on every second
@@ -27,7 +28,7 @@ public sealed class RateUsSelection : Behaviour
     public void Rate()
     {
         World.Prefs.SetInt("rateus", 1);
-        World.System.OpenUrl(GameLinks.RatePage(World.System));
+        World.System.OpenUrl(AdsIds.RatePage(World));
     }
 
     /// <summary>Not now: the panel closes.</summary>

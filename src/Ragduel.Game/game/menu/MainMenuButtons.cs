@@ -1,6 +1,7 @@
 using Ragduel.Engine;
+using Ragduel.Game.Services;
 
-namespace Ragduel.Game;
+namespace Ragduel.Game.Menu;
 
 /// <summary>What the title screen's smaller buttons do: the exit and rate-us panels, the privacy notice, the sound button and the links.</summary>
 public sealed class MainMenuButtons : Behaviour
@@ -11,8 +12,13 @@ public sealed class MainMenuButtons : Behaviour
     public GameObject? RateUs;
     /// <summary>The privacy notice.</summary>
     public GameObject? GDPRPanel;
-    /// <summary>A panel is open.</summary>
-    public bool ispanel;
+    /// <summary>The privacy page: what the game keeps on this computer, shown inside the game.</summary>
+    public GameObject? PrivacyPage;
+    /// <summary>The settings panel.</summary>
+    public GameObject? SettingsPanel;
+    /// <summary>A panel is open: the privacy notice, the rate-us or the exit panel.</summary>
+    /// <remarks>Read from the panels themselves, so that a panel closed or opened by another behaviour still counts.</remarks>
+    public bool ispanel => IsOpen(GDPRPanel) || IsOpen(RateUs) || IsOpen(ExistPanel) || IsOpen(PrivacyPage) || IsOpen(SettingsPanel);
     /// <summary>How the object "sound-ON" looks while the sound is on.</summary>
     public SpriteRenderer? soundon;
     /// <summary>How it looks while the sound is off.</summary>
@@ -22,7 +28,6 @@ public sealed class MainMenuButtons : Behaviour
     {
         if (World.Prefs.GetInt("privacy", 0) != 0) return;
         GDPRPanel?.SetActive(true);
-        ispanel = true;
     }
 
     /// <summary>2 turns the sound on, 1 turns it off; any other value does nothing.</summary>
@@ -36,13 +41,17 @@ public sealed class MainMenuButtons : Behaviour
         World.Audio.Muted = !on;
     }
 
-    /// <summary>Closes the rate-us and the exit panels.</summary>
+    /// <summary>Closes the rate-us and the exit panels, the privacy page and the settings.</summary>
     public void ClosePanel()
     {
         RateUs?.SetActive(false);
         ExistPanel?.SetActive(false);
-        ispanel = false;
+        PrivacyPage?.SetActive(false);
+        SettingsPanel?.SetActive(false);
     }
+
+    /// <summary>Opens the settings panel.</summary>
+    public void SettingsOpen() => SettingsPanel?.SetActive(true);
 
     public void RateUsPanelOpen() => RateUs?.SetActive(true);
 
@@ -50,7 +59,6 @@ public sealed class MainMenuButtons : Behaviour
     public void ExitPanelOpen()
     {
         ExistPanel?.SetActive(true);
-        ispanel = true;
     }
 
     public void ExitApplication() => World.System.Quit();
@@ -62,16 +70,32 @@ public sealed class MainMenuButtons : Behaviour
         GDPRPanel?.SetActive(false);
     }
 
-    public void MoreGames() => World.System.OpenUrl(MenuLinks.MoreGames);
+    /// <summary>Opens the developer's other games, when there is a real page to open.</summary>
+    public void MoreGames()
+    {
+        if (AdsIds.Offers(AdsIds.MoreGamesLink)) World.System.OpenUrl(AdsIds.MoreGamesLink);
+    }
 
     /// <summary>Opens the store page; the rate-us prompt does not come back.</summary>
     public void RateUsLink()
     {
         World.Prefs.SetInt("rateus", 1);
-        World.System.OpenUrl(GameLinks.RatePage(World.System));
+        World.System.OpenUrl(AdsIds.RatePage(World));
     }
 
-    public void PrivacyPolicyLink() => World.System.OpenUrl(MenuLinks.PrivacyPolicy);
+    /// <summary>Opens the privacy page inside the game (over the notice when that is open).</summary>
+    public void PrivacyPolicyLink() => PrivacyPage?.SetActive(true);
+
+    /// <summary>The privacy page's link to the full policy on the web, when there is one.</summary>
+    public void PrivacyPolicyOnline()
+    {
+        if (AdsIds.Offers(AdsIds.PrivacyPolicyLink)) World.System.OpenUrl(AdsIds.PrivacyPolicyLink);
+    }
+
+    /// <summary>Closes the privacy page.</summary>
+    public void ClosePrivacyPage() => PrivacyPage?.SetActive(false);
+
+    private static bool IsOpen(GameObject? panel) => panel is { IsDestroyed: false, ActiveSelf: true };
 
     private static void CopyLook(SpriteRenderer from, SpriteRenderer to)
     {
