@@ -16,17 +16,17 @@ internal static class BazookaBuilder
     public const float RecoilSpeed = 4f;
     public const int PoolSize = 4;
     public const float RocketMass = 0.12f;
-    /// <summary>Launch impulse of a rocket: about 16 units per second; the big rocket leaves at a fifth of it.</summary>
-    public const float RocketImpulse = RocketMass * 16f;
+    /// <summary>Launch impulse of a rocket: about 22 units per second; the big rocket leaves at a fifth of it.</summary>
+    public const float RocketImpulse = RocketMass * 22f;
     /// <summary>The big rocket is light enough that a fifth of a rocket's impulse still carries it across the arena.</summary>
-    public const float BigRocketMass = 0.06f;
+    public const float BigRocketMass = 0.03f;
     public const float RecoilImpulse = 1f;
 
     private const float Scale = 0.0105f;
     private static readonly Vector2 Grip = new(-6f, -11f);
 
     public static readonly HitStrengths Rocket = new(Damage: 0.15f, Weapon: 15f, Head: 45f, Limb: 35f, WeakPoint: 35f);
-    public static readonly HitStrengths BigRocket = new(Damage: 0.25f, Weapon: 25f, Head: 90f, Limb: 70f, WeakPoint: 70f);
+    public static readonly HitStrengths BigRocket = new(Damage: 0.8f, Weapon: 25f, Head: 90f, Limb: 70f, WeakPoint: 70f);
 
     private static readonly Color Olive = new(0.36f, 0.43f, 0.25f, 1f);
     private static readonly Color OliveDark = new(0.25f, 0.3f, 0.17f, 1f);

@@ -28,7 +28,7 @@ internal static class BowBuilder
     /// <summary>The grip: the middle of the bow's belly in the menu's drawing.</summary>
     private static readonly Vector2 Grip = new(6f, 0f);
 
-    public static readonly HitStrengths ArrowHit = new(Damage: 0.12f, Weapon: 8f, Head: 28f, Limb: 22f, WeakPoint: 22f);
+    public static readonly HitStrengths ArrowHit = new(Damage: 0.25f, Weapon: 8f, Head: 28f, Limb: 22f, WeakPoint: 22f);
 
     private static readonly Color StringColour = new(0.95f, 0.92f, 0.85f, 0.9f);
     private static readonly Color Fletching = new(0.9f, 0.3f, 0.3f, 1f);

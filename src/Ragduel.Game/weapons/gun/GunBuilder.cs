@@ -25,8 +25,8 @@ internal static class GunBuilder
     private const float Scale = 0.011f;
     private static readonly Vector2 Grip = new(-10f, -13f);
 
-    public static readonly HitStrengths Bullet = new(Damage: 0.09f, Weapon: 8f, Head: 30f, Limb: 22f, WeakPoint: 22f);
-    public static readonly HitStrengths BigBullet = new(Damage: 0.12f, Weapon: 12f, Head: 45f, Limb: 35f, WeakPoint: 35f);
+    public static readonly HitStrengths Bullet = new(Damage: 0.2f, Weapon: 8f, Head: 30f, Limb: 22f, WeakPoint: 22f);
+    public static readonly HitStrengths BigBullet = new(Damage: 0.25f, Weapon: 12f, Head: 45f, Limb: 35f, WeakPoint: 35f);
 
     private static readonly Color Brass = new(0.95f, 0.75f, 0.3f, 1f);
     private static readonly Color Smoke = new(0.6f, 0.6f, 0.62f, 0.6f);

@@ -26,7 +26,7 @@ internal static class SniperBuilder
     private static readonly Vector2 Grip = new(-18f, -8f);
 
     public static readonly HitStrengths Bullet = new(Damage: 0.173f, Weapon: 10f, Head: 35f, Limb: 28f, WeakPoint: 28f);
-    public static readonly HitStrengths BigShot = new(Damage: 0.3f, Weapon: 25f, Head: 80f, Limb: 60f, WeakPoint: 60f);
+    public static readonly HitStrengths BigShot = new(Damage: 0.8f, Weapon: 25f, Head: 80f, Limb: 60f, WeakPoint: 60f);
 
     private static readonly Color Stock = new(0.42f, 0.29f, 0.18f, 1f);
     private static readonly Color Body = new(0.3f, 0.33f, 0.28f, 1f);
@@ -44,9 +44,9 @@ internal static class SniperBuilder
         frame.Offset = ShooterKit.FromMenu(16f, 3f, Grip, Scale);
 
         var flash = ShooterKit.Flash(mount, "Impact sniper", 0.15f, new Color(1f, 0.8f, 0.3f, 0.85f), 6);
-        var pool = ShooterKit.Pool<Projectile>(mount, "Balle sniper", PoolSize, new(new Vector2(0.07f, 0.3f), BulletMass, 0f), Bullet,
+        var pool = ShooterKit.Pool<Projectile>(mount, "Balle sniper", PoolSize, new(new Vector2(0.12f, 0.4f), BulletMass, 0f), Bullet,
             b => DrawBullet(b, 1f, false), flash);
-        var big = ShooterKit.One<Projectile>(mount, "Super balle sniper", new(new Vector2(0.16f, 0.6f), BigShotMass, 0f), BigShot,
+        var big = ShooterKit.One<Projectile>(mount, "Super balle sniper", new(new Vector2(0.3f, 0.8f), BigShotMass, 0f), BigShot,
             b => DrawBullet(b, 2f, true), ShooterKit.Flash(mount, "Impact super balle", 0.45f, new Color(0.6f, 0.9f, 1f, 0.85f), 12));
 
         var behaviour = mount.Steer(rifle.AddComponent<Sniper>());
