@@ -27,6 +27,9 @@ internal static class PhysicsBench
     private const int Rounds = 5;
     private const double WarmUpSeconds = 2.0;
 
+    /// <summary>The weapon numbers the duel hands out (blue, red), or null for the game's own draw.</summary>
+    public static (int Blue, int Red)? Weapons { get; set; }
+
     public static void Run(string sceneName, int steps, int warmup, bool sampleAllocations, TextWriter output)
     {
         // Throw-away copies first bring the code to its optimised form; the measured worlds then all start alike.
@@ -48,7 +51,8 @@ internal static class PhysicsBench
         var physicsOwn = Median(rounds[1], own: true);
 
         int bodies = worlds.Frames.FindObjectsOfType<Rigidbody2D>().Count;
-        output.WriteLine($"physics: scene \"{sceneName}\", {bodies} bodies ({worlds.Bare.BodyCount} in Aether, {worlds.Bare.JointCount} joints), " +
+        string armed = sceneName == SceneNames.Fight && Weapons is { } w ? $" (weapons {w.Blue} and {w.Red})" : "";
+        output.WriteLine($"physics: scene \"{sceneName}\"{armed}, {bodies} bodies ({worlds.Bare.BodyCount} in Aether, {worlds.Bare.JointCount} joints), " +
                          $"{Rounds}×{perRound} steps after {warmup} warm-up");
         output.WriteLine($"  {"",-44} {"µs/step",10} {"bytes/step",12}");
         Row(output, "engine step + frame (StepFrame)", frame);
@@ -113,6 +117,7 @@ internal static class PhysicsBench
             var control = settings.GameObject.AddComponent<DuelComputer>();
             control.BlueComputer = control.RedComputer = true;
             control.BlueLevel = control.RedLevel = 9;
+            if (Weapons is { } weapons) (settings.weaponB, settings.weaponR) = weapons;
         }
         return world;
     }

@@ -45,8 +45,8 @@ internal static class BowBuilder
         rest.Size = new Vector2(8f, 50f) * Scale;
         rest.Offset = ShooterKit.FromMenu(25f, 0f, Grip, Scale);
 
-        var flash = ShooterKit.Flash(mount, "Impact fleche", 0.1f, new Color(0.95f, 0.85f, 0.6f, 0.8f), 6);
         string name = mount.Red ? mount.Entry.RedLeftovers! : mount.Entry.BlueLeftovers!;
+        var flash = ShooterKit.Flash(mount, name + " impact", 0.1f, new Color(0.95f, 0.85f, 0.6f, 0.8f), 6);
         var arrows = ShooterKit.Pool<Arrow>(mount, name, PoolSize, new(new Vector2(0.06f, 0.7f), ArrowMass, ArrowGravity), ArrowHit,
             DrawArrow, flash);
 
