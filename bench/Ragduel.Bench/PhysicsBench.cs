@@ -89,7 +89,7 @@ internal static class PhysicsBench
         {
             var f = Frames = LoadScene(sceneName);
             var p = PhysicsOnly = LoadScene(sceneName);
-            var b = Bare = BareAetherScene.From(LoadScene(sceneName));
+            var b = Bare = BareAetherScene.From(Armed(LoadScene(sceneName)));
             var finger = new FingerScript();
             var fc = new SolverClock();
             var pc = new SolverClock();
@@ -117,10 +117,26 @@ internal static class PhysicsBench
             var control = settings.GameObject.AddComponent<DuelComputer>();
             control.BlueComputer = control.RedComputer = true;
             control.BlueLevel = control.RedLevel = 9;
-            if (Weapons is { } weapons) (settings.weaponB, settings.weaponR) = weapons;
+            if (Weapons is { } weapons)
+            {
+                // The hand-out runs as the scene starts: load it again with the weapons chosen.
+                (settings.weaponB, settings.weaponR) = weapons;
+                world.LoadSceneNow(name);
+            }
         }
         return world;
     }
+
+    /// <summary>Steps an armed duel until its projectiles are in flight, so that bare Aether copies them as well.</summary>
+    private static World Armed(World world)
+    {
+        if (Weapons is not null && world.Scenes.ActiveSceneName == SceneNames.Fight)
+            for (int i = 0; i < ArmedLeadSteps; i++) world.StepFrame();
+        return world;
+    }
+
+    /// <summary>Steps after which both armed computer fighters have fired a good share of their pools.</summary>
+    private const int ArmedLeadSteps = 400;
 
     /// <summary>One round: the whole step's time and bytes, and those spent inside the engine's solver step.</summary>
     private readonly record struct Result(double Microseconds, double Bytes, double SolverMicroseconds, double SolverBytes);
