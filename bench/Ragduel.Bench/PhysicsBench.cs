@@ -27,6 +27,9 @@ internal static class PhysicsBench
     private const int Rounds = 5;
     private const double WarmUpSeconds = 2.0;
 
+    /// <summary>The weapon numbers the duel hands out (blue, red), or null for the game's own draw.</summary>
+    public static (int Blue, int Red)? Weapons { get; set; }
+
     public static void Run(string sceneName, int steps, int warmup, bool sampleAllocations, TextWriter output, int map = 0)
     {
         // Throw-away copies first bring the code to its optimised form; the measured worlds then all start alike.
@@ -48,7 +51,8 @@ internal static class PhysicsBench
         var physicsOwn = Median(rounds[1], own: true);
 
         int bodies = worlds.Frames.FindObjectsOfType<Rigidbody2D>().Count;
-        output.WriteLine($"physics: scene \"{sceneName}\"{(sceneName == SceneNames.Fight ? $" on map {map}" : "")}, {bodies} bodies ({worlds.Bare.BodyCount} in Aether, {worlds.Bare.JointCount} joints), " +
+        string armed = sceneName == SceneNames.Fight && Weapons is { } w ? $" (weapons {w.Blue} and {w.Red})" : "";
+        output.WriteLine($"physics: scene \"{sceneName}\"{(sceneName == SceneNames.Fight ? $" on map {map}" : "")}{armed}, {bodies} bodies ({worlds.Bare.BodyCount} in Aether, {worlds.Bare.JointCount} joints), " +
                          $"{Rounds}×{perRound} steps after {warmup} warm-up");
         output.WriteLine($"  {"",-44} {"µs/step",10} {"bytes/step",12}");
         Row(output, "engine step + frame (StepFrame)", frame);
@@ -85,7 +89,7 @@ internal static class PhysicsBench
         {
             var f = Frames = LoadScene(sceneName, map);
             var p = PhysicsOnly = LoadScene(sceneName, map);
-            var b = Bare = BareAetherScene.From(LoadScene(sceneName, map));
+            var b = Bare = BareAetherScene.From(Armed(LoadScene(sceneName, map)));
             var finger = new FingerScript();
             var fc = new SolverClock();
             var pc = new SolverClock();
@@ -113,15 +117,33 @@ internal static class PhysicsBench
             var control = settings.GameObject.AddComponent<DuelComputer>();
             control.BlueComputer = control.RedComputer = true;
             control.BlueLevel = control.RedLevel = 9;
-            // The state holder survives a reload: loading the scene again builds the asked map's arena.
-            if (map != settings.map)
+            // The state holder survives a reload: loading the scene again builds the asked map's arena and hands out
+            // the weapons chosen.
+            bool reload = map != settings.map;
+            settings.map = map;
+            if (Weapons is { } weapons)
             {
-                settings.map = map;
+                (settings.weaponB, settings.weaponR) = weapons;
+                reload = true;
+            }
+            if (reload)
+            {
                 world.LoadSceneNow(name);
             }
         }
         return world;
     }
+
+    /// <summary>Steps an armed duel until its projectiles are in flight, so that bare Aether copies them as well.</summary>
+    private static World Armed(World world)
+    {
+        if (Weapons is not null && world.Scenes.ActiveSceneName == SceneNames.Fight)
+            for (int i = 0; i < ArmedLeadSteps; i++) world.StepFrame();
+        return world;
+    }
+
+    /// <summary>Steps after which both armed computer fighters have fired a good share of their pools.</summary>
+    private const int ArmedLeadSteps = 400;
 
     /// <summary>One round: the whole step's time and bytes, and those spent inside the engine's solver step.</summary>
     private readonly record struct Result(double Microseconds, double Bytes, double SolverMicroseconds, double SolverBytes);

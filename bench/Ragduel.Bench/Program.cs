@@ -3,7 +3,8 @@ namespace Ragduel.Bench;
 /// <summary>The benchmarks: <c>--physics</c> (engine step against bare Aether), <c>--synth</c> (sound library build time),
 /// <c>--reload</c> (round reload time); all when none is given. <c>--steps N</c>, <c>--warmup N</c>, <c>--scene NAME</c> (default: the sandbox, then the
 /// bench's ragdoll scene "ragdolls"), <c>--map N</c> (the duel's arena, default 0, and the only arena reloaded; default: a
-/// reload of every arena), <c>--wav DIR</c> (write the clips), <c>--allocs</c> (name the types the physics steps allocate).</summary>
+/// reload of every arena), <c>--weapons B,R</c> (the duel's two weapon numbers; default: drawn at random), <c>--wav DIR</c>
+/// (write the clips), <c>--allocs</c> (name the types the physics steps allocate).</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -24,10 +25,13 @@ internal static class Program
                 case "--steps" when i + 1 < args.Length && int.TryParse(args[i + 1], out int s) && s > 0: steps = s; i++; break;
                 case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out int w) && w >= 0: warmup = w; i++; break;
                 case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
+                case "--weapons" when i + 1 < args.Length && args[i + 1].Split(',') is [var b, var r]
+                                      && int.TryParse(b, out int blue) && int.TryParse(r, out int red):
+                    PhysicsBench.Weapons = (blue, red); i++; break;
                 case "--wav" when i + 1 < args.Length: wav = args[++i]; break;
                 case "--map" when i + 1 < args.Length && int.TryParse(args[i + 1], out int m) && Ragduel.Game.ArenaTable.IsMap(m): map = m; i++; break;
                 default:
-                    Console.Error.WriteLine($"ragduel-bench: unknown or incomplete argument \"{args[i]}\"; use --physics, --synth, --reload, --allocs, --steps N, --warmup N, --scene NAME, --map N, --wav DIR");
+                    Console.Error.WriteLine($"ragduel-bench: unknown or incomplete argument \"{args[i]}\"; use --physics, --synth, --reload, --allocs, --steps N, --warmup N, --scene NAME, --map N, --weapons B,R, --wav DIR");
                     return 2;
             }
         }

@@ -3,12 +3,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Bows;
 
-/// <summary>Weapon 7, "Bow": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 7, "Bow": arrows while aiming, and a dash that turns its fighter into a ghost for a moment.</summary>
 internal sealed class BowDefinition : WeaponDefinition
 {
     public BowDefinition() : base(new WeaponEntry(7, "Bow", "Arc1", null, "Arc2", null, "FlecheBLeu", "FlecheRouge")) { }
+
+    public override WeaponBuilder Builder => BowBuilder.Build;
+
+    public override HitStrengths Hits => BowBuilder.ArrowHit;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

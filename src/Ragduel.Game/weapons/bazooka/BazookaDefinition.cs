@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Bazookas;
 
-/// <summary>Weapon 26, "Bazooka": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 26, "Bazooka": a rocket launcher whose big shot is one heavy rocket with a recoil that can lift its fighter.</summary>
 internal sealed class BazookaDefinition : WeaponDefinition
 {
     public BazookaDefinition() : base(new WeaponEntry(26, "Bazooka", "Bazouka1", null, "Bazouka2", null)) { }
+
+    public override WeaponBuilder Builder => BazookaBuilder.Build;
+
+    public override HitStrengths Hits => BazookaBuilder.Rocket;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Snipers;
 
-/// <summary>Weapon 21, "Sniper": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 21, "Sniper": a long rifle with a slow pace of hard bullets and one big, fast shot.</summary>
 internal sealed class SniperDefinition : WeaponDefinition
 {
     public SniperDefinition() : base(new WeaponEntry(21, "Sniper", "Sniper1", null, "Sniper2", null)) { }
+
+    public override WeaponBuilder Builder => SniperBuilder.Build;
+
+    public override HitStrengths Hits => SniperBuilder.Bullet;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

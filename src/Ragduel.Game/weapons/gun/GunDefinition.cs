@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Guns;
 
-/// <summary>Weapon 4, "Gun": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 4, "Gun": a pistol firing magazines of bullets, whose big shot is a fan of three.</summary>
 internal sealed class GunDefinition : WeaponDefinition
 {
     public GunDefinition() : base(new WeaponEntry(4, "Gun", "Shoot1", null, "Shoot2", null)) { }
+
+    public override WeaponBuilder Builder => GunBuilder.Build;
+
+    public override HitStrengths Hits => GunBuilder.Bullet;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {
