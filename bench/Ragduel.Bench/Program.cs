@@ -1,14 +1,14 @@
 namespace Ragduel.Bench;
 
 /// <summary>The benchmarks: <c>--physics</c> (engine step against bare Aether), <c>--synth</c> (sound library build time),
-/// <c>--reload</c> (round reload time); all when none is given. <c>--steps N</c>, <c>--warmup N</c>, <c>--scene NAME</c> (default: the sandbox, then the
+/// <c>--reload</c> (round reload time); all when none is given. <c>--steps N</c>, <c>--warmup N</c> (default 5000 and 2000; 2000 and 200 for the duel, so that its measured steps stay in its first round), <c>--scene NAME</c> (default: the sandbox, then the
 /// bench's ragdoll scene "ragdolls"), <c>--wav DIR</c> (write the clips), <c>--allocs</c> (name the types the physics steps allocate).</summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
         bool physics = false, synth = false, allocs = false, reload = false;
-        int steps = 5000, warmup = 2000;
+        int? steps = null, warmup = null;
         string? scene = null;
         string? wav = null;
         for (int i = 0; i < args.Length; i++)
@@ -33,7 +33,10 @@ internal static class Program
         if (synth) SynthBench.Run(Console.Out, wav);
         if (physics)
             foreach (var name in scene is null ? PhysicsBench.DefaultScenes : new[] { scene })
-                PhysicsBench.Run(name, steps, warmup, allocs, Console.Out);
+            {
+                var (defaultSteps, defaultWarmup) = PhysicsBench.DefaultsFor(name);
+                PhysicsBench.Run(name, steps ?? defaultSteps, warmup ?? defaultWarmup, allocs, Console.Out);
+            }
         if (reload) ReloadBench.Run(200, Console.Out);
         return 0;
     }

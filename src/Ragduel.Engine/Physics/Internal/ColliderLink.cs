@@ -80,9 +80,17 @@ internal sealed class ColliderLink
     /// <summary>Builds the fixtures on <paramref name="target"/> from the collider's current shape mapped by <paramref name="toBody"/>.</summary>
     public void Rebuild(BodyLink target, in Matrix3x2 toBody, ShapeBuffer buffer, Logger log)
     {
-        RemoveFixtures();
         buffer.Clear();
-        if (!Collider.AppendShapes(buffer, toBody) && !_warnedInvalid)
+        bool valid = Collider.AppendShapes(buffer, toBody);
+        if (valid && target == Target && ResizeCirclesInPlace(buffer))
+        {
+            _builtMatrix = toBody;
+            _builtVersion = Collider.GeometryVersion;
+            target.MassDirty = true;
+            return;
+        }
+        RemoveFixtures();
+        if (!valid && !_warnedInvalid)
         {
             _warnedInvalid = true;
             log.Warning($"{Collider.GetType().Name} on \"{Collider.GameObject.Name}\" has more than {ShapeBuffer.MaxPolygonVertices} points and is left out of the physics.");
@@ -109,6 +117,27 @@ internal sealed class ColliderLink
         _builtVersion = Collider.GeometryVersion;
         _materialApplied = false;
         target.MassDirty = true;
+    }
+
+    /// <summary>
+    /// Gives the circles already on a moving body their new size and place, when the collider is still made of the same
+    /// number of circles: a growing bubble then allocates nothing and keeps its contacts. Static bodies are rebuilt
+    /// instead, because the solver refreshes the bounds of moving bodies' fixtures only.
+    /// </summary>
+    private bool ResizeCirclesInPlace(ShapeBuffer buffer)
+    {
+        if (Target is not { } target || target.Body.BodyType == BodyType.Static || buffer.Count != _fixtures.Count || _fixtures.Count == 0)
+            return false;
+        for (int i = 0; i < buffer.Count; i++)
+            if (!buffer[i].IsCircle || _fixtures[i].Shape is not CircleShape) return false;
+        for (int i = 0; i < buffer.Count; i++)
+        {
+            ref readonly var piece = ref buffer[i];
+            var circle = (CircleShape)_fixtures[i].Shape;
+            circle.Radius = piece.Radius;
+            circle.Position = piece.Center.ToAether();
+        }
+        return true;
     }
 
     /// <summary>Trigger flag, friction, bounciness and layer filter; only what changed touches the solver.</summary>
