@@ -1,7 +1,8 @@
 namespace Ragduel.Bench;
 
 /// <summary>The benchmarks: <c>--physics</c> (engine step against bare Aether), <c>--synth</c> (sound library build time),
-/// <c>--reload</c> (round reload time); all when none is given. <c>--steps N</c>, <c>--warmup N</c> (default 5000 and 2000; 2000 and 200 for the duel, so that its measured steps stay in its first round), <c>--scene NAME</c> (default: the sandbox, then the
+/// <c>--reload</c> (round reload time); all when none is given. <c>--steps N</c>,
+/// <c>--warmup N</c> (default 5000 and 2000; 750 and 100 for the duel, so that its measured steps stay in its first round), <c>--scene NAME</c> (default: the sandbox, then the
 /// bench's ragdoll scene "ragdolls"), <c>--wav DIR</c> (write the clips), <c>--allocs</c> (name the types the physics steps allocate).</summary>
 internal static class Program
 {

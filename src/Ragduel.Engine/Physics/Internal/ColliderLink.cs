@@ -86,6 +86,7 @@ internal sealed class ColliderLink
         {
             _builtMatrix = toBody;
             _builtVersion = Collider.GeometryVersion;
+            _materialApplied = false;
             target.MassDirty = true;
             return;
         }
@@ -120,22 +121,23 @@ internal sealed class ColliderLink
     }
 
     /// <summary>
-    /// Gives the circles already on a moving body their new size and place, when the collider is still made of the same
-    /// number of circles: a growing bubble then allocates nothing and keeps its contacts. Static bodies are rebuilt
-    /// instead, because the solver refreshes the bounds of moving bodies' fixtures only.
+    /// Gives the circles already on the body their new size and place, when the collider is still made of the same
+    /// number of circles: a growing bubble then allocates nothing. The fixtures leave the body and join it again, so the
+    /// solver sees what a rebuild gives it: new bounds, and contacts that end and begin again.
     /// </summary>
     private bool ResizeCirclesInPlace(ShapeBuffer buffer)
     {
-        if (Target is not { } target || target.Body.BodyType == BodyType.Static || buffer.Count != _fixtures.Count || _fixtures.Count == 0)
-            return false;
+        if (Target is not { } target || buffer.Count != _fixtures.Count || _fixtures.Count == 0) return false;
         for (int i = 0; i < buffer.Count; i++)
             if (!buffer[i].IsCircle || _fixtures[i].Shape is not CircleShape) return false;
+        for (int i = 0; i < _fixtures.Count; i++) target.Body.Remove(_fixtures[i]);
         for (int i = 0; i < buffer.Count; i++)
         {
             ref readonly var piece = ref buffer[i];
             var circle = (CircleShape)_fixtures[i].Shape;
             circle.Radius = piece.Radius;
             circle.Position = piece.Center.ToAether();
+            target.Body.Add(_fixtures[i]);
         }
         return true;
     }
