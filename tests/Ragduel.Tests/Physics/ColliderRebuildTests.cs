@@ -134,8 +134,8 @@ public class ColliderRebuildTests
 
     /// <summary>
     /// A bubble that grows step by step (as the fighters' shield does) reaches a ball that stood clear of it and pushes
-    /// it away: its new size counts in the solver's search for contacts, whether the circle was resized in place (a
-    /// moving body) or rebuilt (a static one).
+    /// it away: the circle resized in place counts with its new size in the solver's search for contacts, on a moving
+    /// body, on a static one and on a collider without a body.
     /// </summary>
     [Theory]
     [InlineData(Bubble.Kinematic)]
