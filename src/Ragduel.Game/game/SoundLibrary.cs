@@ -27,6 +27,11 @@ public static class SoundLibrary
         ("spark", GameSounds.Spark, 0.6f),
         ("victory", GameSounds.Victory, 0.7f),
         ("ding", GameSounds.Ding, 0.7f),
+        ("boomerang", WeaponSounds.Boomerang, 0.6f),
+        ("grapnel", WeaponSounds.Grapnel, 0.6f),
+        ("portal_1", WeaponSounds.Portal1, 0.6f),
+        ("portal_2", WeaponSounds.Portal2, 0.6f),
+        ("portal_pass", WeaponSounds.PortalPass, 0.6f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

@@ -27,6 +27,17 @@ public static class ProjectilePool
     {
         var projectile = FirstFree(pool);
         if (projectile is null) return null;
+        Fire(projectile, from, localImpulse);
+        return projectile;
+    }
+
+    /// <summary>
+    /// Places <paramref name="projectile"/> at <paramref name="from"/>'s position and rotation, activates it (an active
+    /// one stays active and keeps its lifetime running), stills its body and gives it <paramref name="localImpulse"/>
+    /// in its own axes: the launch of a single special projectile, and of each pooled one.
+    /// </summary>
+    public static void Fire(GameObject projectile, Transform from, Vector2 localImpulse)
+    {
         var at = from.Position;
         projectile.Transform.Position = new Vector3(at.X, at.Y, projectile.Transform.Position.Z);
         projectile.Transform.Rotation = from.Rotation;
@@ -41,6 +52,5 @@ public static class ProjectilePool
             body.AngularVelocity = 0f;
             body.AddRelativeForce(localImpulse, ForceMode2D.Impulse);
         }
-        return projectile;
     }
 }

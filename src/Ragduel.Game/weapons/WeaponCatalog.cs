@@ -1,3 +1,6 @@
+using Ragduel.Game.Weapons.Boomerangs;
+using Ragduel.Game.Weapons.Grapnels;
+using Ragduel.Game.Weapons.PortalGuns;
 using Ragduel.Game.Weapons.Swords;
 
 namespace Ragduel.Game.Weapons;

@@ -10,8 +10,9 @@ public sealed class DuelDeterminismTests
 {
     /// <summary>The transform hash of a computer-against-computer duel on map 0 after <see cref="Steps"/> steps with seed 7.</summary>
     /// <remarks>Any change to the fighters, the weapons, the computer opponent, the arena or the physics changes it: check the
-    /// change was meant, then copy the hash the failing assertion shows and say why it changed.</remarks>
-    private const string Golden = "83b2aac6bc547adb";
+    /// change was meant, then copy the hash the failing assertion shows and say why it changed.
+    /// Last changed because the second round's random draw hands the blue side the portal gun, which is now built.</remarks>
+    private const string Golden = "41e43f9a38f44b38";
 
     private const int Steps = 1000;
 
