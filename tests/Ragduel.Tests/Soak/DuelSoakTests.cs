@@ -28,6 +28,41 @@ public sealed class DuelSoakTests
         return cases;
     }
 
+    /// <summary>The built weapons besides the sword, each soaked on both sides against a random weapon.</summary>
+    public static readonly int[] Weapons = { 3, 8, 16 };
+
+    public static TheoryData<int, bool> WeaponCases()
+    {
+        var cases = new TheoryData<int, bool>();
+        foreach (int weapon in Weapons)
+            foreach (bool healthBar in new[] { false, true })
+                cases.Add(weapon, healthBar);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(WeaponCases))]
+    public void AiVsAi_WithEachWeapon_RunsCleanly(int weapon, bool healthBar)
+    {
+        // The weapon on the blue side against a random one, then on the red side.
+        foreach (bool red in new[] { false, true })
+        {
+            var options = new LaunchOptions
+            {
+                BlueLevel = 5, RedLevel = 5, HealthBar = healthBar, Seed = (ulong)(weapon * 4 + (healthBar ? 2 : 0) + (red ? 1 : 0)),
+                BlueWeapon = red ? 0 : weapon, RedWeapon = red ? weapon : 0,
+            };
+            var world = DuelRunnerTests.DuelWorld(options, out _);
+
+            var report = new DuelRunner(world, Rounds, StepCap).Run();
+
+            Assert.True(report.ExceptionCount == 0, $"{report.ExceptionCount} exceptions caught, first: {string.Join(" | ", report.FirstExceptions)}");
+            Assert.True(report.FaultCount == 0, $"{report.FaultCount} body faults, first: {string.Join(" | ", report.FirstFaults)}");
+            Assert.Equal(Rounds, report.Rounds.Count);
+            Assert.All(report.Rounds, r => Assert.Equal(weapon, red ? r.RedWeapon : r.BlueWeapon));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void AiVsAi_RunsCleanly(int blueLevel, bool healthBar)
