@@ -25,10 +25,18 @@ internal static class PhysicsBench
     public static readonly string[] DefaultScenes = { "sandbox", RagdollBenchScene.Name, SceneNames.Fight };
 
     private const int Rounds = 5;
+    private static Weapons _weapons;
     private const double WarmUpSeconds = 2.0;
 
-    public static void Run(string sceneName, int steps, int warmup, bool sampleAllocations, TextWriter output)
+    /// <summary>The duel's weapon numbers; 0 leaves a side's as the menu has it.</summary>
+    public readonly record struct Weapons(int Blue, int Red)
     {
+        public bool Chosen => Blue > 0 || Red > 0;
+    }
+
+    public static void Run(string sceneName, int steps, int warmup, bool sampleAllocations, TextWriter output, Weapons weapons = default)
+    {
+        _weapons = weapons;
         // Throw-away copies first bring the code to its optimised form; the measured worlds then all start alike.
         WarmUpCode(new Worlds(sceneName).Runs);
         var worlds = new Worlds(sceneName);
@@ -48,7 +56,8 @@ internal static class PhysicsBench
         var physicsOwn = Median(rounds[1], own: true);
 
         int bodies = worlds.Frames.FindObjectsOfType<Rigidbody2D>().Count;
-        output.WriteLine($"physics: scene \"{sceneName}\", {bodies} bodies ({worlds.Bare.BodyCount} in Aether, {worlds.Bare.JointCount} joints), " +
+        string armed = weapons.Chosen ? $" with weapons {weapons.Blue} and {weapons.Red}" : "";
+        output.WriteLine($"physics: scene \"{sceneName}\"{armed}, {bodies} bodies ({worlds.Bare.BodyCount} in Aether, {worlds.Bare.JointCount} joints), " +
                          $"{Rounds}×{perRound} steps after {warmup} warm-up");
         output.WriteLine($"  {"",-44} {"µs/step",10} {"bytes/step",12}");
         Row(output, "engine step + frame (StepFrame)", frame);
@@ -113,6 +122,13 @@ internal static class PhysicsBench
             var control = settings.GameObject.AddComponent<DuelComputer>();
             control.BlueComputer = control.RedComputer = true;
             control.BlueLevel = control.RedLevel = 9;
+            if (_weapons.Chosen)
+            {
+                if (_weapons.Blue > 0) settings.weaponB = _weapons.Blue;
+                if (_weapons.Red > 0) settings.weaponR = _weapons.Red;
+                // The hand-out builds the weapons in the first step: step once, so that the bare Aether copy has their bodies too.
+                world.StepFrame();
+            }
         }
         return world;
     }

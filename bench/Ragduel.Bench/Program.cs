@@ -2,7 +2,8 @@ namespace Ragduel.Bench;
 
 /// <summary>The benchmarks: <c>--physics</c> (engine step against bare Aether), <c>--synth</c> (sound library build time),
 /// <c>--reload</c> (round reload time); all when none is given. <c>--steps N</c>, <c>--warmup N</c>, <c>--scene NAME</c> (default: the sandbox, then the
-/// bench's ragdoll scene "ragdolls"), <c>--wav DIR</c> (write the clips), <c>--allocs</c> (name the types the physics steps allocate).</summary>
+/// bench's ragdoll scene "ragdolls"), <c>--wav DIR</c> (write the clips), <c>--allocs</c> (name the types the physics steps allocate),
+/// <c>--blue-weapon W</c>, <c>--red-weapon W</c> (the duel's weapons; default: the menu's).</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -11,6 +12,7 @@ internal static class Program
         int steps = 5000, warmup = 2000;
         string? scene = null;
         string? wav = null;
+        int blueWeapon = 0, redWeapon = 0;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -23,8 +25,10 @@ internal static class Program
                 case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out int w) && w >= 0: warmup = w; i++; break;
                 case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
                 case "--wav" when i + 1 < args.Length: wav = args[++i]; break;
+                case "--blue-weapon" when i + 1 < args.Length && int.TryParse(args[i + 1], out int bw) && bw > 0: blueWeapon = bw; i++; break;
+                case "--red-weapon" when i + 1 < args.Length && int.TryParse(args[i + 1], out int rw) && rw > 0: redWeapon = rw; i++; break;
                 default:
-                    Console.Error.WriteLine($"ragduel-bench: unknown or incomplete argument \"{args[i]}\"; use --physics, --synth, --reload, --allocs, --steps N, --warmup N, --scene NAME, --wav DIR");
+                    Console.Error.WriteLine($"ragduel-bench: unknown or incomplete argument \"{args[i]}\"; use --physics, --synth, --reload, --allocs, --steps N, --warmup N, --scene NAME, --wav DIR, --blue-weapon W, --red-weapon W");
                     return 2;
             }
         }
@@ -33,7 +37,7 @@ internal static class Program
         if (synth) SynthBench.Run(Console.Out, wav);
         if (physics)
             foreach (var name in scene is null ? PhysicsBench.DefaultScenes : new[] { scene })
-                PhysicsBench.Run(name, steps, warmup, allocs, Console.Out);
+                PhysicsBench.Run(name, steps, warmup, allocs, Console.Out, new PhysicsBench.Weapons(blueWeapon, redWeapon));
         if (reload) ReloadBench.Run(200, Console.Out);
         return 0;
     }
