@@ -32,6 +32,11 @@ public static class SoundLibrary
         ("rocket", ShotSounds.Rocket, 0.8f),
         ("bow_draw", ShotSounds.BowDraw, 0.5f),
         ("sniper_shot", ShotSounds.SniperShot, 0.85f),
+        ("boomerang", WeaponSounds.Boomerang, 0.6f),
+        ("grapnel", WeaponSounds.Grapnel, 0.6f),
+        ("portal_1", WeaponSounds.Portal1, 0.6f),
+        ("portal_2", WeaponSounds.Portal2, 0.6f),
+        ("portal_pass", WeaponSounds.PortalPass, 0.6f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

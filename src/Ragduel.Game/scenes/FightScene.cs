@@ -227,9 +227,15 @@ public static class FightScene
     private static GameObject[] BuildBoundaries(SceneBuilder scene)
     {
         var (root, pieces) = ArenaBoundaries.Build();
+        // Far below every arena, out of sight: whatever way a fighter leaves the arena downwards (carried past the
+        // ground by a portal, through an opening no arena closes), it ends the round instead of falling for ever.
+        ArenaHazards.KillZone(root.Transform, "Chute", FallGuardCentre, FallGuardSize);
         scene.Add(root);
         return pieces;
     }
+
+    /// <summary>Where the fall guard under every arena lies, and how big it is.</summary>
+    public static readonly Vector2 FallGuardCentre = new(0f, -90f), FallGuardSize = new(600f, 20f);
 
     /// <summary>The round-win counters, big at the top corners of the screen; hidden until the set-up shows them.</summary>
     private static (GameObject Blue, GameObject Red) BuildScores(Transform canvas)

@@ -43,7 +43,13 @@ public static class ProjectilePool
         Fire(projectile, from, localImpulse, turn, localOffset);
     }
 
-    private static void Fire(GameObject projectile, Transform from, Vector2 localImpulse, float turn, Vector2 localOffset)
+    /// <summary>
+    /// Places <paramref name="projectile"/> at <paramref name="from"/>'s position and rotation (turned by
+    /// <paramref name="turn"/>, moved by <paramref name="localOffset"/> in its axes), activates it (an active one stays
+    /// active and keeps its lifetime running), stills its body and gives it <paramref name="localImpulse"/> in its own
+    /// axes: the launch of a single special projectile, and of each pooled one.
+    /// </summary>
+    public static void Fire(GameObject projectile, Transform from, Vector2 localImpulse, float turn = 0f, Vector2 localOffset = default)
     {
         float rotation = from.Rotation + turn;
         var at = from.Position.XY() + Mathf.Rotate(localOffset, rotation);

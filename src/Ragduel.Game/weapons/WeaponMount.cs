@@ -49,6 +49,18 @@ internal sealed partial class WeaponMount
     public GameObject Second(float rotation) =>
         AtHand(Entry.SecondName(Red) ?? throw new InvalidOperationException($"Weapon {Entry.Number} ({Entry.Caption}) is made of one object."), rotation);
 
+    /// <summary>
+    /// The rotation, in degrees, that makes a weapon pointing along its local up continue the forearm (from its centre
+    /// to the hand), its tip raised by <paramref name="tipRaise"/> degrees toward the fighter's up.
+    /// </summary>
+    public float AlongForearm(float tipRaise)
+    {
+        var d = Fighter.Hand.Transform.Position.XY() - Fighter.Arm.Transform.Position.XY();
+        if (d.LengthSquared() < 1e-6f) return 0f; // no forearm to follow: upright
+        float raise = Red ? -tipRaise : tipRaise; // the red fighter faces the other way
+        return MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg - 90f + raise;
+    }
+
     private GameObject AtHand(string name, float rotation)
     {
         var go = new GameObject(name) { Layer = Layer };

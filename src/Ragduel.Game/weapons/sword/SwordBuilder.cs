@@ -43,7 +43,7 @@ internal static class SwordBuilder
     public static WeaponParts Build(WeaponMount mount)
     {
         var fighter = mount.Fighter;
-        var sword = mount.Main(AlongForearm(fighter));
+        var sword = mount.Main(mount.AlongForearm(TipRaise));
         var body = mount.Body(sword, SwordMass, SwordGravity, SwordAngularDrag);
 
         // The grip turns freely in the hand; a second hinge at the same point keeps the blade in line with the forearm,
@@ -68,15 +68,6 @@ internal static class SwordBuilder
         behaviour.maniment = 0f;
         gaz.GetComponent<JetFlame>()!.Owner = behaviour;
         return new WeaponParts { Main = sword };
-    }
-
-    /// <summary>The sword's rotation that continues the forearm (from its centre to the hand), tip slightly raised.</summary>
-    private static float AlongForearm(FighterRig fighter)
-    {
-        var d = fighter.Hand.Transform.Position.XY() - fighter.Arm.Transform.Position.XY();
-        if (d.LengthSquared() < 1e-6f) return 0f; // no forearm to follow: upright
-        float raise = fighter.Red ? -TipRaise : TipRaise; // the red fighter faces the other way
-        return MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg - 90f + raise;
     }
 
     private static void BuildBlade(WeaponMount mount, GameObject sword)

@@ -49,20 +49,39 @@ public class GhostStateTests
     }
 
     [Theory]
-    [InlineData(false, false, 8)]
-    [InlineData(true, false, 11)]
-    [InlineData(true, true, 8)] // two-player survival: both humans are on the blue layers
-    [InlineData(false, true, 8)]
-    public void Leave_RestoresOpaqueSpritesOnTheSidesFighterLayer(bool red, bool twoPlayerSurvival, int layer)
+    [InlineData(false, false, 8, 9)]
+    [InlineData(true, false, 11, 12)]
+    [InlineData(true, true, 8, 9)] // two-player survival: both humans are on the blue layers
+    [InlineData(false, true, 8, 9)]
+    public void Leave_WithoutAMemory_RestoresOpaqueSpritesOnTheSidesLayers_WeaponPartsOnItsWeaponLayer(
+        bool red, bool twoPlayerSurvival, int fighterLayer, int weaponLayer)
     {
         var f = Fighter(8);
         GhostState.Enter(f.Root, skipWeaponParts: false);
         GhostState.Leave(f.Root, red, twoPlayerSurvival, skipWeaponParts: false);
-        foreach (var s in new[] { f.Body, f.Blade, f.Deep })
-        {
-            Assert.Equal(1f, s.Color.A);
-            Assert.Equal(layer, s.GameObject.Layer);
-        }
+        foreach (var s in new[] { f.Body, f.Blade, f.Deep }) Assert.Equal(1f, s.Color.A);
+        Assert.Equal(fighterLayer, f.Body.GameObject.Layer);
+        Assert.Equal(fighterLayer, f.Deep.GameObject.Layer);
+        Assert.Equal(weaponLayer, f.Blade.GameObject.Layer); // a weapon part never lands on a fighter layer
+    }
+
+    [Fact]
+    public void Leave_WithAMemory_PutsEveryObjectBackOnItsOwnLayer()
+    {
+        var f = Fighter(11);
+        f.Blade.GameObject.Layer = 19; // a red weapon passing through when the ghost state began
+        var grip = new GameObject("Poignee") { Layer = 12 }; // an untagged weapon part
+        grip.Transform.SetParent(f.Root.Transform);
+        grip.AddComponent<SpriteRenderer>();
+        var memory = new GhostMemory();
+
+        GhostState.Enter(f.Root, skipWeaponParts: false, memory);
+        Assert.Equal(20, grip.Layer);
+        GhostState.Leave(f.Root, red: true, twoPlayerSurvival: false, skipWeaponParts: false, memory);
+
+        Assert.Equal(11, f.Body.GameObject.Layer);
+        Assert.Equal(19, f.Blade.GameObject.Layer);
+        Assert.Equal(12, grip.Layer);
     }
 
     [Fact]

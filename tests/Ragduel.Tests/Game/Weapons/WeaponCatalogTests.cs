@@ -110,7 +110,6 @@ public class WeaponCatalogTests
                 // A firearm hurts through its projectiles, which are its leftovers.
                 var hits = parts.Leftovers.Append(parts.Main)
                     .SelectMany(p => p.GetComponentsInChildren<CollisionWeapon>(includeInactive: true)).ToList();
-                Assert.All(parts.Leftovers, l => Assert.True(l.Transform.IsChildOf(fighter.Root.Transform)));
                 Assert.NotEmpty(hits);
                 Assert.All(hits, h => Assert.Equal(fighter.WeaponLayer, h.GameObject.Layer));
             }

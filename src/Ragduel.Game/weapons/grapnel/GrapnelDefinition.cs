@@ -2,12 +2,19 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Grapnels;
 
-/// <summary>Weapon 3, "Grapnel": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 3, "Grapnel": a hook on a rope, shot on release, that reels its fighter in to where it grips.</summary>
 internal sealed class GrapnelDefinition : WeaponDefinition
 {
     public GrapnelDefinition() : base(new WeaponEntry(3, "Grapnel", "Grappin1", "Grappin11", "Grappin2", "Grappin22"), menuAngle: 28f) { }
+
+    public override WeaponBuilder Builder => GrapnelBuilder.Build;
+
+    /// <summary>A hook is lighter than a blade: its hits push and take less, its reach and its reeling do the rest.</summary>
+    public static readonly HitStrengths Hook = new(Damage: 0.055f, Weapon: 1f, Head: 1.4f, Limb: 1.2f, WeakPoint: 1.2f);
+
+    public override HitStrengths Hits => Hook;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -2,14 +2,21 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.PortalGuns;
 
-/// <summary>Weapon 16, "Portal Gun": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 16, "Portal Gun": shoots a pair of linked portals, one per release, that carry fighters across the arena.</summary>
 internal sealed class PortalGunDefinition : WeaponDefinition
 {
     public PortalGunDefinition()
         : base(new WeaponEntry(16, "Portal Gun", "PortalGun1", null, "PortalGun2", null, "PortalBleu", "PortalRouge")
             { FontSize = 23f }) { }
+
+    public override WeaponBuilder Builder => PortalGunBuilder.Build;
+
+    /// <summary>The gun itself is a blunt club: its portals are its weapon.</summary>
+    public static readonly HitStrengths Club = new(Damage: 0.045f, Weapon: 1.5f, Head: 2f, Limb: 1.6f, WeakPoint: 1.6f);
+
+    public override HitStrengths Hits => Club;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

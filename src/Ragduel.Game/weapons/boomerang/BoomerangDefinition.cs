@@ -2,12 +2,20 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Boomerangs;
 
-/// <summary>Weapon 8, "Boomerang": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 8, "Boomerang": thrown spinning on release, it flies back to the arm and is caught again.</summary>
 internal sealed class BoomerangDefinition : WeaponDefinition
 {
     public BoomerangDefinition() : base(new WeaponEntry(8, "Boomerang", "Boot1", "Boot11", "Boot2", "Boot22") { FontSize = 23f }) { }
+
+    public override WeaponBuilder Builder => BoomerangBuilder.Build;
+
+    /// <summary>Held, the boomerang is a light club; thrown, its behaviour raises its strengths (and lowers them again
+    /// on the catch).</summary>
+    public static readonly HitStrengths Held = new(Damage: 0.05f, Weapon: 6f, Head: 1.2f, Limb: 1.2f, WeakPoint: 1.2f);
+
+    public override HitStrengths Hits => Held;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {
