@@ -27,6 +27,7 @@ public static class HeadlessRunner
         var world = WorldFactory.Create(options, new HostServices(new NullAudioOutput(), new HeadlessSystemServices(new Logger(sink)),
             ScreenWidth, ScreenHeight, new ILogSink[] { sink }));
         if (options.IsDuel) return RunDuel(world, input, options, progress, stdout, stderr);
+        if (options.SurvivalRun is { } survival) return RunSurvival(world, input, options, survival, stdout, stderr);
         double seconds = Step(world, input, options);
 
         var report = RunReport.Of(world, options.Seed, seconds);
@@ -50,6 +51,22 @@ public static class HeadlessRunner
         };
         var report = runner.Run();
         progress?.Finish();
+        if (options.ReportPath is not null && !report.TryWrite(options.ReportPath, stderr)) return 1;
+        stdout.WriteLine(report.Summary());
+        return 0;
+    }
+
+    private static int RunSurvival(World world, IFrameInput input, LaunchOptions options, SurvivalSettings survival, TextWriter stdout, TextWriter stderr)
+    {
+        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        var runner = new SurvivalRunner(world)
+        {
+            MaxSteps = options.MaxSteps ?? SurvivalRunner.DefaultMaxSteps,
+            Input = input,
+            Recorder = recorder,
+            Settings = survival,
+        };
+        var report = runner.Run();
         if (options.ReportPath is not null && !report.TryWrite(options.ReportPath, stderr)) return 1;
         stdout.WriteLine(report.Summary());
         return 0;

@@ -17,7 +17,8 @@ public static class WorldFactory
         var log = new Logger(services.LogSinks);
         var duel = options.Duel;
         // Fights between computers earn the player no unlocks and repeat exactly: they keep their preferences in memory.
-        var prefs = options.PrefsPath is null && duel is { NoPersonPlays: true }
+        var survival = options.SurvivalRun;
+        var prefs = options.PrefsPath is null && (duel is { NoPersonPlays: true } || survival is { Computer: true })
             ? PreferenceStore.InMemory(log)
             : PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath(), log);
         var world = new World(new WorldOptions
@@ -36,6 +37,11 @@ public static class WorldFactory
             // The state holder is built with the fight scene when the program starts straight into it.
             world.LoadSceneNow(SceneNames.Fight);
             duel.Apply(world);
+        }
+        else if (survival is not null)
+        {
+            world.LoadSceneNow(SceneNames.Fight);
+            survival.Apply(world);
         }
         else if (options.Scene is null) world.LoadSceneNow(0);
         else world.LoadSceneNow(options.Scene);

@@ -115,7 +115,11 @@ public sealed class skinad : Behaviour
             {
                 SetDrivers(false);
                 Desactive = KnockOutSteps;
-                if (JoueurVIe is { Hp: > 0f }) JoueurVIe.TimeRecord += BonusScore + 1f;
+                if (JoueurVIe is { Hp: > 0f })
+                {
+                    JoueurVIe.TimeRecord += BonusScore + 1f;
+                    JoueurVIe.KnockOuts++;
+                }
             }
         }
         if (other.Layer == ProjectLayerBlue && other.Name != "Slice Teleportation" && AiPart && FollowPlayer1 is { Enabled: true })
