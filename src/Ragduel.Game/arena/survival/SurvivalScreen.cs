@@ -23,7 +23,7 @@ public static class SurvivalScreen
         var screen = Child(map, Name, Vector2.Zero, -1f);
         WorldText(screen.Transform, ScoreOne, new Vector2(-8.6f, 6.7f), "0", 1.3f, Color.White, Sorting.Hud);
         WorldText(screen.Transform, ScoreTwo, new Vector2(8.6f, 6.7f), "0", 1.3f, Color.White, Sorting.Hud).GameObject.SetActive(false);
-        WorldText(screen.Transform, Best, new Vector2(0f, 7.9f), "", 0.8f, Gold, Sorting.Hud);
+        WorldText(screen.Transform, Best, new Vector2(0f, 6.6f), "", 0.8f, Gold, Sorting.Hud);
         WorldText(screen.Transform, "Text Score", new Vector2(0f, 3.2f), "", 1.6f, Color.White, Sorting.Hud);
         WorldText(screen.Transform, "Best Text Score", new Vector2(0f, 1.6f), "", 1.1f, Gold, Sorting.Hud);
         Button(screen.Transform, barre.ReplayButton, "REPLAY", new Vector2(-3.4f, -1.6f), new Color(0.28f, 0.62f, 0.36f, 1f));
