@@ -67,6 +67,8 @@ internal static class PhysicsBench
             output.WriteLine($"  on-screen stick: {stick.Presses} presses by the scripted finger");
         // Equal hashes before and after a change of the engine show that the change left the simulation as it was.
         output.WriteLine($"  engine transform hash after {warmup + Rounds * perRound} steps: {worlds.PhysicsOnly.Physics.TransformHash():x16}");
+        if (map == ArenaTable.SurvivalMap)
+            output.WriteLine($"  survival course generated in {SurvivalBench.GenerationMilliseconds(LoadScene(sceneName, map), 9):0.00} ms (median of 9; target ≤ 30 ms)");
         if (!sampleAllocations) return;
         AllocationSampler.Report("the engine's step + frame", runs[0], steps * 4, output);
         AllocationSampler.Report("bare Aether", runs[2], steps * 4, output);
@@ -114,7 +116,8 @@ internal static class PhysicsBench
             control.BlueComputer = control.RedComputer = true;
             control.BlueLevel = control.RedLevel = 9;
             // The state holder survives a reload: loading the scene again builds the asked map's arena.
-            if (map != settings.map)
+            if (map == ArenaTable.SurvivalMap) SurvivalBench.Start(world, settings);
+            else if (map != settings.map)
             {
                 settings.map = map;
                 world.LoadSceneNow(name);

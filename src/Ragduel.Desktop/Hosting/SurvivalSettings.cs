@@ -1,6 +1,7 @@
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Arena.Survival;
+using Ragduel.Game.Scenes;
 
 namespace Ragduel.Desktop.Hosting;
 
@@ -23,6 +24,8 @@ public sealed record SurvivalSettings
         gm.Survival = true;
         gm.TwoPlayerSurvival = TwoPlayers;
         gm.OnePlayer = !TwoPlayers;
+        // The fight scene builds the survival enemies only when it is loaded for a run: load it again now that it is one.
+        world.LoadSceneNow(SceneNames.Fight);
         if (!Computer) return;
         Seat(world, "Corps", red: false);
         if (TwoPlayers) Seat(world, "Corps d", red: true);

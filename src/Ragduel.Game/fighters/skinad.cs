@@ -60,8 +60,10 @@ public sealed class skinad : Behaviour
             // A colour never chosen in the menu (alpha 0) would make the piece invisible: it keeps its own then.
             if (colour is { A: > 0f } c) sprite.Color = c;
         }
-        Corps1 = World.Find(Player1 ? "Corps d" : "Corps");
-        Corps2 = World.Find(Player1 ? "Corps 2 d" : "Corps 2");
+        // An enemy is built with its own halves: the red fighter's, which the lookup would find, are not its own (and
+        // are inactive in one-player survival).
+        Corps1 ??= World.Find(Player1 ? "Corps d" : "Corps");
+        Corps2 ??= World.Find(Player1 ? "Corps 2 d" : "Corps 2");
     }
 
     protected override void OnEnable()
@@ -130,6 +132,9 @@ public sealed class skinad : Behaviour
             if (Random.Range(0, 4) == 2) KnockBack(contacts);
         }
     }
+
+    /// <summary>A weapon <paramref name="weapon"/> met this piece at <paramref name="speed"/> (a contact's relative speed).</summary>
+    internal void KnockOutBy(GameObject weapon, float speed) => Touched(weapon, new Vector2(speed, 0f), ReadOnlySpan<ContactPoint2D>.Empty);
 
     /// <summary>Sets off the enemy's knock-back blast at each contact point, with a hit sound per blast visited.</summary>
     private void KnockBack(ReadOnlySpan<ContactPoint2D> contacts)

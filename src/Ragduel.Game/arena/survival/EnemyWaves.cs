@@ -47,7 +47,10 @@ public sealed class EnemyWaves : Behaviour
         float x = farthest + Random.Range(AheadMin, AheadMax);
         float y = Random.Range(HeightMin, HeightMax);
         idle.Transform.Position = new Vector3(x, y, idle.Transform.Position.Z);
+        // A flyer is one body; a walker's bodies are its root's children. None keeps the speed it had when it was spent.
         if (idle.GetComponent<Rigidbody2D>() is { } body) body.Velocity = Vector2.Zero;
+        foreach (var child in idle.Transform.Children)
+            if (child.GameObject.GetComponent<Rigidbody2D>() is { } part) { part.Velocity = Vector2.Zero; part.AngularVelocity = 0f; }
         idle.SetActive(true);
     }
 }

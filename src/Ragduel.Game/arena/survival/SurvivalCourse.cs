@@ -29,6 +29,9 @@ public sealed class SurvivalCourse : ArenaDefinition
     private static readonly SlabLook Steel = new(new Color(0.3f, 0.35f, 0.42f, 1f), new Color(0.52f, 0.6f, 0.7f, 1f), new Color(0.15f, 0.17f, 0.22f, 1f));
     private static readonly Color BoosterGlow = new(0.35f, 0.95f, 0.6f, 1f);
 
+    /// <summary>The objects carrying the flying and the ground enemies' waves.</summary>
+    public const string FlyerWaves = "Ennemis Volants", GroundWaves = "Ennemis Au Sol";
+
     public override int Map => ArenaTable.SurvivalMap;
 
     protected override void Lay(Transform map)
@@ -65,10 +68,16 @@ public sealed class SurvivalCourse : ArenaDefinition
         place.fireTime = 8f;
         place.pooledAmount = 3;
 
-        var flyers = Child(map, "Ennemis Volants", Vector2.Zero);
-        var waves = map.GameObject.AddComponent<EnemyWaves>();
+        var flyers = Child(map, FlyerWaves, Vector2.Zero);
+        var waves = flyers.AddComponent<EnemyWaves>();
         waves.Enemies = new GameObject[Flyers];
         for (int i = 0; i < Flyers; i++) waves.Enemies[i] = FlyingEnemy.Build(flyers.Transform, i);
+        // The ground enemies are the fight's own ragdolls; the run hands them to these waves when it starts.
+        var walkers = Child(map, GroundWaves, Vector2.Zero).AddComponent<EnemyWaves>();
+        walkers.HeightMin = 7f;
+        walkers.HeightMax = 9f;
+        walkers.StartCount = 1;
+        walkers.UnitsPerEnemy = 50f;
 
         SurvivalScreen.Build(map);
         map.GameObject.AddComponent<SurvivalRun>();

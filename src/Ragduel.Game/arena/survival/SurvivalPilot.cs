@@ -17,8 +17,8 @@ public sealed class SurvivalPilot : Behaviour
     public int Level = 5;
     /// <summary>The torso whose place it steers from.</summary>
     public GameObject? Torso;
-    /// <summary>The enemies it looks for.</summary>
-    public EnemyWaves? Waves;
+    /// <summary>The enemies it looks for: every wave of the course.</summary>
+    public EnemyWaves[]? Waves;
 
     /// <summary>Flyers farther than this are not chased.</summary>
     public const float ChaseRange = 14f;
@@ -38,21 +38,29 @@ public sealed class SurvivalPilot : Behaviour
     {
         if (Torso is null) return;
         // The course, and its enemies, are built when the run starts, after the pilot is seated.
-        Waves ??= World.FindObjectOfType<EnemyWaves>();
+        if (Waves is not { Length: > 0 }) Waves = World.FindObjectsOfType<EnemyWaves>().ToArray();
         var from = Torso.Transform.Position.XY();
         GameObject? nearest = null;
         float best = ChaseRange * ChaseRange;
-        foreach (var enemy in Waves?.Enemies ?? Array.Empty<GameObject>())
-        {
-            if (!enemy.ActiveSelf) continue;
-            float d = Vector2.DistanceSquared(enemy.Transform.Position.XY(), from);
-            if (d < best) { best = d; nearest = enemy; }
-        }
+        foreach (var waves in Waves)
+            foreach (var enemy in waves.Enemies)
+            {
+                if (!enemy.ActiveSelf) continue;
+                var at = Centre(enemy);
+                float d = Vector2.DistanceSquared(at, from);
+                if (d < best) { best = d; nearest = enemy; }
+            }
         float error = (9 - Math.Clamp(Level, 1, 9)) * 0.12f;
         var wobble = new Vector2(Random.Range(-error, error), Random.Range(-error, error));
-        var goal = nearest is null ? new Vector2(1f, Random.Range(-0.3f, 0.6f)) : nearest.Transform.Position.XY() - from;
+        var goal = nearest is null ? new Vector2(1f, Random.Range(-0.3f, 0.6f)) : Centre(nearest) - from;
         _aim = Mathf.Normalized(Mathf.Normalized(goal) + wobble);
     }
+
+    /// <summary>Where an enemy is: a flyer's own place, a walker's first body piece.</summary>
+    private static Vector2 Centre(GameObject enemy) =>
+        enemy.GetComponent<Rigidbody2D>() is null && enemy.Transform.ChildCount > 0
+            ? enemy.Transform.GetChild(0).Position.XY()
+            : enemy.Transform.Position.XY();
 
     protected override void FixedUpdate() => _steering?.Aim(_aim / SteeringState.ComputerScale);
 }

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Arena.Survival;
@@ -34,8 +35,17 @@ public sealed class SurvivalRun : Behaviour
             flyer.JoueurVIe = One;
             flyer.JoueurVIe2 = Two;
         }
-        if (GetComponent<EnemyWaves>() is { } waves)
-            waves.Players = twoPlayers ? new[] { World.Find("Corps"), World.Find("Corps d") } : new[] { World.Find("Corps") };
+        var walkers = new List<GameObject>();
+        foreach (var part in World.FindObjectsOfType<skinad>(includeInactive: true))
+        {
+            if (!part.AiPart) continue;
+            part.JoueurVIe = One;
+            part.JoueurVIe2 = Two;
+            if (part.AIAllBody is { } enemy && !walkers.Contains(enemy)) walkers.Add(enemy);
+        }
+        if (Transform.Find(SurvivalCourse.GroundWaves)?.GameObject.GetComponent<EnemyWaves>() is { } ground) ground.Enemies = walkers.ToArray();
+        var players = twoPlayers ? new[] { World.Find("Corps"), World.Find("Corps d") } : new[] { World.Find("Corps") };
+        foreach (var waves in GameObject.GetComponentsInChildren<EnemyWaves>(includeInactive: true)) waves.Players = players;
     }
 
     private barre? SetUpBar(string name, GameObject? scoreLabel, TextLabel? best, SurvivorMapGeneration? generator)
