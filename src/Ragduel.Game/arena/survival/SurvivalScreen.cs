@@ -27,7 +27,7 @@ public static class SurvivalScreen
         WorldText(screen.Transform, "Text Score", new Vector2(0f, 3.2f), "", 1.6f, Color.White, Sorting.Hud);
         WorldText(screen.Transform, "Best Text Score", new Vector2(0f, 1.6f), "", 1.1f, Gold, Sorting.Hud);
         Button(screen.Transform, barre.ReplayButton, "REPLAY", new Vector2(-3.4f, -1.6f), new Color(0.28f, 0.62f, 0.36f, 1f));
-        Button(screen.Transform, barre.VideoButton, "CONTINUE (VIDEO)", new Vector2(3.4f, -1.6f), new Color(0.85f, 0.5f, 0.18f, 1f));
+        Button(screen.Transform, barre.VideoButton, "CONTINUE", new Vector2(3.4f, -1.6f), new Color(0.85f, 0.5f, 0.18f, 1f));
         return screen;
     }
 
