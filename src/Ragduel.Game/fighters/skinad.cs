@@ -117,10 +117,11 @@ public sealed class skinad : Behaviour
             {
                 SetDrivers(false);
                 Desactive = KnockOutSteps;
-                if (JoueurVIe is { Hp: > 0f })
+                // Two players: the knock-out scores for the player whose weapon struck, not always for player 1.
+                if (WeaponSide.ScoringBar(other, JoueurVIe, JoueurVIe2) is { Hp: > 0f } scorer)
                 {
-                    JoueurVIe.TimeRecord += BonusScore + 1f;
-                    JoueurVIe.KnockOuts++;
+                    scorer.TimeRecord += BonusScore + 1f;
+                    scorer.KnockOuts++;
                 }
             }
         }

@@ -63,6 +63,7 @@ public sealed class SurvivalRunnerTests
         var bar = world.FindObjectsOfType<barre>().Single(b => !b.SurvivalModeOff);
         var part = world.FindObjectsOfType<skinad>(includeInactive: true).First(p => p.AiPart);
         var enemy = part.AIAllBody!;
+        enemy.Transform.Position = new System.Numerics.Vector3(120f, 5f, 0f);
         enemy.SetActive(true);
         world.StepFrame();
         part.BonusScore = 2f;
@@ -85,12 +86,43 @@ public sealed class SurvivalRunnerTests
         for (int i = 0; i < 5; i++) world.StepFrame();
         var bar = world.FindObjectsOfType<barre>().Single(b => !b.SurvivalModeOff);
         var part = world.FindObjectsOfType<skinad>(includeInactive: true).First(p => p.AiPart);
-        part.AIAllBody!.SetActive(true);
+        part.AIAllBody!.Transform.Position = new System.Numerics.Vector3(120f, 5f, 0f);
+        part.AIAllBody.SetActive(true);
         world.StepFrame();
         var weapon = new GameObject("lame") { Tag = "arme" };
         world.Spawn(weapon);
         part.KnockOutBy(weapon, speed: part.ImpactPower);
         Assert.Equal(0f, bar.TimeRecord);
         Assert.True(part.FollowPlayer1!.Enabled);
+    }
+
+    [Fact]
+    public void TwoPlayers_AGroundEnemyKnockedOutByPlayerTwosWeapon_ScoresOnPlayerTwosBar()
+    {
+        var world = SurvivalWorld(new LaunchOptions { Seed = 2, TwoPlayer = true });
+        for (int i = 0; i < 5; i++) world.StepFrame();
+        var one = world.Find("BarreGauche")!.GetComponentInChildren<barre>()!;
+        var two = world.Find("BarreDroite")!.GetComponentInChildren<barre>()!;
+        Assert.False(one.SurvivalModeOff);
+        Assert.False(two.SurvivalModeOff);
+        var parts = world.FindObjectsOfType<skinad>(includeInactive: true).Where(p => p.AiPart).ToList();
+        var first = parts[0];
+        var second = parts.First(p => p.AIAllBody != first.AIAllBody);
+        // Far from the players, whose blades would knock them out first.
+        first.AIAllBody!.Transform.Position = new System.Numerics.Vector3(120f, 5f, 0f);
+        second.AIAllBody!.Transform.Position = new System.Numerics.Vector3(160f, 5f, 0f);
+        first.AIAllBody.SetActive(true);
+        second.AIAllBody.SetActive(true);
+        world.StepFrame();
+        GameObject Weapon(string driver)
+        {
+            var w = new GameObject("lame") { Tag = "arme" };
+            w.AddComponent<CollisionWeapon>().PlayerBout = world.Find(driver);
+            return world.Spawn(w);
+        }
+        first.KnockOutBy(Weapon("bout2"), first.ImpactPower + 5f);
+        Assert.Equal((0f, 1f), (one.TimeRecord, two.TimeRecord));
+        second.KnockOutBy(Weapon("bout"), second.ImpactPower + 5f);
+        Assert.Equal((1f, 1f), (one.TimeRecord, two.TimeRecord));
     }
 }

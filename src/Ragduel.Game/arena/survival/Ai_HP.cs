@@ -72,7 +72,7 @@ public sealed class Ai_HP : Behaviour
         if (other.CompareTag("arme") && !HasTouch)
         {
             Die();
-            var scorer = StrikerBar(other);
+            var scorer = WeaponSide.ScoringBar(other, JoueurVIe, JoueurVIe2);
             if (scorer is { Hp: > 0f })
             {
                 scorer.TimeRecord += 1f;
@@ -89,14 +89,6 @@ public sealed class Ai_HP : Behaviour
     /// <summary>The bar of the player whose piece <paramref name="piece"/> is: player 2's for a piece of "Perso 2" when that bar is known.</summary>
     private barre? StruckBar(GameObject piece) =>
         piece.Transform.Parent?.GameObject.Name == "Perso 2" && JoueurVIe2 is not null ? JoueurVIe2 : JoueurVIe;
-
-    /// <summary>The bar of the side whose weapon <paramref name="weapon"/> is: player 2's when its owner drives the red side.</summary>
-    private barre? StrikerBar(GameObject weapon)
-    {
-        var hurting = weapon.GetComponent<CollisionWeapon>() ?? weapon.GetComponentInParent<CollisionWeapon>();
-        bool playerTwo = hurting?.PlayerBout?.GetComponent<PlayerDirection>() is { PlayerOneOrTwo: true };
-        return playerTwo && JoueurVIe2 is not null ? JoueurVIe2 : JoueurVIe;
-    }
 
     private void Die()
     {
