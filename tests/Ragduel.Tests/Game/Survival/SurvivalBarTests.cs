@@ -209,20 +209,59 @@ public class SurvivalBarTests
         Assert.False(f.Enemy.yeuxNormal!.ActiveSelf);
     }
 
-    [Fact]
-    public void Strike_Takes015FromThePlayerItReached_ARedSideTouchDoesNothing()
+    public enum Toucher { BluePiece, PlayerTwoPiece, RedPiece }
+
+    [Theory]
+    [InlineData(Toucher.BluePiece, 0.85f, 1f, true)]
+    [InlineData(Toucher.PlayerTwoPiece, 1f, 0.85f, true)]
+    [InlineData(Toucher.RedPiece, 1f, 1f, false)]
+    public void Strike_Takes015FromThePlayerItReached_ARedSideTouchDoesNothing(Toucher toucher, float oneHp, float twoHp, bool struck)
     {
         var f = new Flyer();
-        f.Enemy.Touched(f.RedPiece);
-        Assert.Equal(1f, f.One.Hp);
-        Assert.Equal(1f, f.Two.Hp);
-        Assert.False(f.Enemy.HasTouch);
-        f.Enemy.Touched(f.PlayerTwoPiece);
-        Assert.Equal(1f - Ai_HP.StrikeDamage, f.Two.Hp, 5);
-        Assert.Equal(1f, f.One.Hp);
-        f.Enemy.Touched(f.BluePiece);
-        Assert.Equal(1f, f.One.Hp);
+        var piece = toucher switch { Toucher.BluePiece => f.BluePiece, Toucher.PlayerTwoPiece => f.PlayerTwoPiece, _ => f.RedPiece };
+        f.Enemy.Touched(piece);
+        f.Enemy.Touched(piece);
+        Assert.Equal(oneHp, f.One.Hp, 5);
+        Assert.Equal(twoHp, f.Two.Hp, 5);
+        Assert.Equal(struck, f.Enemy.HasTouch);
         Assert.Equal(0f, f.One.TimeRecord + f.Two.TimeRecord);
+    }
+
+    [Fact]
+    public void OnePlayer_AStrikeOnAPieceOfPerso2WithoutASecondBar_HurtsPlayerOne()
+    {
+        var f = new Flyer();
+        f.Enemy.JoueurVIe2 = null;
+        f.Enemy.Touched(f.PlayerTwoPiece);
+        Assert.Equal(1f - Ai_HP.StrikeDamage, f.One.Hp, 5);
+    }
+
+    [Fact]
+    public void AKillOnADeadPlayersBar_ScoresNothing()
+    {
+        var f = new Flyer();
+        f.One.Hp = 0f;
+        f.Enemy.Touched(f.BlueWeapon);
+        Assert.Equal(0f, f.One.TimeRecord);
+        Assert.True(f.Enemy.HasTouch);
+    }
+
+    [Fact]
+    public void AliveFlyer_StaysOut_FacesItsSteering_AndAfterThreeTicksOfDeathIsStillThere()
+    {
+        var f = new Flyer();
+        for (int i = 0; i < 20; i++) f.World.StepFrame();
+        Assert.True(f.Enemy.GameObject.ActiveSelf);
+        f.Enemy.angleRot = 30f;
+        f.Enemy.MouvementAi!.direction = new Vector2(0f, 1f);
+        f.Enemy.fixeJoueur();
+        Assert.Equal(60f, f.Enemy.Transform.Rotation, 3);
+        f.Enemy.Touched(f.BlueWeapon);
+        Assert.Equal(1, f.One.KnockOuts);
+        for (int i = 0; i < 3; i++) f.Enemy.fixeJoueur();
+        f.World.StepFrame();
+        Assert.True(f.Enemy.GameObject.ActiveSelf);
+        Assert.Equal(60f, f.Enemy.Transform.Rotation, 3); // a dead flyer no longer turns
     }
 
     [Fact]
@@ -240,7 +279,12 @@ public class SurvivalBarTests
         {
             f.Enemy.GameObject.SetActive(true);
             speeds.Add(f.Enemy.MouvementAi.speed);
+            // Back in flight: alive again, its eyes and its driver as new.
             Assert.False(f.Enemy.HasTouch);
+            Assert.True(f.Enemy.MouvementAi.Enabled);
+            Assert.True(f.Enemy.yeuxNormal!.ActiveSelf);
+            Assert.False(f.Enemy.yeuxMort!.ActiveSelf);
+            f.Enemy.Touched(f.BluePiece);
             f.Enemy.GameObject.SetActive(false);
         }
         Assert.Equal(3.5f, speeds[0]);

@@ -9,11 +9,20 @@ namespace Ragduel.Tests.Game.Survival;
 public class SurvivalCourseTests
 {
     /// <summary>A course generated with bare named templates, from <paramref name="seed"/>.</summary>
-    private static SurvivorMapGeneration Generate(ulong seed)
+    private static SurvivorMapGeneration Generate(ulong seed) => Generate(seed, out _, out _);
+
+    private static SurvivorMapGeneration Generate(ulong seed, out World world, out Rigidbody2D enemyPiece, bool withBooster = true)
     {
         SurvivorMapGeneration gen = null!;
-        var world = TestWorlds.WithScene(s =>
+        Rigidbody2D piece = null!;
+        world = TestWorlds.WithScene(s =>
         {
+            var enemy = new GameObject("piece");
+            piece = enemy.AddComponent<Rigidbody2D>();
+            piece.Constraints = RigidbodyConstraints2D.FreezeAll;
+            enemy.AddComponent<Ragduel.Game.Fighters.skinad>();
+            enemy.SetActive(false);
+            s.Add(enemy);
             var root = new GameObject("Course");
             var holder = new GameObject("Generator");
             holder.Transform.SetParent(root.Transform);
@@ -22,12 +31,13 @@ public class SurvivalCourseTests
             gen.EscalierMonte = T("up");
             gen.EscalierStable = T("flat");
             gen.EscalierDescend = T("down");
-            gen.Propulseur = T("booster");
+            gen.Propulseur = withBooster ? T("booster") : null;
             gen.Plateform = T("platform");
             s.Add(root);
         }, out _);
         world.Random.Reseed(seed);
         world.StepFrame();
+        enemyPiece = piece;
         return gen;
     }
 
@@ -51,6 +61,67 @@ public class SurvivalCourseTests
     }
 
     [Fact]
+    public void GroundPieces_Follow17Point66Apart_AndEachGapAfterADownPieceIsAWholeNumberFrom30To59()
+    {
+        foreach (var seed in Seeds)
+        {
+            var ground = Generate(seed).Placed.Where(p => p.Name is "up" or "flat" or "down").ToList();
+            Assert.Equal(SurvivorMapGeneration.PieceWidth, ground[0].Transform.Position.X, 3);
+            for (int i = 1; i < ground.Count; i++)
+            {
+                float step = ground[i].Transform.Position.X - ground[i - 1].Transform.Position.X;
+                if (ground[i - 1].Name == "down")
+                {
+                    Assert.InRange(step, 29.99f, 59.01f);
+                    Assert.Equal(MathF.Round(step), step, 2);
+                }
+                else Assert.Equal(SurvivorMapGeneration.PieceWidth, step, 2);
+            }
+        }
+    }
+
+    [Fact]
+    public void Rows_StartWhereTheirDrawsSay_AndEachRunsToWithinOneGapOf240()
+    {
+        bool rowOneStartedBelow10 = false;
+        foreach (var seed in Seeds)
+        {
+            var platforms = Generate(seed).Placed.Where(p => p.Name == "platform").ToList();
+            float[] Row(float height) => platforms.Where(p => p.Transform.Position.Y == height).Select(p => p.Transform.Position.X).ToArray();
+            var one = Row(15f);
+            var two = Row(30f);
+            var three = Row(45f);
+            // Row 1 starts in [-10, 17.66]; row 2 adds half of it, row 3 half of row 2's start.
+            Assert.InRange(one[0], -10f, 17.66f);
+            Assert.InRange(two[0], -15f, 17.66f + 17.66f / 2f);
+            Assert.InRange(three[0], -17.5f, 17.66f + (17.66f + 17.66f / 2f) / 2f);
+            rowOneStartedBelow10 |= one[0] < 10f;
+            foreach (var row in new[] { one, two, three })
+            {
+                Assert.True(row[^1] >= SurvivorMapGeneration.CourseEnd - 69f, $"seed {seed}: a row stopped at {row[^1]}");
+                for (int i = 1; i < row.Length; i++) Assert.InRange(row[i] - row[i - 1], 29.99f, 69.01f);
+            }
+        }
+        Assert.True(rowOneStartedBelow10);
+    }
+
+    [Fact]
+    public void Generation_FreesEverySurvivalBodyPart_ActiveOrNot()
+    {
+        Generate(3, out _, out var piece);
+        Assert.Equal(RigidbodyConstraints2D.None, piece.Constraints);
+    }
+
+    [Fact]
+    public void AMissingTemplate_IsLeftOut_AndTheRestIsBuilt()
+    {
+        var gen = Generate(3, out var world, out _, withBooster: false);
+        Assert.DoesNotContain(gen.Placed, p => p.Name == "booster");
+        Assert.Contains(gen.Placed, p => p.Name == "flat");
+        Assert.Empty(world.CaughtExceptions);
+    }
+
+    [Fact]
     public void Rows_StopAt240_AtTheirThreeHeights()
     {
         foreach (var seed in Seeds)
@@ -66,9 +137,9 @@ public class SurvivalCourseTests
     }
 
     [Fact]
-    public void Boosters_SitBesideFlatPiecesAndPlatforms_FiveFlatPiecesInSixAcrossManyCourses()
+    public void Boosters_SitBesideFlatPiecesAndPlatforms_FiveFlatPiecesInSixAndTwoPlatformsInThreeAcrossManyCourses()
     {
-        int flats = 0, withBooster = 0;
+        int flats = 0, withBooster = 0, platforms = 0, platformsWithBooster = 0;
         foreach (var seed in Enumerable.Range(1, 300).Select(i => (ulong)i))
         {
             var placed = Generate(seed).Placed;
@@ -83,12 +154,13 @@ public class SurvivalCourseTests
             }
             for (int i = 0; i < placed.Count; i++)
             {
-                if (placed[i].Name != "flat") continue;
-                flats++;
-                if (i + 1 < placed.Count && placed[i + 1].Name == "booster") withBooster++;
+                bool boosted = i + 1 < placed.Count && placed[i + 1].Name == "booster";
+                if (placed[i].Name == "flat") { flats++; if (boosted) withBooster++; }
+                if (placed[i].Name == "platform") { platforms++; if (boosted) platformsWithBooster++; }
             }
         }
         Assert.InRange(withBooster / (double)flats, 5.0 / 6 - 0.05, 5.0 / 6 + 0.05);
+        Assert.InRange(platformsWithBooster / (double)platforms, 2.0 / 3 - 0.05, 2.0 / 3 + 0.05);
     }
 
     [Fact]
