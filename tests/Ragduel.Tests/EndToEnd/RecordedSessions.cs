@@ -85,7 +85,7 @@ internal static class RecordedSessions
     });
 
     /// <summary>Frames of the survival session: the run starts at "Go"; the idle player's health runs out before <see cref="ReplayPressed"/>.</summary>
-    public const long SurvivalGo = 150, ReplayPressed = 1320;
+    public const long SurvivalGo = 150, ReplayPressed = 2700;
 
     /// <summary>
     /// Title → "Survival" → "Go" → a run in which nobody plays, so the flyers take the player's health → the end of run

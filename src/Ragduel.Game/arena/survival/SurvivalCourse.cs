@@ -76,7 +76,7 @@ public sealed class SurvivalCourse : ArenaDefinition
         var walkers = Child(map, GroundWaves, Vector2.Zero).AddComponent<EnemyWaves>();
         walkers.HeightMin = 7f;
         walkers.HeightMax = 9f;
-        walkers.StartCount = 1;
+        walkers.StartCount = 0;
         walkers.UnitsPerEnemy = 50f;
 
         SurvivalScreen.Build(map);
