@@ -8,12 +8,13 @@ using NVector2 = System.Numerics.Vector2;
 
 namespace Ragduel.Bench;
 
-/// <summary>The bodies, shapes and joints of a loaded engine scene, rebuilt directly in Aether with nothing of the engine around them.</summary>
+/// <summary>The bodies, shapes and joints of an engine scene as it stands, rebuilt directly in Aether with nothing of the engine around them.</summary>
 /// <remarks>The reference the engine's step is measured against. It copies pose, body type, mass, damping, gravity scale, frozen
 /// rotation, shapes (box, circle, capsule, polygon; scaled by the object's lossy scale, capsules split into a box and two
 /// circles as the engine does), friction, bounciness, triggers, hinge and distance joints with limits and motors, and the
-/// engine's "bodies never sleep", and area effectors (without force variation or collider mask), and the layer collision matrix. Point
-/// effectors are left out.</remarks>
+/// engine's "bodies never sleep", and area effectors (without force variation or collider mask), and the layer collision matrix,
+/// and the current velocities. Only what is in play is copied: objects inactive in the hierarchy and disabled components
+/// are left out. Point effectors are left out.</remarks>
 internal sealed class BareAetherScene
 {
     private readonly List<Updraft> _effectors;
@@ -80,11 +81,11 @@ internal sealed class BareAetherScene
         Body? ground = null;
 
         foreach (var c in scene.LiveComponents)
-            if (c is Rigidbody2D rb) bodies[rb.GameObject] = MakeBody(world, rb);
+            if (c is Rigidbody2D rb && rb.GameObject.ActiveInHierarchy) bodies[rb.GameObject] = MakeBody(world, rb);
 
         foreach (var c in scene.LiveComponents)
         {
-            if (c is not Collider2D col || !col.Enabled) continue;
+            if (c is not Collider2D col || !col.IsActiveAndEnabled) continue;
             var owner = OwnerBody(col.GameObject);
             Body body;
             if (owner is not null) body = bodies[owner.GameObject];
@@ -110,10 +111,11 @@ internal sealed class BareAetherScene
         int joints = 0;
         foreach (var c in scene.LiveComponents)
         {
-            if (c is not Joint2D j || !j.Enabled || !bodies.TryGetValue(j.GameObject, out var a)) continue;
+            if (c is not Joint2D j || !j.IsActiveAndEnabled || !bodies.TryGetValue(j.GameObject, out var a)) continue;
             Body b;
             var anchorA = Scale(j.Anchor, j.Transform.LossyScale);
             NVector2 connectedAnchor = j.ConnectedAnchor;
+            if (j.ConnectedBody is { } held && !bodies.ContainsKey(held.GameObject)) continue; // held to an inactive body
             if (j.ConnectedBody is { } other && bodies.TryGetValue(other.GameObject, out var ob))
             {
                 b = ob;
@@ -146,7 +148,7 @@ internal sealed class BareAetherScene
         var effectors = new List<Updraft>();
         foreach (var c in scene.LiveComponents)
         {
-            if (c is not AreaEffector2D e || !e.Enabled) continue;
+            if (c is not AreaEffector2D e || !e.IsActiveAndEnabled) continue;
             var zone = new List<Body>();
             if (OwnerBody(e.GameObject) is { } rb) zone.Add(bodies[rb.GameObject]);
             else if (ownBodies.TryGetValue(e.GameObject, out var own)) zone.AddRange(own);
@@ -173,6 +175,11 @@ internal sealed class BareAetherScene
         world.Add(body); // a body takes a pose only once it is in a world
         body.SleepingAllowed = false; // as in the engine, whose resting bodies keep reporting contacts
         body.SetTransform(new Vector2(p.X, p.Y), rb.Transform.Rotation * Mathf.Deg2Rad);
+        if (body.BodyType != BodyType.Static)
+        {
+            body.LinearVelocity = new Vector2(rb.Velocity.X, rb.Velocity.Y);
+            body.AngularVelocity = rb.AngularVelocity * Mathf.Deg2Rad;
+        }
         return body;
     }
 

@@ -13,8 +13,12 @@ namespace Ragduel.Bench;
 /// of seconds so that the runtime has replaced its first quick code with optimised code, and the measured worlds are
 /// stepped <c>warmup</c> times; the timed steps are split into rounds and each figure is the median round.
 /// The engine's own share is the engine world's time and bytes less what its solver step took inside it, so it does
-/// not depend on how closely the mirror follows the engine's simulation. The world stepped with frames is also fed a
-/// finger every frame (see <see cref="FingerScript"/>), so input and pointer delivery are part of its figures.
+/// not depend on how closely the mirror follows the engine's simulation; the step ÷ solver ratio is taken inside that
+/// same world. The duel is played as the AI-versus-AI runner plays it: both sides computer-driven, nobody touching the
+/// screen, and its mirror is copied from the engine world once the round is under way (arena, fighters and the two
+/// weapons handed out, nothing inactive), so that both worlds start from the same bodies and contacts. The bench's own
+/// ragdoll scene is fed a finger every frame instead (see <see cref="FingerScript"/>), so input and pointer delivery
+/// are part of its figures. Frames that load a scene (a round ending) are left out of the bytes and counted.
 /// </remarks>
 internal static class PhysicsBench
 {
@@ -26,49 +30,73 @@ internal static class PhysicsBench
 
     private const int Rounds = 5;
     private const double WarmUpSeconds = 2.0;
+    /// <summary>Frames the duel plays before its worlds are copied: the fighters are released and both weapons are in play.</summary>
+    public const int DuelSettleFrames = 100;
 
-    public static void Run(string sceneName, int steps, int warmup, bool sampleAllocations, TextWriter output, int map = 0)
+    /// <summary>Steps measured and warm-up steps when none are given: the duel's fit in its first round, which lasts
+    /// about 1,100 frames with seed 1 (the bench prints when a load comes sooner), so that the mirror copied at its start stays the same round.</summary>
+    public static (int Steps, int Warmup) DefaultsFor(string sceneName) => sceneName == SceneNames.Fight ? (750, 100) : (5000, 2000);
+
+    /// <summary>The weapon numbers the duel hands out (blue, red), or null for the game's own draw.</summary>
+    public static (int Blue, int Red)? Weapons { get; set; }
+
+    /// <summary>The duel's arena.</summary>
+    public static int Map { get; set; }
+
+    public static void Run(string sceneName, int steps, int warmup, bool sampleAllocations, TextWriter output)
     {
         // Throw-away copies first bring the code to its optimised form; the measured worlds then all start alike.
-        WarmUpCode(new Worlds(sceneName, map).Runs);
-        var worlds = new Worlds(sceneName, map);
+        WarmUpCode(new Worlds(sceneName).Runs);
+        var worlds = new Worlds(sceneName);
         var runs = worlds.Runs;
         foreach (var run in runs) for (int i = 0; i < warmup; i++) run();
+        worlds.Loads.Reset();
 
         int perRound = Math.Max(1, steps / Rounds);
         var rounds = new Result[runs.Length][];
         for (int k = 0; k < runs.Length; k++) rounds[k] = new Result[Rounds];
         for (int r = 0; r < Rounds; r++)
             for (int k = 0; k < runs.Length; k++)
-                rounds[k][r] = Measure(runs[k], worlds.Clocks[k], perRound);
+                rounds[k][r] = Measure(runs[k], worlds.Clocks[k], perRound, k == 0 ? worlds.Loads : null);
         var frame = Median(rounds[0], own: false);
         var physics = Median(rounds[1], own: false);
         var reference = Median(rounds[2], own: false);
         var frameOwn = Median(rounds[0], own: true);
         var physicsOwn = Median(rounds[1], own: true);
+        double frameSolver = MedianOf(rounds[0], r => r.SolverMicroseconds);
+        double frameSolverBytes = MedianOf(rounds[0], r => r.SolverBytes);
 
-        int bodies = worlds.Frames.FindObjectsOfType<Rigidbody2D>().Count;
-        output.WriteLine($"physics: scene \"{sceneName}\"{(sceneName == SceneNames.Fight ? $" on map {map}" : "")}, {bodies} bodies ({worlds.Bare.BodyCount} in Aether, {worlds.Bare.JointCount} joints), " +
-                         $"{Rounds}×{perRound} steps after {warmup} warm-up");
+        int bodies = worlds.Frames.FindObjectsOfType<Rigidbody2D>().Count(rb => rb.GameObject.ActiveInHierarchy);
+        string where = sceneName == SceneNames.Fight ? $" on map {Map}" + (Weapons is { } w ? $" (weapons {w.Blue} and {w.Red})" : "") : "";
+        output.WriteLine($"physics: scene \"{sceneName}\"{where}, {bodies} bodies in play ({worlds.Bare.BodyCount} in Aether, {worlds.Bare.JointCount} joints), " +
+                         $"{Rounds}×{perRound} steps after {worlds.SettleFrames} frames of play and {warmup} warm-up steps" +
+                         (worlds.Finger is null ? ", nobody touching the screen" : ", a scripted finger on the stick"));
         output.WriteLine($"  {"",-44} {"µs/step",10} {"bytes/step",12}");
         Row(output, "engine step + frame (StepFrame)", frame);
+        Row(output, "  of which Aether's World.Step", (frameSolver, frameSolverBytes));
         Row(output, "engine physics step only", physics);
         Row(output, "bare Aether, same bodies", reference);
         Row(output, "engine's own work in step + frame", frameOwn);
         Row(output, "engine's own work in physics step", physicsOwn);
         double ratio = reference.Microseconds > 0 ? frame.Microseconds / reference.Microseconds : double.NaN;
         double physicsRatio = reference.Microseconds > 0 ? physics.Microseconds / reference.Microseconds : double.NaN;
+        double inWorld = frameSolver > 0 ? frame.Microseconds / frameSolver : double.NaN;
         output.WriteLine($"  engine / bare Aether: {ratio:0.00}× (target ≤ {TargetRatio:0.0}×: {(ratio <= TargetRatio ? "met" : "NOT met")}); physics step only {physicsRatio:0.00}×");
-        output.WriteLine($"  bytes/step allocated by the engine's own code: {frameOwn.Bytes:0.0} (target 0: {(frameOwn.Bytes <= 0.5 ? "met" : "NOT met")}); " +
-                         $"inside the solver: {frame.Bytes - frameOwn.Bytes:0.0} (bare Aether {reference.Bytes:0.0})");
-        var solver = worlds.PhysicsOnly.Physics.Scene.Solver;
+        output.WriteLine($"  step + frame / Aether's own World.Step in the same world: {inWorld:0.00}× (target ≤ {TargetRatio:0.0}×: {(inWorld <= TargetRatio ? "met" : "NOT met")})");
+        output.WriteLine($"  bytes/step allocated by our own code: {frameOwn.Bytes:0.0} (target 0: {(frameOwn.Bytes <= 0.5 ? "met" : "NOT met")}); " +
+                         $"by Aether inside its step: {frameSolverBytes:0.0} (bare Aether {reference.Bytes:0.0}); " +
+                         $"{worlds.LoadsMeasured} scene loads while measuring{(worlds.Loads.FirstLoadFrame is { } first ? $" (the first after {first} steps)" : "")}, left out of the bytes" +
+                         (worlds.SettleFrames > 0 && worlds.LoadsMeasured > 0 ? " (a new round: the mirror no longer matches it; measure fewer steps)" : ""));
+        var solver = worlds.Frames.Physics.Scene.Solver;
+        var copied = worlds.TouchingAfterCopy;
+        output.WriteLine($"  touching contacts one step after the copy: engine {copied.Engine}, bare Aether {copied.Bare}{(copied.Engine == copied.Bare ? " (match)" : " (MISMATCH)")}");
         output.WriteLine($"  touching contacts now: engine {BareAetherScene.CountTouching(solver)} of {solver.ContactCount}, bare Aether {worlds.Bare.TouchingContacts} of {worlds.Bare.World.ContactCount}");
         if (worlds.Frames.FindObjectOfType<BenchStick>() is { } stick)
             output.WriteLine($"  on-screen stick: {stick.Presses} presses by the scripted finger");
         // Equal hashes before and after a change of the engine show that the change left the simulation as it was.
         output.WriteLine($"  engine transform hash after {warmup + Rounds * perRound} steps: {worlds.PhysicsOnly.Physics.TransformHash():x16}");
-        if (map == ArenaTable.SurvivalMap)
-            output.WriteLine($"  survival course generated in {SurvivalBench.GenerationMilliseconds(LoadScene(sceneName, map), 9):0.00} ms (median of 9; target ≤ 30 ms)");
+        if (Map == ArenaTable.SurvivalMap)
+            output.WriteLine($"  survival course generated in {SurvivalBench.GenerationMilliseconds(LoadScene(sceneName, 0), 9):0.00} ms (median of 9; target ≤ 30 ms)");
         if (!sampleAllocations) return;
         AllocationSampler.Report("the engine's step + frame", runs[0], steps * 4, output);
         AllocationSampler.Report("bare Aether", runs[2], steps * 4, output);
@@ -82,13 +110,28 @@ internal static class PhysicsBench
         public readonly Action[] Runs;
         /// <summary>Solver clocks of the two engine worlds (none for bare Aether, which is all solver).</summary>
         public readonly SolverClock?[] Clocks;
+        /// <summary>The finger fed to the frames world (none in the duel, which is played as the AI-versus-AI runner plays it).</summary>
+        public readonly FingerScript? Finger;
+        public readonly int SettleFrames;
+        public readonly (int Engine, int Bare) TouchingAfterCopy;
+        private readonly LoadBytes _loads;
 
-        public Worlds(string sceneName, int map)
+        public Worlds(string sceneName)
         {
-            var f = Frames = LoadScene(sceneName, map);
-            var p = PhysicsOnly = LoadScene(sceneName, map);
-            var b = Bare = BareAetherScene.From(LoadScene(sceneName, map));
-            var finger = new FingerScript();
+            bool duel = sceneName == SceneNames.Fight;
+            SettleFrames = duel ? DuelSettleFrames : 0;
+            var f = Frames = LoadScene(sceneName, SettleFrames);
+            var p = PhysicsOnly = LoadScene(sceneName, SettleFrames);
+            // The mirror is copied from the very world it is compared with, as it stands now.
+            var b = Bare = BareAetherScene.From(f);
+            // A new solver world finds its contacts in its first step: both take one before their contacts are compared.
+            f.StepFrame();
+            p.Physics.Step(GameTime.FixedDeltaTime);
+            p.Physics.DispatchCallbacks();
+            b.Step(GameTime.FixedDeltaTime);
+            TouchingAfterCopy = (BareAetherScene.CountTouching(f.Physics.Scene.Solver), b.TouchingContacts);
+            var finger = Finger = duel ? null : new FingerScript();
+            var loads = _loads = new LoadBytes(f);
             var fc = new SolverClock();
             var pc = new SolverClock();
             f.Physics.Scene.SolverProbe = fc.Probe;
@@ -96,14 +139,60 @@ internal static class PhysicsBench
             Clocks = new SolverClock?[] { fc, pc, null };
             Runs = new Action[]
             {
-                () => { finger.Feed(f); f.StepFrame(); },
+                () => { finger?.Feed(f); loads.StepFrame(); },
                 () => { p.Physics.Step(GameTime.FixedDeltaTime); p.Physics.DispatchCallbacks(); },
                 () => b.Step(GameTime.FixedDeltaTime),
             };
         }
+
+        /// <summary>Scene loads in the frames world since the measuring began.</summary>
+        public int LoadsMeasured => _loads.Loads;
+
+        public LoadBytes Loads => _loads;
     }
 
-    private static World LoadScene(string name, int map)
+    /// <summary>Steps a world's frames and keeps apart the bytes of the frames that load a scene (a round ending).</summary>
+    private sealed class LoadBytes
+    {
+        private readonly World _world;
+
+        public LoadBytes(World world) => _world = world;
+
+        public long Bytes { get; private set; }
+        public int Loads { get; private set; }
+        /// <summary>Frames stepped since the counting began; and that count at the first load, if any.</summary>
+        public int Frames { get; private set; }
+        public int? FirstLoadFrame { get; private set; }
+
+        /// <summary>Starts counting loads afresh (after the warm-up).</summary>
+        public void Reset()
+        {
+            Bytes = Loads = Frames = 0;
+            FirstLoadFrame = null;
+        }
+
+        /// <summary>The bytes counted so far, and from now on none.</summary>
+        public long TakeBytes()
+        {
+            long bytes = Bytes;
+            Bytes = 0;
+            return bytes;
+        }
+
+        public void StepFrame()
+        {
+            int loads = _world.Scenes.LoadCount;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _world.StepFrame();
+            Frames++;
+            if (_world.Scenes.LoadCount == loads) return;
+            Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            Loads++;
+            FirstLoadFrame ??= Frames;
+        }
+    }
+
+    private static World LoadScene(string name, int settleFrames)
     {
         var world = new World(new WorldOptions { LogSinks = Array.Empty<ILogSink>() });
         GameScenes.Register(world);
@@ -115,14 +204,24 @@ internal static class PhysicsBench
             var control = settings.GameObject.AddComponent<DuelComputer>();
             control.BlueComputer = control.RedComputer = true;
             control.BlueLevel = control.RedLevel = 9;
-            // The state holder survives a reload: loading the scene again builds the asked map's arena.
-            if (map == ArenaTable.SurvivalMap) SurvivalBench.Start(world, settings);
-            else if (map != settings.map)
+            if (Map == ArenaTable.SurvivalMap)
             {
-                settings.map = map;
-                world.LoadSceneNow(name);
+                SurvivalBench.Start(world, settings);
+                for (int i = 0; i < settleFrames; i++) world.StepFrame();
+                return world;
             }
+            // The state holder survives a reload: loading the scene again builds the asked arena and hands out the
+            // asked weapons.
+            bool reload = Map != settings.map;
+            settings.map = Map;
+            if (Weapons is { } weapons)
+            {
+                (settings.weaponB, settings.weaponR) = weapons;
+                reload = true;
+            }
+            if (reload) world.LoadSceneNow(name);
         }
+        for (int i = 0; i < settleFrames; i++) world.StepFrame();
         return world;
     }
 
@@ -141,8 +240,9 @@ internal static class PhysicsBench
         }
     }
 
-    private static Result Measure(Action step, SolverClock? solver, int steps)
+    private static Result Measure(Action step, SolverClock? solver, int steps, LoadBytes? loads)
     {
+        loads?.TakeBytes();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         solver?.Reset();
@@ -150,7 +250,7 @@ internal static class PhysicsBench
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < steps; i++) step();
         clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before - (loads?.TakeBytes() ?? 0);
         return new Result(clock.Elapsed.TotalMicroseconds / steps, (double)allocated / steps,
             (solver?.Microseconds ?? 0) / steps, (double)(solver?.Bytes ?? 0) / steps);
     }
@@ -161,6 +261,12 @@ internal static class PhysicsBench
         var time = rounds.Select(r => own ? r.Microseconds - r.SolverMicroseconds : r.Microseconds).Order().ToArray();
         var bytes = rounds.Select(r => own ? r.Bytes - r.SolverBytes : r.Bytes).Order().ToArray();
         return (time[time.Length / 2], bytes[bytes.Length / 2]);
+    }
+
+    private static double MedianOf(Result[] rounds, Func<Result, double> figure)
+    {
+        var sorted = rounds.Select(figure).Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     private static void Row(TextWriter output, string label, (double Microseconds, double Bytes) r) =>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Arena;
 using Ragduel.Game.Scenes;
 using Ragduel.Game.Weapons;
 
@@ -17,10 +18,14 @@ internal static class ReloadBench
     /// <summary>Reloads before the timed ones: enough for the runtime to finish compiling the scene builders' hot code.</summary>
     private const int WarmUpReloads = 300;
 
-    public static void Run(int reloads, TextWriter output, int map = 0)
+    /// <summary>Reloads the fight on <paramref name="map"/>, or on every arena of the registry in turn when none is given;
+    /// the first of them also with every weapon number built.</summary>
+    public static void Run(int reloads, TextWriter output, int? map = null)
     {
-        Measure("all 31 weapon numbers built", WeaponCatalog.Standard.WithSwordStandIns(), reloads, output, map);
-        Measure("the game's weapons", WeaponCatalog.Standard, reloads, output, map);
+        var maps = map is { } one ? new[] { one }
+            : ArenaRegistry.Game.Rows.Where(r => ArenaRegistry.Game.Find(r.Map) is not null && r.Map != ArenaTable.SurvivalMap).Select(r => r.Map).ToArray();
+        Measure("all 31 weapon numbers built", WeaponCatalog.Standard.WithSwordStandIns(), reloads, output, maps[0]);
+        foreach (int arena in maps) Measure("the game's weapons", WeaponCatalog.Standard, reloads, output, arena);
     }
 
     private static void Measure(string what, WeaponCatalog catalog, int reloads, TextWriter output, int map)
@@ -34,6 +39,8 @@ internal static class ReloadBench
         var times = new double[reloads];
         for (int i = 0; i < reloads; i++) times[i] = Reload(world);
         Array.Sort(times);
+        int built = world.FindObjectOfType<GameBegin>()?.RandomMap ?? int.MinValue;
+        if (built != map) output.WriteLine($"round reload, map {map}: map {built} was built instead");
         output.WriteLine($"round reload of map {map}, {what} (scene load to first step): median {times[reloads / 2]:0.00} ms, " +
                          $"p90 {times[reloads * 9 / 10]:0.00} ms, max {times[^1]:0.00} ms over {reloads} reloads (target ≤ 30 ms: {(times[reloads / 2] <= 30 ? "met" : "NOT met")})");
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Headless;
 using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Timing;
 using Ragduel.Desktop.Window;
 using Ragduel.Engine;
 using Ragduel.Game;
@@ -12,17 +13,26 @@ namespace Ragduel.Desktop;
 /// <summary>The program: reads the command line, then runs the game in a window or headless.</summary>
 public static class Program
 {
-    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    private static int Main(string[] args)
+    {
+        // Output that cannot be written (full, closed) is dropped rather than thrown: it must not end the game.
+        var stdout = new DroppingWriter(Console.Out);
+        var stderr = new DroppingWriter(Console.Error);
+        int code = Run(args, stdout, stderr);
+        stdout.Flush();
+        if (stdout.Failure is { } lost) stderr.WriteLine($"ragduel: standard output could not be written ({lost}); what was meant for it is lost");
+        return code;
+    }
 
     /// <summary>Runs the program with <paramref name="args"/>; returns the exit code (0 done, 1 failed, 2 usage error).</summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var parse = new LaunchCommandLine(GameScenes.All.Select(s => s.Name).ToArray()).Parse(args, stdout, stderr);
         if (parse.Options is not { } options) return parse.ExitCode;
-        return options.Headless ? HeadlessRunner.Run(options, stdout, stderr) : RunWindowed(options, stderr);
+        return options.Headless ? HeadlessRunner.Run(options, stdout, stderr) : RunWindowed(options, stdout, stderr);
     }
 
-    private static int RunWindowed(LaunchOptions options, TextWriter stderr)
+    private static int RunWindowed(LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
         ReplayFrameInput? replay = null;
         if (options.InputPath is not null)
@@ -34,12 +44,30 @@ public static class Program
                 return LaunchCommandLine.UsageError;
             }
         }
-        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
-        var sinks = new ILogSink[] { new ConsoleLogSink() };
+        if (DisplayCheck.WhyNoWindow(Environment.GetEnvironmentVariable, out var display) is { } noWindow)
+        {
+            stderr.WriteLine("ragduel: " + noWindow);
+            return 1;
+        }
+        using var heldDisplay = display;
+        using var logFile = FileLogSink.Start(LogFolder.Default(), DateTime.Now, Environment.ProcessId, out string? logFailure);
+        var sinks = LogSinks(logFile, new WriterLogSink(stdout, stderr), options.Verbose);
+        stdout.WriteLine(logFile is not null ? $"ragduel: log in {logFile.Path}" : $"ragduel: no log file ({logFailure}); log lines go to the console");
+        // Opened before the window, which takes its anti-aliasing from them.
+        var prefs = RunPreferences.Open(options, new Logger(sinks));
+        bool multisampling = AntiAliasing.Wanted(AntiAliasing.ModeOf(options.AntiAlias, prefs), prefs);
+        string? renderer = null;
+        var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        var timing = new FrameTimes();
         World? world = null;
         RoundWatch? rounds = null;
         var windowed = new WindowedOptions
         {
+            Width = options.WindowSize?.Width ?? WindowedOptions.DefaultWidth,
+            Height = options.WindowSize?.Height ?? WindowedOptions.DefaultHeight,
+            Multisampling = multisampling,
+            OnRenderer = name => AntiAliasing.Remember(prefs, renderer = name),
+            Timing = timing,
             ScreenshotPath = options.ScreenshotPath,
             AfterFrames = options.AfterFrames,
             MaxSteps = options.Steps,
@@ -52,10 +80,24 @@ public static class Program
             },
         };
         var clock = Stopwatch.StartNew();
-        int code = WindowedRunner.Run(ws => world = WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks)), windowed);
-        if (options.ReportPath is not null && world is not null && !RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds).TryWrite(options.ReportPath, stderr))
-            return code == 0 ? 1 : code;
-        return code;
+        int code;
+        try { code = WindowedRunner.Run(ws => world = WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks), prefs), windowed, stderr); }
+        finally { recorder?.Dispose(); }
+        if (recorder?.Failure is { } why)
+        {
+            stderr.WriteLine($"ragduel: could not write the recording to \"{options.RecordPath}\": {why}");
+            code = code == 0 ? 1 : code;
+        }
+        if (options.ReportPath is null || world is null) return code;
+        var report = RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds) with { FrameTimes = timing, Renderer = renderer, Multisampling = multisampling };
+        return report.TryWrite(options.ReportPath, stderr) ? code : code == 0 ? 1 : code;
+    }
+
+    /// <summary>A player's console stays quiet: the log file takes the lines, the console only with --verbose or without a file.</summary>
+    internal static ILogSink[] LogSinks(ILogSink? logFile, ILogSink console, bool verbose)
+    {
+        if (logFile is null) return new[] { console };
+        return verbose ? new[] { logFile, console } : new[] { logFile };
     }
 
     private static void WatchRound(World world, RoundWatch rounds, int? roundsToPlay)

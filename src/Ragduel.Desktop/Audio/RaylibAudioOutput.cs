@@ -12,6 +12,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, ClipVoices> _loaded = new(ReferenceEqualityComparer.Instance);
     private bool _open;
+    private MusicStream? _music;
 
     /// <summary>Opens the default audio device; logs one line and stays silent when there is none.</summary>
     public RaylibAudioOutput(DeferredLog log)
@@ -44,6 +45,24 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         voices.Play(Math.Clamp(volume, 0f, 1f));
     }
 
+    public void PlayMusic(AudioClip clip, float volume)
+    {
+        StopMusic();
+        if (!_open || clip.Samples.Length == 0) return;
+        _music = new MusicStream(clip, Math.Clamp(volume, 0f, 1f));
+    }
+
+    public void SetMusicVolume(float volume) => _music?.SetVolume(volume);
+
+    public void StopMusic()
+    {
+        _music?.Dispose();
+        _music = null;
+    }
+
+    /// <summary>Keeps the music streaming; once a frame.</summary>
+    public void Pump() => _music?.Pump();
+
     private static unsafe Sound Load(AudioClip clip)
     {
         // The device copies (and converts) the samples, so our buffer is only needed for the call.
@@ -65,6 +84,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Dispose()
     {
         if (!_open) return;
+        StopMusic();
         foreach (var voices in _loaded.Values) voices.Unload();
         _loaded.Clear();
         Raylib.CloseAudioDevice();

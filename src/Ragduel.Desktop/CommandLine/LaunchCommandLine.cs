@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using Ragduel.Engine;
+using Ragduel.Desktop.Services;
+using Ragduel.Desktop.Window;
 using Ragduel.Game;
 
 namespace Ragduel.Desktop.CommandLine;
@@ -23,12 +24,14 @@ internal sealed class LaunchCommandLine
         Value("--steps", "N", $"Run N physics steps, then exit (headless default: {LaunchOptions.DefaultHeadlessSteps}).", OptionValues.WholeNumber("steps"), (o, v) => o with { Steps = v });
         Value("--seed", "S", $"Seed of the random source (default: {LaunchOptions.DefaultSeed}, so that runs repeat).", OptionValues.Seed, (o, v) => o with { Seed = v });
         Value("--scene", "NAME", $"Start in this scene ({string.Join(", ", sceneNames)}; default: the first).", OptionValues.OneOf(sceneNames), (o, v) => o with { Scene = v });
-        Value("--prefs", "PATH", $"Preferences file (default: ${PreferenceStore.PathVariable}, else the per-user settings folder).", OptionValues.AnyPath, (o, v) => o with { PrefsPath = v });
+        Value("--prefs", "PATH", $"Preferences file (default: ${PreferencePaths.PathVariable}, else the per-user settings folder).", OptionValues.FilePath, (o, v) => o with { PrefsPath = v });
         Value("--input", "FILE", "Replay the input recorded in FILE instead of reading the devices.", OptionValues.ExistingFile, (o, v) => o with { InputPath = v });
         Value("--record", "FILE", "Record this run's input to FILE.", OptionValues.WritableFile, (o, v) => o with { RecordPath = v });
         Value("--screenshot", "FILE", "Save a PNG of frame --after-frames to FILE, then exit (windowed only).", OptionValues.WritableFile, (o, v) => o with { ScreenshotPath = v });
         Value("--after-frames", "N", "The frame --screenshot saves (default: 60).", OptionValues.SmallWholeNumber("frames", 1), (o, v) => o with { AfterFrames = v });
         Value("--report", "FILE", "Write a JSON report of the run to FILE at exit.", OptionValues.WritableFile, (o, v) => o with { ReportPath = v });
+        Value("--antialias", "MODE", "The window's anti-aliasing for this run: on, off or auto (default: the setting, else auto: off on a software renderer).",
+            OptionValues.OneOf(new[] { "auto", "on", "off" }), (o, v) => o with { AntiAlias = Enum.Parse<AntiAliasMode>(v, ignoreCase: true) });
         Flag("--one-player", "Start a fight of a person (blue) against the computer (red).", (o, v) => o with { OnePlayer = v });
         Value("--ai-level", "L", "The computer's level, 1 (easiest) to 9 (default: 5).", OptionValues.NumberFrom("a level", 1, 9), (o, v) => o with { AiLevel = v });
         Value("--map", "N", "The arena's map number, 0 to 31; 21 draws one every round (default: 21).", OptionValues.NumberFrom("a map number", 0, 31), (o, v) => o with { Map = v });
@@ -43,6 +46,8 @@ internal sealed class LaunchCommandLine
         Flag("--two-player", "With --survival: two players on the same team.", (o, v) => o with { TwoPlayer = v });
         Value("--max-steps", "N", "With --survival: end the run after N physics steps at the latest.", OptionValues.WholeNumber("steps"), (o, v) => o with { MaxSteps = v });
         Flag("--health-bar", "Show health bars: a fighter whose health runs out loses the round.", (o, v) => o with { HealthBar = v });
+        Flag("--verbose", "Windowed: write the game's log lines to the console too (they always go to the log file).", (o, v) => o with { Verbose = v });
+        Value("--window", "WxH", "Windowed: the window's size at start in pixels, 640x480 or more (default: 1280x720).", OptionValues.WindowSize, (o, v) => o with { WindowSize = v });
     }
 
     /// <summary>Parses <paramref name="args"/>; help, version and usage errors are written here and end the run.</summary>
@@ -61,6 +66,7 @@ internal sealed class LaunchCommandLine
     private static string? CheckCombination(LaunchOptions o)
     {
         if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs a window: leave out --headless";
+        if (o.Headless && o.AntiAlias is not null) return "--antialias needs a window: leave out --headless";
         if (o.Survival && (o.OnePlayer || o.AiVsAi || o.Map is not null || o.Rounds is not null)) return "--survival plays its own course with its own players: leave out --one-player, --ai-vs-ai, --map and --rounds";
         if (o.TwoPlayer && !o.Survival) return "--two-player needs --survival";
         if (o.MaxSteps is not null && !o.Survival) return "--max-steps needs --survival (a duel takes --max-steps-per-round)";
@@ -70,7 +76,7 @@ internal sealed class LaunchCommandLine
         if (o.RedLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--red-level needs --ai-vs-ai or --one-player: only a computer-driven fighter has a level";
         if (o.AiLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--ai-level needs --one-player or --ai-vs-ai: only a computer-driven fighter has a level";
         if (o.IsDuel && o.Scene is not null && o.Scene != SceneNames.Fight) return $"the duel options start the fight scene: leave out --scene or give --scene {SceneNames.Fight}";
-        return null;
+        return FileClash.Find(o);
     }
 
     private static LaunchParse Fail(TextWriter stderr, string message)

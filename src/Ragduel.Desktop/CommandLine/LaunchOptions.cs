@@ -1,4 +1,5 @@
 using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Window;
 
 namespace Ragduel.Desktop.CommandLine;
 
@@ -35,6 +36,12 @@ public sealed record LaunchOptions
     public int AfterFrames { get; init; } = 60;
     /// <summary>Where to write the JSON run report at exit.</summary>
     public string? ReportPath { get; init; }
+    /// <summary>Windowed: the game's log lines go to the console as well as to the log file.</summary>
+    public bool Verbose { get; init; }
+    /// <summary>Windowed: the drawing area's size in pixels at start; null for the default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+    /// <summary>The window's anti-aliasing for this run; null for the stored setting.</summary>
+    public AntiAliasMode? AntiAlias { get; init; }
 
 
     /// <summary>A person plays the blue fighter against the computer.</summary>

@@ -50,6 +50,23 @@ internal static class OptionValues
         return 0;
     }
 
+    /// <summary>The smallest window the game's screens are laid out for.</summary>
+    public const int MinWindowWidth = 640, MinWindowHeight = 480;
+
+    /// <summary>A window size "WxH" in pixels, at least 640x480 and at most 16384 on a side.</summary>
+    public static (int Width, int Height) WindowSize(ArgumentResult result)
+    {
+        string text = Token(result);
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= MinWindowWidth && h >= MinWindowHeight && w <= 16384 && h <= 16384)
+            return (w, h);
+        result.AddError($"{OptionName(result)} expects a size such as 1280x720, at least {MinWindowWidth}x{MinWindowHeight}, got \"{text}\"");
+        return (MinWindowWidth, MinWindowHeight);
+    }
+
     /// <summary>One of <paramref name="choices"/>, compared exactly.</summary>
     public static Func<ArgumentResult, string> OneOf(IReadOnlyList<string> choices) => result =>
     {
@@ -75,11 +92,15 @@ internal static class OptionValues
         return text;
     }
 
-    /// <summary>A path for a file that may not exist yet, and whose folder is created when it is first written.</summary>
-    public static string AnyPath(ArgumentResult result)
+    /// <summary>
+    /// A path for a file that may not exist yet, and whose folder is created when it is first written; a folder is
+    /// refused (the file could never be written there, and the attempt would leave stray files beside it).
+    /// </summary>
+    public static string FilePath(ArgumentResult result)
     {
         string text = Token(result);
         if (text.Length == 0 || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0) result.AddError($"{OptionName(result)} expects a file path, got \"{text}\"");
+        else if (Directory.Exists(text) || Path.EndsInDirectorySeparator(text)) result.AddError($"{OptionName(result)} cannot use \"{text}\": it is a folder, not a file");
         return text;
     }
 

@@ -17,6 +17,8 @@ public sealed record DuelReport
     public required int RoundsAsked { get; init; }
     public required int MaxStepsPerRound { get; init; }
     public required IReadOnlyList<RoundResult> Rounds { get; init; }
+    /// <summary>Why the run stopped before it played the rounds asked for (a step limit aside), or null.</summary>
+    public string? Unfinished { get; init; }
     public required long Steps { get; init; }
     public required long Frames { get; init; }
     public required int ExceptionCount { get; init; }
@@ -92,6 +94,8 @@ public sealed record DuelReport
         w.WriteNumber("red", RedWins);
         w.WriteNumber("draws", Draws);
         w.WriteEndObject();
+        if (Unfinished is null) w.WriteNull("unfinished");
+        else w.WriteString("unfinished", Unfinished);
         w.WriteNumber("steps", Steps);
         w.WriteNumber("frames", Frames);
         ReportFile.WriteLines(w, "exceptions", ExceptionCount, FirstExceptions);

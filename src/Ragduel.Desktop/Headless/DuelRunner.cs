@@ -1,18 +1,22 @@
 using System.Diagnostics;
 using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Timing;
 using Ragduel.Engine;
+using Ragduel.Game;
 
 namespace Ragduel.Desktop.Headless;
 
 /// <summary>
 /// Plays duel rounds headless, one physics step per frame and as fast as possible, until enough rounds have ended;
-/// times every step, counts the managed bytes the frames allocate and checks every body after every step.
+/// times every step (into a histogram, so the memory stays the same however long the run), counts the managed bytes
+/// the frames allocate and checks every body after every step.
 /// The command line's headless duel and the soak test both run through it.
 /// </summary>
 /// <remarks>
 /// Rounds are told apart by a <see cref="RoundWatch"/>. The run also stops when the game asks to quit, after
-/// <see cref="MaxSteps"/> steps, or after a number of frames that the rounds could not need even paused, so that it
-/// always ends. Timing and allocation are measured around <see cref="World.StepFrame"/> only: the runner's own
+/// <see cref="MaxSteps"/> steps, when the game has left the fight scene and the input has nothing more to bring it
+/// back, or after a number of frames that the rounds could not need even paused, so that it always ends. Short of
+/// <see cref="MaxSteps"/>, a run that stops with rounds left says why in <see cref="DuelReport.Unfinished"/>. Timing and allocation are measured around <see cref="World.StepFrame"/> only: the runner's own
 /// bookkeeping and the reloads it makes for drawn rounds are not counted.
 /// </remarks>
 public sealed class DuelRunner
@@ -54,10 +58,12 @@ public sealed class DuelRunner
         var check = new BodyCheck();
         // Every round lasts at most its cap plus the wait for the reload; beyond that the game is stuck or paused.
         long frameLimit = (long)RoundsAsked * (MaxStepsPerRound + RoundWatch.ReloadGraceSteps + 2);
-        var times = new StepTimes((int)Math.Min(frameLimit, 1 << 20));
+        var times = new DurationHistogram();
         var snapshot = new InputSnapshot();
         long allocated = 0, allocatedWithoutLoads = 0, stepsWithoutLoads = 0;
         long stepsBefore = world.Time.StepCount, framesBefore = world.Time.FrameCount;
+        long stranded = 0;
+        string? unfinished = null;
         var clock = Stopwatch.StartNew();
 
         for (long frame = 0; watch.Rounds.Count < RoundsAsked && frame < frameLimit && !world.System.QuitRequested; frame++)
@@ -91,9 +97,20 @@ public sealed class DuelRunner
                 OnProgress?.Invoke(watch.Rounds);
             }
             else if (frame % ProgressEveryFrames == 0) OnProgress?.Invoke(watch.Rounds);
+
+            // Out of the fight with no input left to come, only a transition already under way could bring it back.
+            stranded = world.Scenes.ActiveSceneName != SceneNames.Fight && frame > Input.LastChangeFrame ? stranded + 1 : 0;
+            if (stranded > RoundWatch.ReloadGraceSteps)
+            {
+                unfinished = $"the game left the fight for the \"{world.Scenes.ActiveSceneName}\" scene, and the input has nothing more to bring it back";
+                break;
+            }
         }
 
         long stepsRun = world.Time.StepCount - stepsBefore;
+        bool stepLimit = MaxSteps is { } most && stepsRun >= most;
+        if (unfinished is null && watch.Rounds.Count < RoundsAsked && !stepLimit)
+            unfinished = world.System.QuitRequested ? "the game asked to quit" : $"the rounds did not end within {frameLimit} frames (the game is stuck or paused)";
         return new DuelReport
         {
             Seed = world.Random.Seed,
@@ -101,6 +118,7 @@ public sealed class DuelRunner
             RoundsAsked = RoundsAsked,
             MaxStepsPerRound = MaxStepsPerRound,
             Rounds = watch.Rounds.ToArray(),
+            Unfinished = unfinished,
             Steps = stepsRun,
             Frames = world.Time.FrameCount - framesBefore,
             ExceptionCount = world.CaughtExceptions.Count,

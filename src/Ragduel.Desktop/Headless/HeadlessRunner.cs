@@ -19,7 +19,7 @@ public static class HeadlessRunner
     public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
         // The bar redraws itself with carriage returns: only on the program's own terminal.
-        var progress = options.IsDuel && ReferenceEquals(stdout, Console.Out) && ProgressLine.TerminalAttached ? new ProgressLine(stdout) : null;
+        var progress = options.IsDuel && ProgressLine.CanDrawOn(stdout) ? new ProgressLine(stdout) : null;
         ILogSink sink = new WriterLogSink(stdout, stderr);
         if (progress is not null) sink = progress.Around(sink);
         if (!TryOpenInput(options, stderr, out var input)) return LaunchCommandLine.UsageError;
@@ -28,7 +28,11 @@ public static class HeadlessRunner
             ScreenWidth, ScreenHeight, new ILogSink[] { sink }));
         if (options.IsDuel) return RunDuel(world, input, options, progress, stdout, stderr);
         if (options.SurvivalRun is { } survival) return RunSurvival(world, input, options, survival, stdout, stderr);
-        double seconds = Step(world, input, options);
+        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        var clock = Stopwatch.StartNew();
+        RunFrames(world, input, recorder, options.HeadlessSteps);
+        double seconds = clock.Elapsed.TotalSeconds;
+        if (!Finish(recorder, options, stderr)) return 1;
 
         var report = RunReport.Of(world, options.Seed, seconds);
         if (options.ReportPath is not null && !report.TryWrite(options.ReportPath, stderr)) return 1;
@@ -51,9 +55,22 @@ public static class HeadlessRunner
         };
         var report = runner.Run();
         progress?.Finish();
+        if (!Finish(recorder, options, stderr)) return 1;
         if (options.ReportPath is not null && !report.TryWrite(options.ReportPath, stderr)) return 1;
         stdout.WriteLine(report.Summary());
-        return 0;
+        if (report.Unfinished is not { } why) return 0;
+        stderr.WriteLine($"ragduel: played {report.Rounds.Count} of {rounds} rounds: {why}");
+        return 1;
+    }
+
+    /// <summary>Closes the recording, if any; false (after one line on <paramref name="stderr"/>) when it could not be written in full.</summary>
+    private static bool Finish(InputRecorder? recorder, LaunchOptions options, TextWriter stderr)
+    {
+        if (recorder is null) return true;
+        recorder.Dispose();
+        if (recorder.Failure is not { } why) return true;
+        stderr.WriteLine($"ragduel: could not write the recording to \"{options.RecordPath}\": {why}");
+        return false;
     }
 
     private static int RunSurvival(World world, IFrameInput input, LaunchOptions options, SurvivalSettings survival, TextWriter stdout, TextWriter stderr)
@@ -93,15 +110,6 @@ public static class HeadlessRunner
             stderr.WriteLine("ragduel: " + ex.Message);
             return false;
         }
-    }
-
-    /// <summary>Runs the frames; returns the wall time they took in seconds.</summary>
-    private static double Step(World world, IFrameInput input, LaunchOptions options)
-    {
-        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
-        var clock = Stopwatch.StartNew();
-        RunFrames(world, input, recorder, options.HeadlessSteps);
-        return clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>Runs up to <paramref name="frames"/> frames of one physics step each, feeding <paramref name="input"/> (and recording it);

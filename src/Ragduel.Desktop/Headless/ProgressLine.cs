@@ -1,3 +1,4 @@
+using Ragduel.Desktop.Hosting;
 using Ragduel.Engine;
 
 namespace Ragduel.Desktop.Headless;
@@ -18,8 +19,9 @@ public sealed class ProgressLine
 
     public ProgressLine(TextWriter output) => _out = output;
 
-    /// <summary>True when the program's standard output is a terminal, where a bar can redraw itself.</summary>
-    public static bool TerminalAttached => !Console.IsOutputRedirected;
+    /// <summary>True when <paramref name="output"/> is the program's standard output and that is a terminal, where a bar can redraw itself.</summary>
+    public static bool CanDrawOn(TextWriter output) =>
+        !Console.IsOutputRedirected && (ReferenceEquals(output, Console.Out) || output is DroppingWriter { Inner: var inner } && ReferenceEquals(inner, Console.Out));
 
     /// <summary>Redraws the bar for <paramref name="done"/> rounds of <paramref name="total"/> and the running totals.</summary>
     public void Show(int done, int total, int blue, int red, int draws)

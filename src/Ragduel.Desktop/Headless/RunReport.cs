@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using Ragduel.Desktop.Timing;
 using Ragduel.Engine;
 
 namespace Ragduel.Desktop.Headless;
@@ -20,6 +21,12 @@ public sealed record RunReport
     /// <summary>The hash of every body's pose, as 16 hex digits: equal runs give equal hashes.</summary>
     public required string TransformHash { get; init; }
     public required double WallSeconds { get; init; }
+    /// <summary>A window's frame times (null headless).</summary>
+    public FrameTimes? FrameTimes { get; init; }
+    /// <summary>A window's OpenGL renderer, as it names itself (null headless or when it cannot be read).</summary>
+    public string? Renderer { get; init; }
+    /// <summary>Whether a window asked for multisampled anti-aliasing (null headless).</summary>
+    public bool? Multisampling { get; init; }
 
     /// <summary>Wall time per physics step in microseconds (0 when no step ran).</summary>
     public double MicrosecondsPerStep => Steps > 0 ? WallSeconds * 1e6 / Steps : 0;
@@ -55,6 +62,13 @@ public sealed record RunReport
         ReportFile.WriteLines(w, "exceptions", ExceptionCount, FirstExceptions);
         w.WriteNumber("wallSeconds", Math.Round(WallSeconds, 6));
         w.WriteNumber("microsecondsPerStep", Math.Round(MicrosecondsPerStep, 3));
+        if (FrameTimes is null) return;
+        w.WriteStartObject("window");
+        if (Renderer is null) w.WriteNull("renderer");
+        else w.WriteString("renderer", Renderer);
+        w.WriteBoolean("multisampling", Multisampling ?? false);
+        w.WriteEndObject();
+        FrameTimes.Write(w);
     });
 
     /// <summary>The one-line summary printed at the end of a headless run.</summary>

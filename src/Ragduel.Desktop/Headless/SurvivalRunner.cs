@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Timing;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Survival;
 using Ragduel.Game.Fighters.Combat;
@@ -34,7 +35,7 @@ public sealed class SurvivalRunner
         var world = _world;
         // The course runs from x = -40 to 340: bodies are checked against its middle.
         var check = new BodyCheck { Centre = new Vector2((SurvivalCourse.FloorStart + SurvivalCourse.FloorEnd) / 2f, 20f), Limit = 260f };
-        var times = new StepTimes((int)Math.Min(MaxSteps + 16, 1 << 20));
+        var times = new DurationHistogram();
         var snapshot = new InputSnapshot();
         long allocated = 0, steady = 0, steadySteps = 0;
         long stepsBefore = world.Time.StepCount, framesBefore = world.Time.FrameCount;

@@ -41,6 +41,8 @@ public sealed record DuelSettings
     {
         var gm = world.FindObjectOfType<GameManager>(includeInactive: true)
             ?? throw new InvalidOperationException("The scene has no \"GameManager\" to take the duel's settings.");
+        // The command line's set-up stands: the menu reached later does not bring back the remembered one.
+        gm.SetupRestored = true;
         gm.OnePlayer = OnePlayer;
         gm.Survival = false;
         gm.TwoPlayerSurvival = false;

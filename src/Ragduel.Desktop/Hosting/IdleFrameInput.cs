@@ -8,4 +8,6 @@ public sealed class IdleFrameInput : IFrameInput
     public static readonly IdleFrameInput Instance = new();
 
     public void Fill(InputSnapshot snapshot, long frame) => snapshot.Clear();
+
+    public long LastChangeFrame => -1;
 }

@@ -10,4 +10,6 @@ public sealed class ReplayFrameInput : IFrameInput
     public InputReplay Replay { get; }
 
     public void Fill(InputSnapshot snapshot, long frame) => Replay.Fill(snapshot, frame);
+
+    public long LastChangeFrame => Replay.LastChangeFrame;
 }

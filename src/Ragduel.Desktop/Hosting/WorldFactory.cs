@@ -12,15 +12,14 @@ public static class WorldFactory
     /// A world with the game's build list registered and the chosen scene (default: build index 0) loaded; with duel
     /// options, the fight scene loaded and the duel's settings written into its state holder.
     /// </summary>
-    public static World Create(LaunchOptions options, HostServices services)
+    /// <param name="options">The launch options.</param>
+    /// <param name="services">What the host gives the world.</param>
+    /// <param name="prefs">The preference store, when the host opened it already; else <see cref="RunPreferences"/> opens it.</param>
+    public static World Create(LaunchOptions options, HostServices services, PreferenceStore? prefs = null)
     {
-        var log = new Logger(services.LogSinks);
         var duel = options.Duel;
-        // Fights between computers earn the player no unlocks and repeat exactly: they keep their preferences in memory.
         var survival = options.SurvivalRun;
-        var prefs = options.PrefsPath is null && (duel is { NoPersonPlays: true } || survival is { Computer: true })
-            ? PreferenceStore.InMemory(log)
-            : PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath(), log);
+        prefs ??= RunPreferences.Open(options, new Logger(services.LogSinks));
         var world = new World(new WorldOptions
         {
             Seed = options.Seed,

@@ -14,12 +14,14 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly CanvasRenderer _canvases;
     private readonly ToastRenderer _toast;
+    private readonly FrameBatch _batch = new();
 
+    /// <param name="fonts">The fonts, started loading when the window began to open.</param>
     /// <param name="log">Where font problems are reported.</param>
-    public FrameRenderer(Action<string> log)
+    public FrameRenderer(FontLoad fonts, Action<string> log)
     {
         var painter = new Painter();
-        _text = new TextDrawer(log);
+        _text = new TextDrawer(fonts, log);
         _world = new WorldRenderer(painter, _text);
         _canvases = new CanvasRenderer(painter, _text);
         _toast = new ToastRenderer(painter, _text);
@@ -34,11 +36,12 @@ internal sealed class FrameRenderer : IDisposable
         var camera = world.MainCamera;
         if (camera is not null && camera.OrthographicSize > 0f)
         {
-            Raylib.ClearBackground(ColorConvert.ToRaylib(camera.BackgroundColor));
+            var background = ColorConvert.ToRaylib(camera.BackgroundColor);
+            Raylib.ClearBackground(background);
             var p = camera.Transform.Position;
-            var view = new WorldView(new Vector2(p.X, p.Y), camera.OrthographicSize, w, h);
+            var view = new WorldView(new Vector2(p.X, p.Y) + camera.ViewOffset, camera.OrthographicSize, w, h);
             _world.Collect(world);
-            _world.Draw(view);
+            _world.Draw(view, background, w, h);
         }
         else
         {
@@ -48,5 +51,10 @@ internal sealed class FrameRenderer : IDisposable
         _toast.Draw(world.System, w, h);
     }
 
-    public void Dispose() => _text.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        _batch.Dispose();
+        _text.Dispose();
+    }
 }

@@ -16,6 +16,7 @@ internal sealed class Painter
     /// </summary>
     public const float FeatherPixels = 1f;
 
+    private readonly VertexSink _out = new();
     private readonly List<int> _remaining = new();
     private readonly PointBuffer _strip = new();
     private readonly PointBuffer _fringe = new();
@@ -25,14 +26,14 @@ internal sealed class Painter
     {
         if (loop.Length < 3 || color.A <= 0f) return;
         var c = ColorConvert.ToRaylib(color);
-        Rlgl.Begin(DrawMode.Triangles);
+        _out.Begin();
         for (int i = 1; i < loop.Length - 1; i++)
         {
-            Vertex(loop[0], c);
-            Vertex(loop[i], c);
-            Vertex(loop[i + 1], c);
+            _out.Vertex(loop[0], c);
+            _out.Vertex(loop[i], c);
+            _out.Vertex(loop[i + 1], c);
         }
-        Rlgl.End();
+        _out.End();
         FeatherLoop(loop, color, inward: false);
     }
 
@@ -46,7 +47,7 @@ internal sealed class Painter
         var c = ColorConvert.ToRaylib(color);
         _remaining.Clear();
         for (int i = 0; i < n; i++) _remaining.Add(i);
-        Rlgl.Begin(DrawMode.Triangles);
+        _out.Begin();
         int guard = n * n;
         while (_remaining.Count > 3 && guard-- > 0)
         {
@@ -55,7 +56,7 @@ internal sealed class Painter
             {
                 int ia = _remaining[(i + _remaining.Count - 1) % _remaining.Count], ib = _remaining[i], ic = _remaining[(i + 1) % _remaining.Count];
                 if (!IsEar(loop, ia, ib, ic, orientation)) continue;
-                Vertex(loop[ia], c); Vertex(loop[ib], c); Vertex(loop[ic], c);
+                _out.Vertex(loop[ia], c); _out.Vertex(loop[ib], c); _out.Vertex(loop[ic], c);
                 _remaining.RemoveAt(i);
                 clipped = true;
                 break;
@@ -64,9 +65,9 @@ internal sealed class Painter
         }
         for (int i = 1; i < _remaining.Count - 1; i++)
         {
-            Vertex(loop[_remaining[0]], c); Vertex(loop[_remaining[i]], c); Vertex(loop[_remaining[i + 1]], c);
+            _out.Vertex(loop[_remaining[0]], c); _out.Vertex(loop[_remaining[i]], c); _out.Vertex(loop[_remaining[i + 1]], c);
         }
-        Rlgl.End();
+        _out.End();
         FeatherLoop(loop, color, inward: false);
     }
 
@@ -89,13 +90,13 @@ internal sealed class Painter
         if (n < 2 || width <= 0f || color.A <= 0f) return;
         OffsetLoop(loop, width, inward, _strip);
         var c = ColorConvert.ToRaylib(color);
-        Rlgl.Begin(DrawMode.Triangles);
+        _out.Begin();
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
             Quad(loop[i], _strip[i], _strip[j], loop[j], c, c);
         }
-        Rlgl.End();
+        _out.End();
         FeatherLoop(_strip.Span, color, inward);
     }
 
@@ -107,14 +108,15 @@ internal sealed class Painter
         OffsetLoop(loop, FeatherPixels, inward, _fringe);
         var c = ColorConvert.ToRaylib(color);
         var clear = new Raylib_cs.Color(c.R, c.G, c.B, (byte)0);
-        Rlgl.Begin(DrawMode.Triangles);
+        _out.Begin();
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
-            Vertex(loop[i], c); Vertex(_fringe[i], clear); Vertex(_fringe[j], clear);
-            Vertex(loop[i], c); Vertex(_fringe[j], clear); Vertex(loop[j], c);
+            // Each colour's vertices side by side, so that the colour changes twice per edge rather than at every vertex.
+            _out.Vertex(_fringe[i], clear); _out.Vertex(_fringe[j], clear); _out.Vertex(loop[i], c);
+            _out.Vertex(loop[i], c); _out.Vertex(loop[j], c); _out.Vertex(_fringe[j], clear);
         }
-        Rlgl.End();
+        _out.End();
     }
 
     /// <summary>The loop moved <paramref name="width"/> pixels outward (or inward), corners mitred.</summary>
@@ -155,7 +157,7 @@ internal sealed class Painter
             _strip.Add(points[i] + offset);
             _strip.Add(points[i] - offset);
         }
-        Rlgl.Begin(DrawMode.Triangles);
+        _out.Begin();
         for (int i = 0; i < n - 1; i++)
         {
             var c0 = ColorConvert.ToRaylib(colors[i]);
@@ -167,11 +169,11 @@ internal sealed class Painter
                 var e0 = _strip[2 * i + s]; var e1 = _strip[2 * i + 2 + s];
                 var f0 = e0 + FringeOffset(points[i], e0); var f1 = e1 + FringeOffset(points[i + 1], e1);
                 var k0 = new Raylib_cs.Color(c0.R, c0.G, c0.B, (byte)0); var k1 = new Raylib_cs.Color(c1.R, c1.G, c1.B, (byte)0);
-                Vertex(e0, c0); Vertex(e1, c1); Vertex(f1, k1);
-                Vertex(e0, c0); Vertex(f1, k1); Vertex(f0, k0);
+                _out.Vertex(e0, c0); _out.Vertex(e1, c1); _out.Vertex(f1, k1);
+                _out.Vertex(e0, c0); _out.Vertex(f1, k1); _out.Vertex(f0, k0);
             }
         }
-        Rlgl.End();
+        _out.End();
         if (!roundCaps) return;
         Cap(points[0], -Direction(points[0], points[1]), halfWidths[0], colors[0]);
         Cap(points[n - 1], Direction(points[n - 2], points[n - 1]), halfWidths[n - 1], colors[n - 1]);
@@ -195,18 +197,18 @@ internal sealed class Painter
         var c = ColorConvert.ToRaylib(color);
         var clear = new Raylib_cs.Color(c.R, c.G, c.B, (byte)0);
         float outer = radius + FeatherPixels;
-        Rlgl.Begin(DrawMode.Triangles);
+        _out.Begin();
         var dirPrev = new Vector2(MathF.Cos(start), MathF.Sin(start));
         for (int i = 1; i <= segments; i++)
         {
             float a = start + i * (sweep / segments);
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            Vertex(centre, c); Vertex(centre + dirPrev * radius, c); Vertex(centre + dir * radius, c);
-            Vertex(centre + dirPrev * radius, c); Vertex(centre + dirPrev * outer, clear); Vertex(centre + dir * outer, clear);
-            Vertex(centre + dirPrev * radius, c); Vertex(centre + dir * outer, clear); Vertex(centre + dir * radius, c);
+            _out.Vertex(centre, c); _out.Vertex(centre + dirPrev * radius, c); _out.Vertex(centre + dir * radius, c);
+            _out.Vertex(centre + dirPrev * radius, c); _out.Vertex(centre + dir * radius, c); _out.Vertex(centre + dir * outer, clear);
+            _out.Vertex(centre + dir * outer, clear); _out.Vertex(centre + dirPrev * outer, clear); _out.Vertex(centre + dirPrev * radius, c);
             dirPrev = dir;
         }
-        Rlgl.End();
+        _out.End();
     }
 
     /// <summary>A band between two loops of equal length (a ring): outer[i], inner[i] pairs.</summary>
@@ -215,13 +217,13 @@ internal sealed class Painter
         int n = Math.Min(outer.Length, inner.Length);
         if (n < 3 || color.A <= 0f) return;
         var c = ColorConvert.ToRaylib(color);
-        Rlgl.Begin(DrawMode.Triangles);
+        _out.Begin();
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
             Quad(outer[i], outer[j], inner[j], inner[i], c, c);
         }
-        Rlgl.End();
+        _out.End();
         FeatherLoop(outer[..n], color, inward: false);
         FeatherLoop(inner[..n], color, inward: true);
     }
@@ -230,25 +232,19 @@ internal sealed class Painter
     /// <paramref name="ca"/> colours a and d, <paramref name="cb"/> colours b and c.</summary>
     public void Gradient(Vector2 a, Vector2 b, Vector2 c, Vector2 d, EngineColor ca, EngineColor cb)
     {
-        Rlgl.Begin(DrawMode.Triangles);
+        _out.Begin();
         Quad(a, b, c, d, ColorConvert.ToRaylib(ca), ColorConvert.ToRaylib(cb));
-        Rlgl.End();
+        _out.End();
     }
 
     private void Cap(Vector2 centre, Vector2 outward, float radius, EngineColor color) =>
         Fan(centre, radius, MathF.Atan2(outward.Y, outward.X) - MathF.PI / 2f, MathF.PI, color);
 
     // a-b along the first edge, d-c along the second; colours ca at a and d, cb at b and c.
-    private static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Raylib_cs.Color ca, Raylib_cs.Color cb)
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Raylib_cs.Color ca, Raylib_cs.Color cb)
     {
-        Vertex(a, ca); Vertex(b, cb); Vertex(c, cb);
-        Vertex(a, ca); Vertex(c, cb); Vertex(d, ca);
-    }
-
-    private static void Vertex(Vector2 p, Raylib_cs.Color c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(p.X, p.Y);
+        _out.Vertex(a, ca); _out.Vertex(b, cb); _out.Vertex(c, cb);
+        _out.Vertex(a, ca); _out.Vertex(c, cb); _out.Vertex(d, ca);
     }
 
     /// <summary>The offset direction of a joint between edges with unit normals n0 and n1, scaled so the band keeps its width; at most twice as long.</summary>

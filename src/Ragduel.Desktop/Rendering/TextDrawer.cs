@@ -24,37 +24,31 @@ internal sealed class TextDrawer : IDisposable
     private readonly bool _ownsBold;
     private byte[] _utf8 = new byte[256];
 
-    public TextDrawer(Action<string> log)
+    /// <param name="fonts">The fonts, started loading when the window began to open.</param>
+    /// <param name="log">Where a missing font is reported.</param>
+    public TextDrawer(FontLoad fonts, Action<string> log)
     {
-        var (regularPath, boldPath) = FontFiles.Find();
-        var codepoints = Codepoints();
-        _ownsRegular = regularPath is not null && TryLoad(regularPath, codepoints, out _regular);
+        _ownsRegular = TryTake(fonts.Regular(), out _regular);
         if (!_ownsRegular)
         {
             _regular = Raylib.GetFontDefault();
             log("text: no TrueType font found, using the built-in font");
         }
-        _ownsBold = boldPath is not null && TryLoad(boldPath, codepoints, out _bold);
+        _ownsBold = TryTake(fonts.Bold(), out _bold);
         if (!_ownsBold) _bold = _regular;
     }
 
-    private static bool TryLoad(string path, int[] codepoints, out Font font)
+    private static bool TryTake(Font? loaded, out Font font)
     {
-        font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Rlgl.GetTextureIdDefault()) return false;
+        font = loaded ?? default;
+        if (loaded is null || !Raylib.IsFontValid(font) || font.Texture.Id == Rlgl.GetTextureIdDefault())
+        {
+            if (loaded is not null) Raylib.UnloadFont(font);
+            return false;
+        }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
-    }
-
-    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (the game's languages), and common typographic marks.</summary>
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 384; c++) list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x00D7 });
-        return list.ToArray();
     }
 
     /// <summary>

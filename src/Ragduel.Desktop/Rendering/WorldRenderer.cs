@@ -5,7 +5,8 @@ using Ragduel.Game;
 namespace Ragduel.Desktop.Rendering;
 
 /// <summary>Draws the world as the main camera sees it: sprites, lines, world text and particles, in draw order.</summary>
-internal sealed class WorldRenderer
+/// <remarks>Renderers that have not changed are shown from a texture where that keeps the order of what overlaps (<see cref="LayerPlan"/>).</remarks>
+internal sealed class WorldRenderer : IDisposable
 {
     private readonly Painter _painter;
     private readonly TextDrawer _text;
@@ -15,11 +16,20 @@ internal sealed class WorldRenderer
     private readonly PointBuffer _inner = new();
     private float[] _halfWidths = new float[16];
     private Color[] _colors = new Color[16];
+    private ulong[] _signatures = new ulong[64];
+    private readonly LayerPlan _plan = new();
+    private readonly LayerTexture _layers = new();
+    private readonly Func<int, ScreenBox> _boxOf;
+    private ScreenBox[] _boxes = new ScreenBox[64];
+    private ulong[] _boxSignatures = new ulong[64];
+    private WorldView _view;
+    private (int, int, int, int, int) _frame;
 
     public WorldRenderer(Painter painter, TextDrawer text)
     {
         _painter = painter;
         _text = text;
+        _boxOf = BoxOf;
     }
 
     /// <summary>Collects the active world renderers (those under a canvas are the interface's) and sorts them.</summary>
@@ -47,17 +57,50 @@ internal sealed class WorldRenderer
     private void Add(Component c, int layer, int order, int index) =>
         _items.Add(new DrawItem(layer, order, c.Transform.Position.Z, c.GameObject.CreationOrder, index, c));
 
-    public void Draw(in WorldView view)
+    /// <summary>Draws the renderers collected last over a window of the given size, cleared to <paramref name="background"/>.</summary>
+    public void Draw(in WorldView view, Raylib_cs.Color background, int screenWidth, int screenHeight)
     {
-        foreach (var item in _items)
+        int n = _items.Count;
+        if (_signatures.Length < n) Array.Resize(ref _signatures, n * 2);
+        for (int i = 0; i < n; i++) _signatures[i] = DrawSignature.Of(_items[i].Renderer, view);
+        // The texture starts from the background and fills the window: a new size or background colour unmakes it.
+        var frame = (screenWidth, screenHeight, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight(),
+            background.R | background.G << 8 | background.B << 16 | background.A << 24);
+        _view = view;
+        var step = _plan.Next(_signatures.AsSpan(0, n), _boxOf, frame != _frame);
+        _frame = frame;
+        if (step.Build)
         {
-            switch (item.Renderer)
-            {
-                case SpriteRenderer s: DrawSprite(s, view); break;
-                case LineRenderer l: DrawLine(l, view); break;
-                case ParticleSystem p: DrawParticles(p, view); break;
-                case TextLabel t: DrawLabel(t, view); break;
-            }
+            _layers.Begin(screenWidth, screenHeight, background);
+            for (int i = 0; i < n; i++) if (_plan.InTexture(i)) DrawItem(i, view);
+            _layers.End();
+        }
+        if (step.FromTexture) _layers.Show();
+        for (int i = 0; i < n; i++) if (!step.FromTexture || !_plan.InTexture(i)) DrawItem(i, view);
+    }
+
+    /// <summary>The box of renderer <paramref name="index"/> this frame, kept while its signature stays (text is measured to make one).</summary>
+    private ScreenBox BoxOf(int index)
+    {
+        if (_boxes.Length <= index) { Array.Resize(ref _boxes, _signatures.Length); Array.Resize(ref _boxSignatures, _signatures.Length); }
+        if (_boxSignatures[index] != _signatures[index] || _boxes[index] == default)
+        {
+            _boxes[index] = RendererBox.Of(_items[index].Renderer, _view, _text);
+            _boxSignatures[index] = _signatures[index];
+        }
+        return _boxes[index];
+    }
+
+    public void Dispose() => _layers.Dispose();
+
+    private void DrawItem(int i, in WorldView view)
+    {
+        switch (_items[i].Renderer)
+        {
+            case SpriteRenderer s: DrawSprite(s, view); break;
+            case LineRenderer l: DrawLine(l, view); break;
+            case ParticleSystem p: DrawParticles(p, view); break;
+            case TextLabel t: DrawLabel(t, view); break;
         }
     }
 

@@ -10,7 +10,7 @@ internal static class WindowPlacement
 {
     public const string WidthKey = "ragduel.window.width";
     public const string HeightKey = "ragduel.window.height";
-    public const string FullscreenKey = "ragduel.window.fullscreen";
+    public const string FullscreenKey = Ragduel.Game.SettingKeys.Fullscreen;
 
     /// <summary>Gives the window the size and fullscreen state stored last time (when there is one).</summary>
     public static void Restore(PreferenceStore prefs)

@@ -3,10 +3,13 @@ namespace Ragduel.Desktop.Window;
 /// <summary>How the window runs: its size and title, and the automatic ends used for screenshots and timed runs.</summary>
 public sealed record WindowedOptions
 {
+    /// <summary>The window's size when none is asked for.</summary>
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
     /// <summary>Initial width of the drawing area in pixels.</summary>
-    public int Width { get; init; } = 1280;
+    public int Width { get; init; } = DefaultWidth;
     /// <summary>Initial height of the drawing area in pixels.</summary>
-    public int Height { get; init; } = 720;
+    public int Height { get; init; } = DefaultHeight;
     /// <summary>Starts in (borderless) fullscreen.</summary>
     public bool Fullscreen { get; init; }
     public string Title { get; init; } = "Ragduel";
@@ -20,4 +23,10 @@ public sealed record WindowedOptions
     public Ragduel.Desktop.Hosting.IFrameInput? InputOverride { get; init; }
     /// <summary>Called with each frame's input snapshot and frame number (from 0) before the world sees it (recording).</summary>
     public Action<Ragduel.Engine.InputSnapshot, long>? OnFrameInput { get; init; }
+    /// <summary>Asks the window for multisampled anti-aliasing.</summary>
+    public bool Multisampling { get; init; }
+    /// <summary>Called once the window is open with its OpenGL renderer's name (null when it cannot be read).</summary>
+    public Action<string?>? OnRenderer { get; init; }
+    /// <summary>Receives the frame times, when set.</summary>
+    public Ragduel.Desktop.Timing.FrameTimes? Timing { get; init; }
 }

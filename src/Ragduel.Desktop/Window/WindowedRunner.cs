@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Ragduel.Desktop.Audio;
 using Ragduel.Desktop.DeviceInput;
 using Ragduel.Desktop.Rendering;
 using Ragduel.Desktop.Services;
+using Ragduel.Desktop.Timing;
 using Ragduel.Engine;
 
 namespace Ragduel.Desktop.Window;
@@ -18,23 +20,31 @@ public static class WindowedRunner
 
     /// <summary>
     /// Opens the window, creates the audio output, runs world frames until the window closes, quit is requested,
-    /// <see cref="WindowedOptions.MaxSteps"/> is reached or the screenshot is written. Returns the exit code (0).
+    /// <see cref="WindowedOptions.MaxSteps"/> is reached or the screenshot is written. Returns the exit code: 0, or 1
+    /// (after one line on <paramref name="stderr"/>) when no window could be opened.
     /// </summary>
-    public static int Run(Func<WindowServices, World> createWorld, WindowedOptions options)
+    public static int Run(Func<WindowServices, World> createWorld, WindowedOptions options, TextWriter stderr)
     {
         var log = new DeferredLog();
+        var fonts = FontLoad.Start(); // rasterised meanwhile on other threads
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), options.Title);
+        // The display was checked before (Program); a window that still did not open is said in one line.
+        if (!Raylib.IsWindowReady())
+        {
+            stderr.WriteLine("ragduel: " + DisplayCheck.CouldNotOpen);
+            return 1;
+        }
+        options.OnRenderer?.Invoke(GlRenderer.Name());
         RaylibAudioOutput? audio = null;
         FrameRenderer? renderer = null;
         try
         {
             Raylib.SetWindowMinSize(MinWidth, MinHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (back, pause), not to closing the window
-            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            // A cap in case vsync is not honoured (virtual displays, some drivers): frames would otherwise spin.
-            Raylib.SetTargetFPS(refresh is >= 30 and <= 500 ? refresh : 60);
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
             audio = new RaylibAudioOutput(log);
@@ -44,8 +54,8 @@ public static class WindowedRunner
             // A screenshot or a replay wants the size it was asked for; a player gets the window they left.
             bool remember = options.ScreenshotPath is null && options.InputOverride is null;
             if (remember) WindowPlacement.Restore(world.Prefs);
-            renderer = new FrameRenderer(world.Log.Warning);
-            try { return Loop(world, system, renderer, options); }
+            renderer = new FrameRenderer(fonts, world.Log.Warning);
+            try { return Loop(world, system, renderer, audio, options); }
             finally { if (remember) WindowPlacement.Store(world.Prefs); }
         }
         finally
@@ -56,19 +66,32 @@ public static class WindowedRunner
         }
     }
 
-    private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, WindowedOptions options)
+    private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, RaylibAudioOutput audio, WindowedOptions options)
     {
+        // A screenshot or a replay keeps the window it was given; a player's settings apply to a player's window.
+        var display = options.ScreenshotPath is null && options.InputOverride is null
+            ? new DisplaySettings(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            : null;
         var devices = new DeviceInputReader();
         var snapshot = new InputSnapshot();
+        var timing = options.Timing;
         int shotFrame = Math.Max(1, options.AfterFrames);
         // A recording is keyed by frame: while one is replayed or made, every frame is exactly one physics step, paced at
         // the step rate, so that the run repeats headless and in the window alike.
         bool fixedFrames = options.InputOverride is not null || options.OnFrameInput is not null;
-        if (fixedFrames) Raylib.SetTargetFPS((int)Math.Round(1 / GameTime.FixedDeltaTime));
+        long frameTicks = FrameTicks(fixedFrames);
+        long previousStart = 0;
         for (long frame = 0; ; frame++)
         {
+            long start = Stopwatch.GetTimestamp();
+            long processorAtStart = timing is null ? 0 : ThreadClock.Now();
+            if (frame > 0) timing?.AddWhole(start - previousStart);
             if (Raylib.WindowShouldClose()) return 0;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            // The settings panel's display choices (and F11) take effect at once; the music keeps streaming.
+            bool f11 = Raylib.IsKeyPressed(KeyboardKey.F11);
+            if (display is not null) display.Apply(world.Prefs, f11);
+            else if (f11) Raylib.ToggleBorderlessWindowed();
+            audio.Pump();
 
             // Screen coordinates are what the mouse reports and what raylib draws in (it scales them to the framebuffer itself).
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -81,17 +104,50 @@ public static class WindowedRunner
             world.Input.Feed(snapshot);
             // The first frame's time is the time spent opening the window and loading: not game time.
             if (fixedFrames) world.StepFrame();
-            else world.Frame(frame == 0 ? 0.0 : Raylib.GetFrameTime());
+            else world.Frame(frame == 0 ? 0.0 : (double)(start - previousStart) / Stopwatch.Frequency);
+            long updated = Stopwatch.GetTimestamp();
 
             Raylib.BeginDrawing();
             renderer.Draw(world, snapshot.Pointers.Count > 0);
+            long drawn = Stopwatch.GetTimestamp();
+            long processor = timing is null || !ThreadClock.Available ? -1 : ThreadClock.Now() - processorAtStart;
             bool shot = options.ScreenshotPath is not null && frame + 1 == shotFrame;
             if (shot) WriteScreenshot(options.ScreenshotPath!, world.Log);
+            long beforePresent = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            long presented = Stopwatch.GetTimestamp();
+
+            if (timing is not null)
+            {
+                // The first frame carries the start-up; it is reported on its own.
+                if (frame == 0) timing.FirstFrameDone((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+                else timing.AddParts(updated - start, drawn - updated, presented - beforePresent, processor);
+            }
+            previousStart = start;
 
             if (shot || system.QuitRequested) return 0;
             if (options.MaxSteps is { } max && world.Time.StepCount >= max) return 0;
+            WaitForNextFrame(start, fixedFrames || display is null ? frameTicks : display.FrameTicks(world.Prefs, frameTicks));
         }
+    }
+
+    /// <summary>
+    /// Stopwatch ticks per frame: the step rate while a recording is made or replayed, else the monitor's refresh rate.
+    /// The loop keeps the rate itself rather than leave it to raylib, so that the report's present time does not
+    /// include the wait.
+    /// </summary>
+    private static long FrameTicks(bool fixedFrames)
+    {
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        // A cap in case vsync is not honoured (virtual displays, some drivers): frames would otherwise spin.
+        double seconds = fixedFrames ? GameTime.FixedDeltaTime : 1.0 / (refresh is >= 30 and <= 500 ? refresh : 60);
+        return (long)Math.Round(seconds * Stopwatch.Frequency);
+    }
+
+    private static void WaitForNextFrame(long start, long frameTicks)
+    {
+        long left = start + frameTicks - Stopwatch.GetTimestamp();
+        if (left > 0) Raylib.WaitTime((double)left / Stopwatch.Frequency);
     }
 
     /// <summary>Reads the frame just drawn and writes it as a PNG to an absolute path (raylib's own screenshot call rewrites paths).</summary>

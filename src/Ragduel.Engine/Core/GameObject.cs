@@ -69,7 +69,7 @@ public sealed class GameObject
 
     internal bool ComputeActiveInHierarchy() => _activeSelf && (Transform.Parent?.GameObject.ComputeActiveInHierarchy() ?? true);
 
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyItems<Component> Components => new(_components);
 
     /// <summary>Activates or deactivates the object; children follow through <see cref="ActiveInHierarchy"/>.</summary>
     public void SetActive(bool value)

@@ -10,12 +10,17 @@ public interface ILogSink
 }
 
 /// <summary>Plain-text log to the console: information to stdout, warnings and errors to stderr.</summary>
+/// <remarks>A line the console cannot take (output full or closed) is dropped: logging never takes the game down.</remarks>
 public sealed class ConsoleLogSink : ILogSink
 {
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Info) Console.Out.WriteLine(message);
-        else Console.Error.WriteLine((level == LogLevel.Error ? "error: " : "warning: ") + message);
+        try
+        {
+            if (level == LogLevel.Info) Console.Out.WriteLine(message);
+            else Console.Error.WriteLine((level == LogLevel.Error ? "error: " : "warning: ") + message);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 }
 

@@ -81,5 +81,5 @@ public sealed partial class World
     public T? FindComponent<T>(string name) where T : class => Find(name)?.GetComponent<T>();
 
     /// <summary>All live components, for systems such as the renderer (do not modify).</summary>
-    public IReadOnlyList<Component> LiveComponents => _components;
+    public ReadOnlyItems<Component> LiveComponents => new(_components);
 }

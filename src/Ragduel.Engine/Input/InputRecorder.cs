@@ -1,7 +1,11 @@
 namespace Ragduel.Engine;
 
 /// <summary>Writes an input recording: give it every frame's device state, it keeps the frames where the state changed.</summary>
-/// <remarks>Lines are buffered and flushed when the recorder is disposed.</remarks>
+/// <remarks>
+/// Lines are buffered and flushed when the recorder is disposed. A write that fails (a full disk, a closed pipe) does
+/// not stop the run being recorded: the recorder notes why in <see cref="Failure"/>, drops the rest of the recording,
+/// and the host says so when the run ends.
+/// </remarks>
 public sealed class InputRecorder : IDisposable
 {
     private readonly TextWriter _writer;
@@ -17,11 +21,14 @@ public sealed class InputRecorder : IDisposable
     {
         _writer = writer;
         _writer.NewLine = "\n";
-        _writer.WriteLine(InputRecording.HeaderLine);
+        Write(InputRecording.HeaderLine);
     }
 
     /// <summary>Change lines written so far (the header not counted).</summary>
     public int ChangeCount { get; private set; }
+
+    /// <summary>Why the recording could not be written in full, or null while it is intact.</summary>
+    public string? Failure { get; private set; }
 
     /// <summary>Takes in the device state of <paramref name="frame"/>; frames must increase.</summary>
     /// <exception cref="ArgumentException">The frame is not after the previous one.</exception>
@@ -32,9 +39,8 @@ public sealed class InputRecorder : IDisposable
         _lastFrame = frame;
         // Before the first frame every device counts as idle, so an idle start writes nothing.
         if (snapshot.SameAs(_last)) return;
-        _writer.WriteLine(InputRecording.FormatLine(frame, snapshot));
         _last.CopyFrom(snapshot);
-        ChangeCount++;
+        if (Write(InputRecording.FormatLine(frame, snapshot))) ChangeCount++;
     }
 
     /// <summary>Flushes and closes the file.</summary>
@@ -42,7 +48,29 @@ public sealed class InputRecorder : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        _writer.Flush();
-        _writer.Dispose();
+        try
+        {
+            if (Failure is null) _writer.Flush();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Failure = ex.Message; }
+        // Closing flushes again: after a failed write it fails the same way, and that is already noted.
+        try { _writer.Dispose(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Writes one line unless an earlier write failed; false when the line is lost.</summary>
+    private bool Write(string line)
+    {
+        if (Failure is not null) return false;
+        try
+        {
+            _writer.WriteLine(line);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Failure = ex.Message;
+            return false;
+        }
     }
 }

@@ -9,6 +9,12 @@ public sealed class Camera : Behaviour
     public float OrthographicSize { get; set; } = 5f;
     public Color BackgroundColor { get; set; } = new(0.2f, 0.3f, 0.45f, 1);
 
+    /// <summary>
+    /// A shift of the drawn view in world units (a screen shake). Drawing only: pointer mapping, the camera's position
+    /// and everything the simulation sees ignore it, so a replay runs the same with or without it.
+    /// </summary>
+    public System.Numerics.Vector2 ViewOffset { get; set; }
+
     /// <summary>Half the visible width in world units for the current window.</summary>
     public float HalfWidth => OrthographicSize * World.Screen.Width / World.Screen.Height;
 

@@ -9,23 +9,21 @@ namespace Ragduel.Engine;
 /// <remarks>
 /// Backed by one JSON file written atomically on every change (temporary file, flush to disk, rename), or by memory
 /// alone. Each value carries its kind, <c>{"skin":{"int":1},"HighScore":{"float":5.5}}</c>, so an int 1 and a float 1.0
-/// stay apart and a read of the wrong kind gives the default. Floats come back bit for bit.
+/// stay apart and a read of the wrong kind gives the default. Floats come back bit for bit. A UTF-8 byte-order mark at
+/// the start of the file (some editors write one) is skipped. The store opens the file it is given: where that file
+/// lives on each system is the host's business.
 /// A missing file reads as defaults; an unreadable or corrupt one reads as defaults and is moved aside
 /// (<c>prefs.json.corrupt</c>, then <c>.corrupt.2</c> ...) with one warning. A failed write logs one error and keeps
 /// the value in memory: nothing here throws into the game.
 /// </remarks>
 public sealed class PreferenceStore
 {
-    /// <summary>Name of the preferences file inside the settings folder.</summary>
-    public const string FileName = "prefs.json";
-
-    /// <summary>Environment variable that, when set, names the preferences file to use instead of the default place.</summary>
-    public const string PathVariable = "RAGDUEL_PREFS";
-
     /// <summary>How many set-aside corrupt files are kept; past that the oldest one is replaced.</summary>
     internal const int MaxCorruptCopies = 9;
 
     private const string IntKind = "int", FloatKind = "float", StringKind = "string";
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Logger _log;
@@ -52,69 +50,6 @@ public sealed class PreferenceStore
         var store = new PreferenceStore(Path.GetFullPath(path), log);
         store.Load();
         return store;
-    }
-
-    /// <summary>The preferences file to use: <see cref="PathVariable"/> when set, else the per-user settings folder of the OS.</summary>
-    /// <remarks>
-    /// Linux and others: <c>$XDG_CONFIG_HOME/ragduel/prefs.json</c>, else <c>~/.config/ragduel/prefs.json</c>;
-    /// Windows: <c>%APPDATA%\Ragduel\prefs.json</c>; macOS: <c>~/Library/Application Support/Ragduel/prefs.json</c>.
-    /// When the OS gives no usable folder (no home, or one that cannot be written, as for some container users) the
-    /// file goes to <c>ragduel/prefs.json</c> under the temporary folder: always writable, though the OS may clear it.
-    /// The chosen folder is created.
-    /// </remarks>
-    public static string DefaultPath() =>
-        ResolveDefaultPath(CurrentOs(), Environment.GetEnvironmentVariable, IsWritableFolder, Path.GetTempPath());
-
-    internal enum OsFamily { Linux, Windows, MacOS }
-
-    private static OsFamily CurrentOs() =>
-        OperatingSystem.IsWindows() ? OsFamily.Windows : OperatingSystem.IsMacOS() ? OsFamily.MacOS : OsFamily.Linux;
-
-    /// <summary>The decision behind <see cref="DefaultPath"/>, with the environment passed in.</summary>
-    internal static string ResolveDefaultPath(OsFamily os, Func<string, string?> env, Func<string, bool> isUsableFolder, string tempFolder)
-    {
-        string? chosen = env(PathVariable);
-        if (!string.IsNullOrWhiteSpace(chosen)) return Path.GetFullPath(chosen);
-        foreach (var folder in CandidateFolders(os, env))
-            if (isUsableFolder(folder)) return Path.Combine(folder, FileName);
-        return Path.Combine(tempFolder, "ragduel", FileName);
-    }
-
-    private static IEnumerable<string> CandidateFolders(OsFamily os, Func<string, string?> env)
-    {
-        // Only absolute folders count: a relative one would move with the working directory.
-        string? home = Absolute(env("HOME"));
-        switch (os)
-        {
-            case OsFamily.Windows:
-                if (Absolute(env("APPDATA")) is { } appData) yield return Path.Combine(appData, "Ragduel");
-                break;
-            case OsFamily.MacOS:
-                if (home is not null) yield return Path.Combine(home, "Library", "Application Support", "Ragduel");
-                break;
-            default:
-                if (Absolute(env("XDG_CONFIG_HOME")) is { } xdg) yield return Path.Combine(xdg, "ragduel");
-                if (home is not null) yield return Path.Combine(home, ".config", "ragduel");
-                break;
-        }
-    }
-
-    private static string? Absolute(string? path) => !string.IsNullOrWhiteSpace(path) && Path.IsPathRooted(path) ? path : null;
-
-    /// <summary>True when <paramref name="folder"/> exists (it is created if missing) and a file can be written in it.</summary>
-    internal static bool IsWritableFolder(string folder)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            string probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
-            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            return false;
-        }
     }
 
     /// <summary>The int stored at <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it is of another kind.</summary>
@@ -161,8 +96,10 @@ public sealed class PreferenceStore
     /// <summary>Fills <paramref name="into"/> from the file's bytes; returns what is wrong with them, or null.</summary>
     private static string? Parse(byte[] bytes, Dictionary<string, object> into)
     {
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Utf8ByteOrderMark)) json = json[Utf8ByteOrderMark.Length..];
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(bytes); }
+        try { doc = JsonDocument.Parse(json); }
         catch (JsonException ex) { return "it is not valid JSON: " + ex.Message; }
         using (doc)
         {

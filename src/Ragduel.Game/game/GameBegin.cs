@@ -187,18 +187,21 @@ public sealed class GameBegin : Behaviour
 
     /// <summary>
     /// Builds the arena of <paramref name="map"/>: colours the backdrop, runs the extras and brings the arena's objects
-    /// to life. A map that has no arena yet is played on map 0, sky and extras included.
+    /// to life. Every duel map has an arena of its own; one missing from the scene's arena source is a fault of the
+    /// scene, reported once, and the round is played on an empty sky. The survival course, until it has an arena, is
+    /// played on map 0.
     /// </summary>
     internal void BuildArena(int map)
     {
         var row = ArenaTable.Row(map);
         var arena = Arenas?.Build(map);
-        if (arena is null && map != 0)
+        if (arena is null && map == ArenaTable.SurvivalMap)
         {
             World.Log.Info($"map {map} is not built yet; playing map 0");
             row = ArenaTable.Row(0);
             arena = Arenas?.Build(0);
         }
+        else if (arena is null) World.Log.Error($"map {map} has no arena in this scene");
         if (SwordCharge is not null)
         {
             SwordCharge.StartColor = row.BackdropStart.WithAlpha(1f);

@@ -70,6 +70,8 @@ public sealed partial class GameManager : Behaviour
     public bool IsEuropean;
     public bool ResetMenuScreen = true;
     public bool BlueVerrou;
+    /// <summary>The remembered duel set-up was given to this instance (once per run, by the first menu).</summary>
+    public bool SetupRestored;
 
     /// <summary>Creation steps: the unlock mask, the camera of the scene, the hidden home button, then one instance.</summary>
     protected override void Awake()

@@ -25,6 +25,13 @@ public static class SkinColourTable
         new(1f, 0f, 1f, 1f),
     };
 
+    /// <summary>The colours' names, in the same order: what the round's banner calls a side that wears one.</summary>
+    public static readonly IReadOnlyList<string> Names = new[]
+    {
+        "White", "Silver", "Navy", "Maroon", "Cyan", "Orange", "Black", "Yellow",
+        "Mint", "Pink", "Red", "Green", "Blue", "Purple", "Magenta",
+    };
+
     /// <summary>How many colours there are; indices run from 0 to one less.</summary>
     public static int Count => Colours.Count;
 }

@@ -27,6 +27,11 @@ public static class SoundLibrary
         ("spark", GameSounds.Spark, 0.6f),
         ("victory", GameSounds.Victory, 0.7f),
         ("ding", GameSounds.Ding, 0.7f),
+        ("gunshot", ShotSounds.Gunshot, 0.7f),
+        ("gun_fan", ShotSounds.GunFan, 0.8f),
+        ("rocket", ShotSounds.Rocket, 0.8f),
+        ("bow_draw", ShotSounds.BowDraw, 0.5f),
+        ("sniper_shot", ShotSounds.SniperShot, 0.85f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

@@ -22,6 +22,9 @@ internal sealed class Sketch
         _leader = leader;
     }
 
+    /// <summary>The draw order the next shape gets: what is to show over the whole picture goes at or above it.</summary>
+    public int NextOrder => _order;
+
     /// <summary>A rectangle centred at <paramref name="at"/>, turned by <paramref name="angle"/> degrees.</summary>
     public SpriteRenderer Rect(Vector2 at, Vector2 size, Color c, float angle = 0f) => Add(ShapeKind.Rectangle, at, size, c, angle);
 

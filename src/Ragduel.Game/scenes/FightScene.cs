@@ -51,6 +51,7 @@ public static class FightScene
         // Both sound players of the fight follow the game's volume, so the sound toggle mutes the fight too.
         var soundEffect = scene.Add(new GameObject("SoundEffect"));
         soundEffect.AddComponent<Sound>().source = soundEffect.AddComponent<AudioSource>();
+        scene.Add(new GameObject("Music")).AddComponent<SoundMusic>().music = () => MusicLoops.Fight;
         var (backdrop, clouds, sun) = BuildSky(scene);
         var boundaries = BuildBoundaries(scene);
 
@@ -62,6 +63,7 @@ public static class FightScene
         PauseBuilder.Build(canvasObject.Transform);  // last, so its overlay covers the rest of the screen
         // "Weaponize" beside the state holder's surviving "home" and sound buttons.
         foreach (var root in MenuButtonsInFight.Build()) scene.Add(root);
+        scene.Add(new GameObject("Home In Fight")).AddComponent<HomeInFight>();
 
         var blue = FighterBuilder.Build(red: false, joysticks);
         var red = FighterBuilder.Build(red: true, joysticks);
@@ -155,6 +157,7 @@ public static class FightScene
         cameraObject.AddComponent<Sound>().source = cameraObject.AddComponent<AudioSource>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = new Color(0.45f, 0.33f, 0.33f, 1f);
+        cameraObject.AddComponent<ScreenShake>();
 
         var hud = Child(cameraObject.Transform, "HUD", Vector2.Zero, 1f);
         var follow = hud.AddComponent<ScaleWithCamera>();
@@ -162,8 +165,11 @@ public static class FightScene
         follow.referenceSize = CameraSize;
         BuildEndBanner(hud.Transform);
         AccessoryBuilder.BuildSkinSuccessBanner().Transform.SetParent(hud.Transform, worldPositionStays: false);
-        AddHealthBar(hud.Transform, red: false, new Vector2(-8.6f, 7.9f));
-        AddHealthBar(hud.Transform, red: true, new Vector2(8.6f, 7.9f));
+        var layout = hud.AddComponent<HudBarLayout>();
+        layout.blueBar = AddHealthBar(hud.Transform, red: false, new Vector2(-8.6f, 7.9f));
+        layout.redBar = AddHealthBar(hud.Transform, red: true, new Vector2(8.6f, 7.9f));
+        layout.barLength = HealthBarBuilder.Width + 0.3f;
+        layout.barHeight = HealthBarBuilder.Height + 0.3f;
         return cameraObject;
     }
 
@@ -185,6 +191,13 @@ public static class FightScene
         Caption(plate.Transform, plateSprite, "K.O.!", 2.1f, new Color(1f, 0.8f, 0.3f, 1f));
 
         Caption(banner.Transform, ribbon, "WINNER!", 1.9f, Color.White);
+
+        // Under the banner, whichever of its sprites shows: the winner's name in the winner's colour.
+        var name = WorldText(banner.Transform, "Winner Name", new Vector2(0, -2.4f), "", 1.7f, Color.White, Sorting.Hud);
+        name.SortingOrder = 4;
+        name.Bold = true;
+        name.Enabled = false;
+        banner.AddComponent<WinnerBanner>().label = name;
     }
 
     private static void Caption(Transform parent, SpriteRenderer sprite, string text, float size, Color color)
@@ -197,11 +210,12 @@ public static class FightScene
         follower.label = label;
     }
 
-    private static void AddHealthBar(Transform hud, bool red, Vector2 at)
+    private static Transform AddHealthBar(Transform hud, bool red, Vector2 at)
     {
         var bar = HealthBarBuilder.Build(red);
         bar.Transform.SetParent(hud, worldPositionStays: false);
         bar.Transform.LocalPosition = new Vector3(at, 0);
+        return bar.Transform;
     }
 
     /// <summary>The backdrop line and the (inactive) cloud system and sun.</summary>

@@ -100,7 +100,7 @@ internal static class FighterPanelBuilder
         }
 
         // The lock sits over the accessory on show while that accessory is still locked (the lock bookkeeping shows it).
-        var lockIcon = SceneParts.Child(panel, side.Lock, new V2(side.Red ? -72f : 72f, 172), MenuStyle.ButtonDepth);
+        var lockIcon = SceneParts.Child(panel, side.Lock, new V2(side.Red ? -98f : 98f, 172), MenuStyle.ButtonDepth);
         lockIcon.AddComponent<BoxCollider2D>().Size = new V2(48, 54);
         var body = Shape(lockIcon, ShapeKind.RoundedRectangle, new V2(40, 30), MenuStyle.Gold, 40);
         body.OutlineWidth = 2f;
@@ -110,8 +110,8 @@ internal static class FighterPanelBuilder
         var keyhole = new Sketch(lockIcon.Transform, 41, MenuStyle.Panels);
         keyhole.Circle(new V2(0, 2), 8f, new Color(0.3f, 0.18f, 0.04f, 1f));
         keyhole.Rect(new V2(0, -5), new V2(4, 9), new Color(0.3f, 0.18f, 0.04f, 1f));
-        // Big enough to read at a glance; it fits between the figure's hand and the panel's edge.
-        Text(lockIcon.Transform, "hint", new V2(0, -29), "WATCH TO UNLOCK", 13f, MenuStyle.Gold, 42);
+        // Big enough to read at a glance; on two lines it fits between the figure's raised hand and the panel's edge.
+        Text(lockIcon.Transform, "hint", new V2(0, -38), "WATCH TO\nUNLOCK", 13f, MenuStyle.Gold, 42);
         lockIcon.AddComponent<HoverGlow>().faces = new[] { body };
         lockIcon.SetActive(false);
         return lockIcon;

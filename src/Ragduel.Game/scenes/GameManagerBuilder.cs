@@ -32,6 +32,7 @@ public static class GameManagerBuilder
         // The menu's button handling and display refresh sit beside the state they work on and survive with it.
         root.AddComponent<MenuTouchController>().State = gm;
         root.AddComponent<MenuDisplay>().State = gm;
+        root.AddComponent<EffectsVolumeSetting>();
 
         var screenObject = new GameObject("Screen");
         screenObject.Transform.SetParent(root.Transform, worldPositionStays: false);

@@ -45,7 +45,9 @@ public static class HealthBarBuilder
 
         var fill = Child(track.Transform, "Barre", Vector2.Zero);
         Sprite(fill, ShapeKind.Rectangle, new Vector2(1, Height), side, HudSortingLayer, 3);
-        var green = Sprite(Child(fill.Transform, "Vert", Vector2.Zero), ShapeKind.Rectangle, new Vector2(1, Height), new Color(0.3f, 0.92f, 0.42f, 0f), HudSortingLayer, 4);
+        // The flash after a change of health is a light tint of the side's own colour: both bars keep one scheme.
+        var flash = Color.Lerp(side, Color.White, 0.6f).WithAlpha(0f);
+        var green = Sprite(Child(fill.Transform, "Vert", Vector2.Zero), ShapeKind.Rectangle, new Vector2(1, Height), flash, HudSortingLayer, 4);
         Sprite(Child(fill.Transform, "Reflet", new Vector2(0, Height * 0.27f)), ShapeKind.Rectangle, new Vector2(1, Height * 0.22f), new Color(1, 1, 1, 0.28f), HudSortingLayer, 5);
 
         var bar = fill.AddComponent<barre>();

@@ -8,8 +8,9 @@ namespace Ragduel.Game.Scenes;
 
 /// <summary>
 /// The arena previews of the menu: one <see cref="map"/> marker per map number of the arena registry (0 to 31, and -1
-/// for survival), each a small picture in its arena's sky colours with a caption. Only the chosen map's preview is
-/// active.
+/// for survival), each a small picture in its arena's sky colours with a caption. An arena of the registry is drawn in
+/// miniature from its own shapes (<see cref="ArenaMiniature"/>); a map without one gets a sketch of a platform. Only
+/// the chosen map's preview is active.
 /// </summary>
 internal static class MapThumbnails
 {
@@ -22,10 +23,10 @@ internal static class MapThumbnails
     /// <summary>The thumbnails of every map number of <paramref name="arenas"/>, under <paramref name="parent"/>, all at the same spot.</summary>
     public static void Build(Transform parent, V2 at, int order, int layer, ArenaRegistry arenas)
     {
-        foreach (var row in arenas.Rows) Thumbnail(parent, row, at, order, layer);
+        foreach (var row in arenas.Rows) Thumbnail(parent, row, arenas.Find(row.Map), at, order, layer);
     }
 
-    private static void Thumbnail(Transform parent, ArenaRow row, V2 at, int order, int layer)
+    private static void Thumbnail(Transform parent, ArenaRow row, ArenaDefinition? arena, V2 at, int order, int layer)
     {
         int number = row.Map;
         var root = SceneParts.Child(parent, "Map Preview " + number, at);
@@ -57,6 +58,7 @@ internal static class MapThumbnails
         var ground = Color.Lerp(bottom, new Color(0f, 0f, 0f, 1f), 0.6f);
         if (number == ArenaTable.SurvivalMap) Stairs(k, ground);
         else if (random) RandomMark(k);
+        else if (arena is not null) Miniature(k, arena);
         else Arena(k, number, ground);
 
         var frame = k.Rect(V2.Zero, Size, new Color(0, 0, 0, 0));
@@ -64,14 +66,24 @@ internal static class MapThumbnails
         frame.OutlineColor = new Color(1f, 1f, 1f, 0.45f);
 
         string caption = number == ArenaTable.SurvivalMap ? "SURVIVAL" : random ? "RANDOM" : "MAP " + number;
-        MenuParts.Text(root.Transform, "caption", new V2(0, -Size.Y * 0.5f - 18f), caption, 20f, MenuStyle.Ink, order + 30, layer);
+        int over = k.NextOrder;
+        MenuParts.Text(root.Transform, "caption", new V2(0, -Size.Y * 0.5f - 18f), caption, 20f, MenuStyle.Ink, over, layer);
         if (row.OnlyWithHealthBars)
         {
             // A badge in the corner: this arena is only played with health bars.
-            var badge = new Sketch(root.Transform, order + 20, layer);
+            var badge = new Sketch(root.Transform, over + 1, layer);
             badge.Round(new V2(-Size.X * 0.5f + 58f, Size.Y * 0.5f - 14f), new V2(104, 20), new Color(0, 0, 0, 0.55f));
-            MenuParts.Text(root.Transform, "note", new V2(-Size.X * 0.5f + 58f, Size.Y * 0.5f - 14f), "HEALTH BARS", 13f, MenuStyle.Ink, order + 21, layer);
+            MenuParts.Text(root.Transform, "note", new V2(-Size.X * 0.5f + 58f, Size.Y * 0.5f - 14f), "HEALTH BARS", 13f, MenuStyle.Ink, over + 2, layer);
         }
+    }
+
+    // The arena's own shapes, with the two fighters where every round starts.
+    private static void Miniature(Sketch k, ArenaDefinition arena)
+    {
+        ArenaMiniature.Draw(k, arena.Build(), Size);
+        float scale = Size.X / ArenaMiniature.ViewWidth;
+        Fighter(k, ArenaMiniature.ToPicture(FightScene.BlueStart, scale), MenuStyle.Blue);
+        Fighter(k, ArenaMiniature.ToPicture(FightScene.RedStart, scale), MenuStyle.Red);
     }
 
     // A main platform and, depending on the number, a few ledges, so that neighbouring maps look different.

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Menu;
 using static Ragduel.Game.Kit.MenuParts;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Kit;
+using Ragduel.Game.Markers;
 
 namespace Ragduel.Game.Scenes;
 
@@ -13,10 +15,19 @@ namespace Ragduel.Game.Scenes;
 internal static class MenuDialogsBuilder
 {
     /// <summary>The dialogs, for the behaviours that open and close them.</summary>
-    public sealed record Built(GameObject Consent, GameObject Notice, GameObject RateUs, GameObject Exit)
+    public sealed record Built(GameObject Consent, GameObject Notice, GameObject RateUs, GameObject Exit, GameObject PrivacyPage)
     {
-        public GameObject[] All => new[] { Consent, Notice, RateUs, Exit };
+        public GameObject[] All => new[] { Consent, Notice, RateUs, Exit, PrivacyPage };
     }
+
+    /// <summary>What the privacy page says: everything the game keeps, and where.</summary>
+    public const string PrivacyText =
+        "Ragduel keeps everything on this computer, in your user folder:\n" +
+        "your settings and the last duel you set up, your best survival\n" +
+        "score, your accessories, your answers to the privacy and rating\n" +
+        "questions, and a log of the last few launches.\n" +
+        "It sends nothing over the network: a link opens your browser\n" +
+        "only when you press it. Delete the folder to forget it all.";
 
     private readonly record struct Choice(string Name, string Caption, Color Face, string[] Methods);
 
@@ -38,15 +49,23 @@ internal static class MenuDialogsBuilder
         var exit = Dialog("Exit Panel", -8f, new V2(480, 250), "QUIT RAGDUEL?", "See you soon!",
             menu, new Choice("Exit Confirm", "QUIT", new Color(0.8f, 0.26f, 0.24f, 1f), new[] { nameof(MainMenuButtons.ExitApplication) }),
             new Choice("Exit Cancel", "STAY", MenuStyle.ButtonFace, new[] { nameof(MainMenuButtons.ClosePanel) }));
-        return new Built(consent, notice, rate, exit);
+        // Nearest of all: it also opens from the notice's button, over the notice.
+        var online = Services.AdsIds.Offers(Services.AdSettings.PrivacyPolicyLink)
+            ? new Choice("Privacy Online", "FULL POLICY", MenuStyle.ButtonFace, new[] { nameof(MainMenuButtons.PrivacyPolicyOnline) })
+            : (Choice?)null;
+        var page = Dialog("Privacy Page", -9f, new V2(760, 380), "PRIVACY", PrivacyText, menu,
+            new Choice("Privacy Close", "CLOSE", MenuStyle.Green, new[] { nameof(MainMenuButtons.ClosePrivacyPage) }), online, bodySize: 18f);
+        return new Built(consent, notice, rate, exit, page);
     }
 
     // A choice with no operation of its own is one the state holder's button table knows by name. A nearer dialog (a
     // smaller z) also draws on a higher layer, so that two open at once never mix.
-    private static GameObject Dialog(string name, float z, V2 size, string title, string body, GameObject menu, Choice left, Choice right)
+    private static GameObject Dialog(string name, float z, V2 size, string title, string body, GameObject menu, Choice left, Choice? right,
+        float bodySize = 20f)
     {
         int layer = MenuStyle.Dialogs + (int)MathF.Round(-z);
         var dialog = SceneParts.Child(null, name, V2.Zero, z);
+        dialog.AddComponent<ModalDialog>();
         Plate(dialog, size, MenuStyle.DialogPlate, 10, layer).OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
         dialog.AddComponent<BoxCollider2D>().Size = size;
 
@@ -55,9 +74,14 @@ internal static class MenuDialogsBuilder
         dim.AddComponent<BoxCollider2D>().Size = new V2(4000, 2000);
 
         Text(dialog.Transform, "title", new V2(0, size.Y * 0.5f - 44f), title, 34f, MenuStyle.Gold, 12, layer);
-        Text(dialog.Transform, "body", new V2(0, 12), body, 20f, MenuStyle.Ink, 12, layer, bold: false);
-        Choose(dialog.Transform, left, new V2(-size.X * 0.24f, -size.Y * 0.5f + 48f), menu, layer);
-        Choose(dialog.Transform, right, new V2(size.X * 0.24f, -size.Y * 0.5f + 48f), menu, layer);
+        Text(dialog.Transform, "body", new V2(0, 12), body, bodySize, MenuStyle.Ink, 12, layer, bold: false);
+        float y = -size.Y * 0.5f + 48f;
+        if (right is { } second)
+        {
+            Choose(dialog.Transform, left, new V2(-size.X * 0.24f, y), menu, layer);
+            Choose(dialog.Transform, second, new V2(size.X * 0.24f, y), menu, layer);
+        }
+        else Choose(dialog.Transform, left, new V2(0, y), menu, layer);
         dialog.SetActive(false);
         return dialog;
     }

@@ -64,9 +64,11 @@ public static class MenuScene
         var red = FighterPanelBuilder.Build(red: true, RedPanelAt, AccessoryPreviews);
         scene.Add(red.Panel);
 
-        WireMenu(menu, dialogs, title);
+        var settings = SettingsPanelBuilder.Build();
+        WireMenu(menu, dialogs, title, settings);
         scene.Add(menu);
         foreach (var dialog in dialogs.All) scene.Add(dialog);
+        scene.Add(settings);
         scene.Add(LockBookkeeping(blue.Lock, red.Lock));
         scene.Add(AdServicesBuilder.Build());
 
@@ -85,6 +87,9 @@ public static class MenuScene
         var source = cameraObject.AddComponent<AudioSource>();
         cameraObject.AddComponent<Sound>().source = source;
         cameraObject.AddComponent<MenuHover>();
+        // The music's own object: its volume-following source must not be the camera's, which plays the clicks.
+        var music = SceneParts.Child(cameraObject.Transform, "Music", System.Numerics.Vector2.Zero);
+        music.AddComponent<SoundMusic>().music = () => MusicLoops.Menu;
         return cameraObject;
     }
 
@@ -134,17 +139,20 @@ public static class MenuScene
         return area;
     }
 
-    private static void WireMenu(GameObject menu, MenuDialogsBuilder.Built dialogs, TitleScreenBuilder.Built title)
+    private static void WireMenu(GameObject menu, MenuDialogsBuilder.Built dialogs, TitleScreenBuilder.Built title, GameObject settings)
     {
         var buttons = menu.AddComponent<MainMenuButtons>();
         buttons.ExistPanel = dialogs.Exit;
         buttons.RateUs = dialogs.RateUs;
         buttons.GDPRPanel = dialogs.Notice;
+        buttons.PrivacyPage = dialogs.PrivacyPage;
+        buttons.SettingsPanel = settings;
         var notice = menu.AddComponent<GDPRController>();
         notice.GDPRPanel = dialogs.Notice;
         notice.BtnHandler = title.BlockedByNotice;
         menu.AddComponent<RateUsSelection>().RateusObj = dialogs.RateUs;
         menu.AddComponent<SoundPreference>();
+        menu.AddComponent<SetupRestore>();
         menu.AddComponent<CustomisationOnReturn>();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Menu;
 using static Ragduel.Game.Kit.MenuParts;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Weapons;
@@ -38,9 +39,16 @@ internal static class TitleScreenBuilder
         privacy.SetActive(false);
         var rate = Relay(SmallButton(links.Transform, "Rate Button", 0f, "RATE US"), menu, nameof(MainMenuButtons.RateUsPanelOpen));
         var more = Relay(SmallButton(links.Transform, "More Games Button", 190f, "MORE GAMES"), menu, nameof(MainMenuButtons.MoreGames));
+        // A link without a real address is not offered.
+        if (!Services.AdsIds.Offers(Services.AdSettings.MoreGamesLink)) more.SetActive(false);
         var policy = Relay(SmallButton(links.Transform, "Policy Button", 380f, "POLICY"), menu, nameof(MainMenuButtons.PrivacyPolicyLink));
 
-        return new Built(title, new[] { title, blue, red, modes, links }, new[] { one, two, survival, quit, privacy, rate, more, policy }, links);
+        // The desktop settings, in the top corner clear of the name.
+        var corner = SceneParts.Child(null, "Settings Link", new V2(-380, 318));
+        var settings = Relay(SmallButton(corner.Transform, "Settings Button", 0f, "SETTINGS"), menu, nameof(MainMenuButtons.SettingsOpen));
+
+        return new Built(title, new[] { title, blue, red, modes, links, corner },
+            new[] { one, two, survival, quit, privacy, rate, more, policy, settings }, links);
     }
 
     private static GameObject BuildTitle()

@@ -20,27 +20,44 @@ public static class ProjectilePool
     /// <summary>
     /// Places the first free projectile at <paramref name="from"/>'s position and rotation, activates it, stills its
     /// body and gives it <paramref name="localImpulse"/> in the projectile's own axes ((0, −speed) points along its
-    /// downward axis).
+    /// downward axis). <paramref name="turn"/> (degrees) turns the projectile about its own centre before the impulse,
+    /// and <paramref name="localOffset"/> moves it along its own axes (an arrow leaves a little ahead of the bow).
     /// Returns the launched object, or null (and launches nothing) when the pool is exhausted.
     /// </summary>
-    public static GameObject? Launch(IReadOnlyList<GameObject?> pool, Transform from, Vector2 localImpulse)
+    public static GameObject? Launch(IReadOnlyList<GameObject?> pool, Transform from, Vector2 localImpulse,
+        float turn = 0f, Vector2 localOffset = default)
     {
         var projectile = FirstFree(pool);
         if (projectile is null) return null;
-        var at = from.Position;
-        projectile.Transform.Position = new Vector3(at.X, at.Y, projectile.Transform.Position.Z);
-        projectile.Transform.Rotation = from.Rotation;
-        projectile.SetActive(true);
-        if (projectile.GetComponent<Rigidbody2D>() is { } body)
-        {
-            // The body takes the new pose at once, so the impulse turns with the launch rotation, not the old one;
-            // and a projectile back from an earlier flight must not carry that flight's speed into this one.
-            body.Position = at.XY();
-            body.Rotation = from.Rotation;
-            body.Velocity = Vector2.Zero;
-            body.AngularVelocity = 0f;
-            body.AddRelativeForce(localImpulse, ForceMode2D.Impulse);
-        }
+        Fire(projectile, from, localImpulse, turn, localOffset);
         return projectile;
+    }
+
+    /// <summary>
+    /// Fires a single special projectile (a big shot): it is taken back wherever it is, even still in flight,
+    /// restarted (deactivated and activated, so its own behaviours begin afresh) and launched as <see cref="Launch"/> does.
+    /// </summary>
+    public static void Restart(GameObject projectile, Transform from, Vector2 localImpulse, float turn = 0f, Vector2 localOffset = default)
+    {
+        projectile.SetActive(false);
+        Fire(projectile, from, localImpulse, turn, localOffset);
+    }
+
+    private static void Fire(GameObject projectile, Transform from, Vector2 localImpulse, float turn, Vector2 localOffset)
+    {
+        float rotation = from.Rotation + turn;
+        var at = from.Position.XY() + Mathf.Rotate(localOffset, rotation);
+        projectile.Transform.Position = new Vector3(at.X, at.Y, projectile.Transform.Position.Z);
+        projectile.Transform.Rotation = rotation;
+        projectile.SetActive(true);
+        if (projectile.GetComponent<Rigidbody2D>() is not { } body) return;
+        // The body takes the new pose at once, so the impulse turns with the launch rotation, not the old one;
+        // and a projectile back from an earlier flight must not carry that flight's speed into this one.
+        body.Position = at;
+        body.Rotation = rotation;
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
+        body.Constraints = RigidbodyConstraints2D.None;
+        body.AddRelativeForce(localImpulse, ForceMode2D.Impulse);
     }
 }

@@ -1,3 +1,7 @@
+using Ragduel.Game.Weapons.Bazookas;
+using Ragduel.Game.Weapons.Bows;
+using Ragduel.Game.Weapons.Guns;
+using Ragduel.Game.Weapons.Snipers;
 using Ragduel.Game.Weapons.Swords;
 
 namespace Ragduel.Game.Weapons;

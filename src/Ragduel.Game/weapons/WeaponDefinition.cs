@@ -48,15 +48,15 @@ internal abstract class WeaponDefinition
     public abstract void DrawMenuArt(Sketch art, bool red);
 
     /// <summary>Builds the weapon for <paramref name="fighter"/>, or null while it is not built yet.</summary>
-    /// <exception cref="InvalidOperationException">The builder made a second object or leftovers the weapon does not have.</exception>
+    /// <remarks>Any weapon may bring leftovers, such as its pooled projectiles: since only the weapons handed out are
+    /// built, a side never holds the leftovers of a weapon it does not fight with.</remarks>
+    /// <exception cref="InvalidOperationException">The builder made a second object the weapon does not have.</exception>
     public WeaponParts? BuildFor(FighterRig fighter, JoystickRig joysticks)
     {
         if (Builder is not { } build) return null;
         var parts = build(new WeaponMount(this, fighter, joysticks));
         if (parts.Second is not null && !Entry.HasSecond)
             throw new InvalidOperationException($"Weapon {Number} ({Entry.Caption}) is made of one object.");
-        if (parts.Leftovers.Count > 0 && !Entry.HasLeftovers)
-            throw new InvalidOperationException($"Weapon {Number} ({Entry.Caption}) has no leftover objects.");
         return parts;
     }
 }

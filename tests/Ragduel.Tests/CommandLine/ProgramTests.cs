@@ -35,6 +35,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--record {dir}", "ragduel: --record cannot write")]
     [InlineData("--after-frames 0", "ragduel: --after-frames expects a whole number of frames (at least 1), got \"0\"")]
     [InlineData("--headless --screenshot {dir}/shot.png", "ragduel: --screenshot needs a window")]
+    [InlineData("--headless --antialias on", "ragduel: --antialias needs a window")]
+    [InlineData("--antialias sometimes", "ragduel: --antialias expects one of \"auto\", \"on\", \"off\", got \"sometimes\"")]
     public void BadArguments_PrintOneLineAndExitWith2(string args, string expected)
     {
         var (code, stdout, stderr) = Run(args.Split(' '));

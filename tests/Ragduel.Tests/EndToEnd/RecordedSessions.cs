@@ -2,6 +2,7 @@ using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Hosting;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Menu;
 using Ragduel.Game.Services;
 
 namespace Ragduel.Tests.EndToEnd;

@@ -45,6 +45,7 @@ public sealed class DuelRunnerTests : IDisposable
             Assert.Equal(0, r.Map);
         });
         Assert.Equal(new[] { 1, 2, 3 }, report.Rounds.Select(r => r.Number));
+        Assert.Null(report.Unfinished);
         Assert.Equal(3, report.BlueWins + report.RedWins + report.Draws);
         Assert.Equal(DuelReport.HashResults(report.Rounds), report.ResultsHash);
         Assert.Equal(world.Time.StepCount, report.Steps);
@@ -64,6 +65,7 @@ public sealed class DuelRunnerTests : IDisposable
 
         Assert.Equal(40, report.Steps);
         Assert.Empty(report.Rounds);
+        Assert.Null(report.Unfinished); // a step limit is what was asked for
     }
 
     [Fact]
@@ -75,6 +77,7 @@ public sealed class DuelRunnerTests : IDisposable
         var report = new DuelRunner(world, rounds: 5, maxStepsPerRound: 3000).Run();
 
         Assert.Equal(0, report.Steps);
+        Assert.Equal("the game asked to quit", report.Unfinished);
     }
 
     [Fact]

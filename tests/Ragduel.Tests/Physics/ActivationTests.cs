@@ -56,6 +56,35 @@ public class ActivationTests
         Assert.Equal("Box", groundLog.Events[^1].Other);
     }
 
+    public enum WhileAway { Nothing, Resized, ColliderDisabled }
+
+    /// <summary>
+    /// A body put away with its object keeps its shapes out of the simulation; when it comes back it holds a ball again,
+    /// with the size it was given while away, and not at all when its collider was switched off meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData(WhileAway.Nothing, 1.5f)]
+    [InlineData(WhileAway.Resized, 2.5f)]
+    [InlineData(WhileAway.ColliderDisabled, null)]
+    public void BodyBroughtBack_HoldsABallWithTheShapeItHasThen(WhileAway change, float? ballRestsAt)
+    {
+        var f = new PhysicsFixture();
+        var shelf = f.Box(new Vector2(0, 0), new Vector2(4, 2), RigidbodyType2D.Kinematic, name: "Shelf");
+        var box = shelf.GetComponent<BoxCollider2D>()!;
+        f.Step();
+        shelf.SetActive(false);
+        f.Step(5);
+        if (change == WhileAway.Resized) box.Size = new Vector2(4, 4);
+        if (change == WhileAway.ColliderDisabled) box.Enabled = false;
+        f.Step(5);
+
+        shelf.SetActive(true);
+        var ball = PhysicsFixture.Body(f.Ball(new Vector2(0, 4)));
+        f.Step(80);
+        if (ballRestsAt is { } y) Assert.Equal(y, ball.Position.Y, 1);
+        else Assert.True(ball.Position.Y < -1f, $"the ball is at y {ball.Position.Y}, held by a collider that is off");
+    }
+
     [Fact]
     public void DisabledCollider_LeavesTheSimulation_AndReturnsWhenEnabled()
     {

@@ -130,4 +130,38 @@ public class ColliderRebuildTests
         rb.AddForce(new Vector2(8, 0), ForceMode2D.Impulse);
         Assert.Equal(3f, rb.Velocity.X, 4);
     }
+    public enum Bubble { Kinematic, KinematicByScale, StaticBody, NoBody }
+
+    /// <summary>
+    /// A bubble that grows step by step (as the fighters' shield does) reaches a ball that stood clear of it and pushes
+    /// it away: the circle resized in place counts with its new size in the solver's search for contacts, on a moving
+    /// body, on a static one and on a collider without a body.
+    /// </summary>
+    [Theory]
+    [InlineData(Bubble.Kinematic)]
+    [InlineData(Bubble.KinematicByScale)]
+    [InlineData(Bubble.StaticBody)]
+    [InlineData(Bubble.NoBody)]
+    public void GrowingCircle_PushesAwayABallItComesToOverlap(Bubble kind)
+    {
+        var f = new PhysicsFixture(gravity: false);
+        var bubble = new GameObject("Bubble");
+        if (kind != Bubble.NoBody)
+            bubble.AddComponent(new Rigidbody2D { BodyType = kind == Bubble.StaticBody ? RigidbodyType2D.Static : RigidbodyType2D.Kinematic });
+        var circle = bubble.AddComponent(new CircleCollider2D { Radius = 0.5f });
+        f.World.Spawn(bubble);
+        var ball = PhysicsFixture.Body(f.Ball(new Vector2(1.5f, 0f)));
+        f.Step(5);
+        Assert.Equal(1.5f, ball.Position.X, 3); // half a metre of air between them
+
+        for (int i = 1; i <= 20; i++)
+        {
+            float radius = 0.5f + i * 0.05f;
+            if (kind == Bubble.KinematicByScale) bubble.Transform.LocalScale = new Vector3(radius / 0.5f, radius / 0.5f, 1f);
+            else circle.Radius = radius;
+            f.Step();
+        }
+        f.Step(20);
+        Assert.True(ball.Position.X >= 1.5f + 0.5f - 0.02f, $"the ball is at x {ball.Position.X}, inside the grown bubble");
+    }
 }

@@ -351,28 +351,6 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void WritableFolderCheck_CreatesTheFolder_AndLeavesNothingInIt()
-    {
-        string folder = Path.Combine(_dir.Path, "a", "b");
-
-        Assert.True(PreferenceStore.IsWritableFolder(folder));
-
-        Assert.True(Directory.Exists(folder));
-        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
-    }
-
-    [Theory]
-    [InlineData("blocker")]
-    [InlineData("blocker/ragduel")]
-    [InlineData("bad\0name")]
-    public void WritableFolderCheck_IsFalse_WhenTheFolderCannotBeMade(string folder)
-    {
-        File.WriteAllText(_dir.File("blocker"), "");
-
-        Assert.False(PreferenceStore.IsWritableFolder(Path.Combine(_dir.Path, folder)));
-    }
-
-    [Fact]
     public void Write_CreatesMissingFolders()
     {
         string nested = Path.Combine(_dir.Path, "a", "b", "prefs.json");
@@ -380,28 +358,5 @@ public sealed class PreferenceStoreTests : IDisposable
         PreferenceStore.Open(nested, new Logger(_log)).SetInt("x", 1);
 
         Assert.Equal(1, PreferenceStore.Open(nested, new Logger(_log)).GetInt("x"));
-    }
-
-    [Theory]
-    // os, environment (NAME=value;...), folders that cannot be written (;-separated), expected file
-    [InlineData("Linux", "RAGDUEL_PREFS=/chosen/p.json;HOME=/home/a", "", "/chosen/p.json")]
-    [InlineData("Linux", "XDG_CONFIG_HOME=/xdg;HOME=/home/a", "", "/xdg/ragduel/prefs.json")]
-    [InlineData("Linux", "XDG_CONFIG_HOME=relative;HOME=/home/a", "", "/home/a/.config/ragduel/prefs.json")]
-    [InlineData("Linux", "HOME=/home/a", "", "/home/a/.config/ragduel/prefs.json")]
-    [InlineData("Linux", "XDG_CONFIG_HOME=/xdg;HOME=/home/a", "/xdg/ragduel", "/home/a/.config/ragduel/prefs.json")]
-    [InlineData("Linux", "", "", "/tmp-folder/ragduel/prefs.json")]
-    [InlineData("Linux", "HOME=/root", "/root/.config/ragduel", "/tmp-folder/ragduel/prefs.json")]
-    [InlineData("Windows", "APPDATA=/appdata;HOME=/home/a", "", "/appdata/Ragduel/prefs.json")]
-    [InlineData("Windows", "HOME=/home/a", "", "/tmp-folder/ragduel/prefs.json")]
-    [InlineData("MacOS", "HOME=/Users/a", "", "/Users/a/Library/Application Support/Ragduel/prefs.json")]
-    public void DefaultPath_FollowsTheOsConventions_AndFallsBackToTemp(string os, string env, string unusable, string expected)
-    {
-        var vars = env.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1]);
-        var blocked = unusable.Split(';', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
-
-        string path = PreferenceStore.ResolveDefaultPath(Enum.Parse<PreferenceStore.OsFamily>(os),
-            name => vars.GetValueOrDefault(name), folder => !blocked.Contains(folder), "/tmp-folder");
-
-        Assert.Equal(expected, path);
     }
 }

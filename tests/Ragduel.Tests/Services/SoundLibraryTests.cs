@@ -14,6 +14,7 @@ public sealed class SoundLibraryTests
         {
             "click", "button", "wrong", "success", "hit_light", "hit_medium", "hit_heavy", "clash_1", "clash_2", "clash_3",
             "whoosh", "jump", "shield", "explosion", "dash", "spark", "victory", "ding",
+            "gunshot", "gun_fan", "rocket", "bow_draw", "sniper_shot",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }

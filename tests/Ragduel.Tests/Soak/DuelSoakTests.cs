@@ -44,4 +44,36 @@ public sealed class DuelSoakTests
         Assert.Equal(Rounds, report.Rounds.Count);
         Assert.All(report.Rounds, r => Assert.InRange(r.Steps, 1, StepCap));
     }
+
+    /// <summary>The weapons with a soak of their own against the sword, one side then the other.</summary>
+    public static readonly int[] Weapons = { 4, 26, 21, 7 };
+
+    public static TheoryData<int, bool> WeaponCases()
+    {
+        var cases = new TheoryData<int, bool>();
+        foreach (int weapon in Weapons)
+            foreach (bool healthBar in new[] { false, true })
+                cases.Add(weapon, healthBar);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(WeaponCases))]
+    public void AiVsAi_WithEachWeapon_RunsCleanly(int weapon, bool healthBar)
+    {
+        // Without bars the weapon is blue, with bars red, so each weapon fights from both sides.
+        var options = new LaunchOptions
+        {
+            BlueLevel = 5, RedLevel = 5, HealthBar = healthBar, Seed = (ulong)(100 + weapon * 2 + (healthBar ? 1 : 0)),
+            BlueWeapon = healthBar ? 1 : weapon, RedWeapon = healthBar ? weapon : 1,
+        };
+        var world = DuelRunnerTests.DuelWorld(options, out _);
+
+        var report = new DuelRunner(world, Rounds, StepCap).Run();
+
+        Assert.True(report.ExceptionCount == 0, $"{report.ExceptionCount} exceptions caught, first: {string.Join(" | ", report.FirstExceptions)}");
+        Assert.True(report.FaultCount == 0, $"{report.FaultCount} body faults, first: {string.Join(" | ", report.FirstFaults)}");
+        Assert.Equal(Rounds, report.Rounds.Count);
+        Assert.All(report.Rounds, r => Assert.Equal(weapon, healthBar ? r.RedWeapon : r.BlueWeapon));
+    }
 }

@@ -80,9 +80,18 @@ internal sealed class ColliderLink
     /// <summary>Builds the fixtures on <paramref name="target"/> from the collider's current shape mapped by <paramref name="toBody"/>.</summary>
     public void Rebuild(BodyLink target, in Matrix3x2 toBody, ShapeBuffer buffer, Logger log)
     {
-        RemoveFixtures();
         buffer.Clear();
-        if (!Collider.AppendShapes(buffer, toBody) && !_warnedInvalid)
+        bool valid = Collider.AppendShapes(buffer, toBody);
+        if (valid && target == Target && ResizeCirclesInPlace(buffer))
+        {
+            _builtMatrix = toBody;
+            _builtVersion = Collider.GeometryVersion;
+            _materialApplied = false;
+            target.MassDirty = true;
+            return;
+        }
+        RemoveFixtures();
+        if (!valid && !_warnedInvalid)
         {
             _warnedInvalid = true;
             log.Warning($"{Collider.GetType().Name} on \"{Collider.GameObject.Name}\" has more than {ShapeBuffer.MaxPolygonVertices} points and is left out of the physics.");
@@ -109,6 +118,28 @@ internal sealed class ColliderLink
         _builtVersion = Collider.GeometryVersion;
         _materialApplied = false;
         target.MassDirty = true;
+    }
+
+    /// <summary>
+    /// Gives the circles already on the body their new size and place, when the collider is still made of the same
+    /// number of circles: a growing bubble then allocates nothing. The fixtures leave the body and join it again, so the
+    /// solver sees what a rebuild gives it: new bounds, and contacts that end and begin again.
+    /// </summary>
+    private bool ResizeCirclesInPlace(ShapeBuffer buffer)
+    {
+        if (Target is not { } target || buffer.Count != _fixtures.Count || _fixtures.Count == 0) return false;
+        for (int i = 0; i < buffer.Count; i++)
+            if (!buffer[i].IsCircle || _fixtures[i].Shape is not CircleShape) return false;
+        for (int i = 0; i < _fixtures.Count; i++) target.Body.Remove(_fixtures[i]);
+        for (int i = 0; i < buffer.Count; i++)
+        {
+            ref readonly var piece = ref buffer[i];
+            var circle = (CircleShape)_fixtures[i].Shape;
+            circle.Radius = piece.Radius;
+            circle.Position = piece.Center.ToAether();
+            target.Body.Add(_fixtures[i]);
+        }
+        return true;
     }
 
     /// <summary>Trigger flag, friction, bounciness and layer filter; only what changed touches the solver.</summary>

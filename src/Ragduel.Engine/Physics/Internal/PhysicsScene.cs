@@ -170,6 +170,9 @@ internal sealed class PhysicsScene
             }
             if (target is null)
             {
+                // Fixtures on a body that is out of the simulation with its object do nothing, and keeping them spares
+                // building them again each time the object comes back (a shield raised over and over).
+                if (link.Target is { Enabled: false, Destroyed: false, Rigidbody: not null }) continue;
                 link.RemoveFixtures();
                 continue;
             }

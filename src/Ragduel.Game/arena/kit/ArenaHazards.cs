@@ -38,7 +38,7 @@ internal static class ArenaHazards
     /// <summary>
     /// A lethal pool of <paramref name="width"/> centred on x = <paramref name="centreX"/> whose surface is at
     /// <paramref name="surfaceY"/>. Its surface is drawn a little above the solid body and in front of the fighters,
-    /// so a part that touches it looks sunk in.
+    /// so a part that touches it looks sunk in; the fighter that falls in goes under (<see cref="PoolSink"/>).
     /// </summary>
     public static GameObject Pool(Transform parent, string name, float centreX, float surfaceY, float width, PoolLook look)
     {
@@ -46,6 +46,7 @@ internal static class ArenaHazards
         var body = Sprite(pool, ShapeKind.Rectangle, new Vector2(width, PoolDrawnDepth), look.Body, Sorting.Hazard, 0);
         body.Offset = new Vector2(0, -6.8f);  // its top 0.2 above the solid surface
         Decor(pool.Transform, "Surface", ShapeKind.Rectangle, new Vector2(0, 1.15f), new Vector2(width, 0.3f), look.Surface, Sorting.Hazard, 1);
+        pool.AddComponent<PoolSink>().Splash = look.Surface;
         return pool;
     }
 
@@ -62,4 +63,33 @@ internal static class ArenaHazards
     /// <summary>A streak in a pool, centred on <paramref name="at"/> (local to the pool).</summary>
     public static void Swirl(GameObject pool, Vector2 at, float length, PoolLook look) =>
         Decor(pool.Transform, "Remous", ShapeKind.RoundedRectangle, at, new Vector2(length, 0.18f), look.Swirl, Sorting.Hazard, 1);
+
+    /// <summary>How far below the lowest ground an abyss's kill zone lies, and how deep it is.</summary>
+    public const float AbyssDepth = 4f;
+
+    /// <summary>
+    /// A void under the arena: an open kill zone of <paramref name="width"/> from <paramref name="topY"/> down, so a
+    /// fighter knocked off the ground falls into it and loses.
+    /// </summary>
+    public static GameObject Abyss(Transform map, float topY, float width = 120f) =>
+        KillZone(map, "Vide", new Vector2(0, topY - AbyssDepth / 2f), new Vector2(width, AbyssDepth));
+
+    /// <summary>
+    /// A bed of spikes of <paramref name="width"/> centred on x = <paramref name="centreX"/> with its points at
+    /// <paramref name="tipY"/>: a solid lethal strip drawn as a row of teeth on a dark base.
+    /// </summary>
+    public static GameObject Spikes(Transform map, float centreX, float tipY, float width, Color metal, Color dark)
+    {
+        const float Tooth = 0.8f, Height = 0.9f;
+        var bed = LethalStrip(map, "Pics", new Vector2(centreX, tipY - 0.6f), new Vector2(width, 1.2f));
+        Sprite(bed, ShapeKind.Rectangle, new Vector2(width, 8f), dark, Sorting.Hazard, 0).Offset = new Vector2(0, -4.3f);  // to the bottom of the view
+        int teeth = (int)(width / Tooth);
+        float left = -teeth * Tooth / 2f;
+        for (int i = 0; i < teeth; i++)
+        {
+            float x = left + i * Tooth;
+            Polygon(bed.Transform, "Pic", new Vector2[] { new(x, -0.3f), new(x + Tooth, -0.3f), new(x + Tooth / 2f, -0.3f + Height) }, metal, Sorting.Hazard, 1);
+        }
+        return bed;
+    }
 }

@@ -111,6 +111,7 @@ public sealed class CollisionWeapon : Behaviour
                 source?.PlayOneShot(Pick(CoupStickman1, CoupStickman2, CoupStickman3));
                 v = Carry(tag, v);
                 if (v > 5f) Spark(c);
+                if (v >= HeavyHit) ScreenShake.Kick(World, HeavyHitShake(v));
                 var push = (c - p) * v;
                 contact.Rigidbody?.AddForce(push * Factor(tag));
                 if (tag == "membre" && !(gManag?.TwoPlayerSurvival ?? false))
@@ -120,6 +121,12 @@ public sealed class CollisionWeapon : Behaviour
                 return v;
         }
     }
+
+    /// <summary>A blow on a fighter at least this strong shakes the view.</summary>
+    public const float HeavyHit = 140f;
+
+    // From a light jolt at the threshold to most of a K.O.'s shake at the strongest blow.
+    private static float HeavyHitShake(float v) => 0.35f + 0.4f * Math.Clamp((v - HeavyHit) / (200f - HeavyHit), 0f, 1f);
 
     private float Factor(string tag) => tag switch
     {

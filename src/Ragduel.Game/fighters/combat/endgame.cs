@@ -224,7 +224,7 @@ public sealed class endgame : Behaviour
         if (touched.Name == "Yes")
         {
             World.Prefs.SetInt("hasRated", 1);
-            World.System.OpenUrl(GameLinks.RatePage(World.System));
+            World.System.OpenUrl(AdsIds.RatePage(World));
             World.Log.Info("Clicked Yes Rate Btn");
         }
         else if (touched.Name == "No")

@@ -40,6 +40,8 @@ public sealed class DesktopJoystickInput : Behaviour
     private readonly List<UiImage> _hiddenUntilPointer = new();
     private readonly List<UiImage> _scratch = new();
     private bool _pointerSeen;
+    private StickKeys _blueKeys = StickKeys.Blue, _redKeys = StickKeys.Red;
+    private int _bindingsRead = -1;
 
     protected override void Start()
     {
@@ -52,8 +54,15 @@ public sealed class DesktopJoystickInput : Behaviour
         Array.Clear(_keyDirection);
         Array.Clear(_padDirection);
         Array.Clear(_release);
-        ReadPlayer(StickKeys.Blue, 0, Blue);
-        ReadPlayer(StickKeys.Red, 1, StickLayout.PlayerTwoSteersRed(SkinChoose) ? Red : Blue);
+        // The settings panel may rebind a key at any time; the sets are read again only after a change.
+        if (_bindingsRead != KeyBindings.Version)
+        {
+            _bindingsRead = KeyBindings.Version;
+            _blueKeys = StickKeys.Bound(World.Prefs, red: false);
+            _redKeys = StickKeys.Bound(World.Prefs, red: true);
+        }
+        ReadPlayer(_blueKeys, 0, Blue);
+        ReadPlayer(_redKeys, 1, StickLayout.PlayerTwoSteersRed(SkinChoose) ? Red : Blue);
         Drive(red: false);
         Drive(red: true);
     }

@@ -17,6 +17,11 @@ public sealed class MenuDisplay : Behaviour
 
     private static readonly Color OpaqueBlack = new(0, 0, 0, 1);
 
+    /// <summary>The accessory chooser's caption under each side's panel.</summary>
+    public const string AccessoryCaption = "ACCESSORY caption";
+
+    private const int LongAccessoryName = 12;
+
     /// <summary>
     /// Every physics step: the two scene transitions count down, the screen canvas follows the current scene's camera,
     /// and in the menu the customisation screen is redrawn when a redraw was asked for.
@@ -74,6 +79,9 @@ public sealed class MenuDisplay : Behaviour
         HandednessLabels();
         foreach (var preview in World.FindObjectsOfType<map>(includeInactive: true))
             preview.GameObject.SetActive(Gm.Survival ? preview.MapNum == -1 : preview.MapNum == Gm.map);
+        // Survival draws its own course: the arena arrows would do nothing there, so they are not shown.
+        foreach (var arrow in new[] { "map+", "map-" })
+            foreach (var go in World.FindAll(arrow, includeInactive: true)) go.SetActive(!Gm.Survival);
         OptionLabels();
         OutlinePreviews("Outline Bleu", Gm.Outline1, Gm.skinColor);
         OutlinePreviews("Outline Rouge", Gm.Outline2, Gm.skinColor2);
@@ -90,6 +98,7 @@ public sealed class MenuDisplay : Behaviour
         ShowMarked(World.FindObjectsOfType<ArmeBleu>(), a => a.num == Gm.weaponB, null);
         WriteCaption(Gm.WeaponBlueText, Gm.weaponB, redLabel: false);
         ShowMarked(World.FindObjectsOfType<SkinBleu>(), s => s.num == Gm.AccesorieB, Gm.AccesorieB == 1 ? Gm.skinColor : null);
+        WriteAccessoryName("Player Gauche", Gm.AccesorieB);
     }
 
     private void RedrawRedSide()
@@ -110,6 +119,7 @@ public sealed class MenuDisplay : Behaviour
         WriteCaption(Gm.WeaponRedText, Gm.weaponR, redLabel: true);
         // Accessory 1 takes the fighter's own colour.
         ShowMarked(World.FindObjectsOfType<SkinRouge>(), s => s.num == Gm.AccesorieR, Gm.AccesorieR == 1 ? Gm.skinColor2 : null);
+        WriteAccessoryName("Player Droite", Gm.AccesorieR);
     }
 
     private void HandednessLabels()
@@ -118,6 +128,7 @@ public sealed class MenuDisplay : Behaviour
         bool righty = Gm.OnePlayer && !Gm.LeftUser;
         foreach (var go in World.FindAll("Lefty", includeInactive: true)) go.SetActive(lefty);
         foreach (var go in World.FindAll("Righty", includeInactive: true)) go.SetActive(righty);
+        OfferRow("Left Handed Option", lefty || righty);
     }
 
     private void OptionLabels()
@@ -128,6 +139,26 @@ public sealed class MenuDisplay : Behaviour
         foreach (var go in DrawnObjects.Called(World, "Vie Off")) go.SetActive(!Gm.HealthBar);
         foreach (var go in DrawnObjects.Called(World, "randomSame On")) go.SetActive(bothRandom && Gm.RandomSameWeapon);
         foreach (var go in DrawnObjects.Called(World, "randomSame Off")) go.SetActive(bothRandom && !Gm.RandomSameWeapon);
+        OfferRow("randomSame Button", bothRandom);
+    }
+
+    // A row is drawn only by its state labels; with both hidden the option is not on offer, and the empty spot it
+    // leaves must not take touches either.
+    private void OfferRow(string name, bool offered)
+    {
+        foreach (var go in World.FindAll(name, includeInactive: true))
+            if (go.GetComponent<Collider2D>() is { } collider) collider.Enabled = offered;
+    }
+
+    // The accessory chooser's caption names the accessory on show.
+    private void WriteAccessoryName(string panelName, int accessory)
+    {
+        var panel = FirstNamed(panelName);
+        var label = panel?.Transform.Find(AccessoryCaption)?.GameObject.GetComponent<TextLabel>();
+        if (label is null || (uint)accessory >= AccessoryUnlocks.Count) return;
+        label.Text = AccessoryUnlocks.Name(accessory).ToUpperInvariant();
+        // Long names take a smaller size so that they stay between the chooser's arrows.
+        label.FontSize = label.Text.Length > LongAccessoryName ? 15f : 20f;
     }
 
     private void OutlinePreviews(string name, bool outlined, Color fighterColour)

@@ -307,6 +307,7 @@ public sealed class MenuTouchController : Behaviour
         Gm.CharCustomize = false;
         Gm.TransitionTimerFight = GameManager.TransitionSteps;
         if (ArenaTable.PlayedOnlyWithHealthBars(Gm.map)) Gm.HealthBar = true;
+        DuelSetupMemory.Save(Gm, World.Prefs);
         foreach (var fade in World.FindObjectsOfType<TransisionScene>(includeInactive: true)) fade.GameObject.SetActive(true);
     }
 

@@ -22,18 +22,15 @@ public static class AdSettings
     /// <summary>Whether the audience includes children (requests are then tagged for child-directed treatment).</summary>
     public const bool TargetAudience = false;
 
-    /// <summary>The developer's other games.</summary>
-    public const string MoreGamesLink = "https://ragduel.example/games";
+    /// <summary>The developer's other games; none yet, so the menu offers no such link.</summary>
+    public const string MoreGamesLink = "";
 
-    /// <summary>The privacy policy.</summary>
-    public const string PrivacyPolicyLink = "https://ragduel.example/privacy";
-
-    /// <summary>The store's details page; the application is named by the query key "id".</summary>
-    public const string StoreDetailsPage = "https://play.google.com/store/apps/details";
+    /// <summary>The full privacy policy on the web; none yet: the game's own privacy page says what is kept.</summary>
+    public const string PrivacyPolicyLink = "";
 
     /// <summary>Seconds a rewarded video (the game's own intermission) lasts when watched to the end.</summary>
     public const float IntermissionSeconds = 5f;
 
     /// <summary>The game's own store page, where players rate it.</summary>
-    public static string RatePage(string applicationId) => StoreDetailsPage + "?id=" + Uri.EscapeDataString(applicationId);
+    public static string RatePage(string applicationId) => GameLinks.RatePage(applicationId);
 }

@@ -31,6 +31,27 @@ public sealed class AdsIds : Behaviour
     /// <summary>The privacy policy.</summary>
     public static string PrivacyPolicyLink => _privacyPolicyLink ?? "";
 
+    /// <summary>The game's store page: as <paramref name="world"/>'s holder published it, or made from the application identifier while it has none.</summary>
+    public static string RatePage(World world) =>
+        LiveInstance.In(Instance, world) && RateLink.Length > 0 ? RateLink : GameLinks.RatePage(world.System);
+
+    /// <summary>
+    /// True when <paramref name="link"/> is a real web address to offer: absolute http or https, on a host that is
+    /// not one of the names reserved for examples. An empty link, or a stand-in, is not offered at all.
+    /// </summary>
+    public static bool Offers(string link)
+    {
+        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri)) return false;
+        if (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp) return false;
+        string host = uri.IdnHost.TrimEnd('.');
+        foreach (var reserved in ReservedHosts)
+            if (host == reserved || host.EndsWith("." + reserved, StringComparison.OrdinalIgnoreCase)) return false;
+        return host.Contains('.');
+    }
+
+    // Names set aside for documentation and tests, which never lead to a real page.
+    private static readonly string[] ReservedHosts = { "example", "example.com", "example.net", "example.org", "invalid", "test", "localhost" };
+
     protected override void Awake()
     {
         var ads = LocalPlatform.Of(World);

@@ -62,21 +62,20 @@ public class ArenaRegistryTests
     {
         var data = new TheoryData<int>();
         foreach (var row in ArenaTable.Rows)
-            if (!row.IsRandom) data.Add(row.Map);
+            if (!row.IsRandom && row.Map != ArenaTable.SurvivalMap) data.Add(row.Map);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(EveryArenaNumber))]
-    public void Fight_BuildsEachMapsOwnArena_OrMap0WithALogLine_WhileThatMapHasNone(int map)
+    public void Fight_BuildsEachMapsOwnArena(int map)
     {
         var f = new BeginFixture(gm => gm.map = map, g => g.Arenas = ArenaRegistry.Game).Start();
-        bool built = ArenaRegistry.Game.Find(map) is not null;
-        var played = ArenaTable.Row(built ? map : 0);
+        var played = ArenaTable.Row(map);
         Assert.Equal(played.TemplateName, f.Begin.Arena!.Name);
         Assert.Same(f.World, f.Begin.Arena.World);
         Assert.Equal(played.BackdropStart, f.Backdrop.StartColor);
-        Assert.Equal(built ? 0 : 1, f.Log.Lines.Count(l => l.Message == $"map {map} is not built yet; playing map 0"));
+        Assert.DoesNotContain(f.Log.Lines, l => l.Level == LogLevel.Error);
         Assert.Empty(f.World.CaughtExceptions);
     }
 

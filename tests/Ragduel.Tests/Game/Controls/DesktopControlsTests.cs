@@ -207,3 +207,21 @@ public class DesktopControlsTests
         Assert.Equal(0.25f, f.Blue.Input.X, 4);
     }
 }
+
+/// <summary>A key rebound in the settings steers at once, in the round already under way; the old key no longer does.</summary>
+public class ReboundKeysTests
+{
+    [Fact]
+    public void AReboundKey_SteersAtOnce_AndTheOldOneNoLonger()
+    {
+        var f = new JoystickFixture();
+        f.Keys(Key.D);
+        Assert.Equal(0.25f, f.Blue.Input.X, 4);
+
+        KeyBindings.Bind(f.World.Prefs, red: false, KeyAction.Right, Key.L);
+        f.Keys(Key.D);
+        Assert.Equal(0f, f.Blue.Input.X, 4);
+        f.Keys(Key.L);
+        Assert.Equal(0.25f, f.Blue.Input.X, 4);
+    }
+}

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Menu;
+using Ragduel.Game.Services;
 
 namespace Ragduel.Tests.Game.Menu;
 
@@ -133,16 +135,35 @@ public class MainMenuPanelTests
     }
 
     [Fact]
-    public void MainMenuButtons_Links_OpenTheirPages_AndRatingIsRemembered()
+    public void MainMenuButtons_Links_OpenOnlyRealPages_ThePolicyOpensInsideTheGame_AndRatingIsRemembered()
     {
         var s = new Setup(p => p.SetInt("privacy", 1));
-        var buttons = s.Start<MainMenuButtons>(_ => { });
+        var page = new GameObject("privacy page");
+        page.SetActive(false);
+        s.World.Spawn(page);
+        var buttons = s.Start<MainMenuButtons>(m => m.PrivacyPage = page);
         buttons.MoreGames();
+        buttons.PrivacyPolicyOnline();
         buttons.PrivacyPolicyLink();
+        Assert.True(page.ActiveSelf);
+        Assert.True(buttons.ispanel);
         buttons.RateUsLink();
-        Assert.Equal(new[] { MenuLinks.MoreGames, MenuLinks.PrivacyPolicy, GameLinks.RatePage(s.System) }, s.System.OpenedUrls);
+        Assert.Equal(new[] { GameLinks.RatePage(s.System) }, s.System.OpenedUrls);
         Assert.Equal(1, s.World.Prefs.GetInt("rateus", 0));
+        buttons.ClosePrivacyPage();
+        Assert.False(page.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("https://ragduel.example/games", false)]
+    [InlineData("https://www.example.com/privacy", false)]
+    [InlineData("http://localhost/policy", false)]
+    [InlineData("ftp://games.ragduel.net/", false)]
+    [InlineData("/privacy.html", false)]
+    [InlineData("https://games.ragduel.net/privacy", true)]
+    [InlineData("http://ragduel.net", true)]
+    public void OnlyARealAddress_IsOffered(string link, bool offered) => Assert.Equal(offered, AdsIds.Offers(link));
 
     [Theory]
     [InlineData(1, true, ShapeKind.Circle)]

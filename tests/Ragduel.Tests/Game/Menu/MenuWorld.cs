@@ -11,6 +11,11 @@ internal sealed class RecordingAudio : IAudioOutput
     public List<(string Clip, float Volume)> Plays { get; } = new();
     public bool Available => true;
     public void Play(AudioClip clip, float volume) => Plays.Add((clip.Name, volume));
+    /// <summary>Every loop started as the music, in order.</summary>
+    public List<string> MusicStarted { get; } = new();
+    public float MusicVolume { get; private set; } = -1f;
+    public void PlayMusic(AudioClip clip, float volume) { MusicStarted.Add(clip.Name); MusicVolume = volume; }
+    public void SetMusicVolume(float volume) => MusicVolume = volume;
 }
 
 /// <summary>

@@ -125,16 +125,15 @@ public class ArenaChoiceTests
     }
 
     [Fact]
-    public void MissingArena_PlaysMap0_WithOneLogLine()
+    public void MissingArena_IsReportedOnce_AndNotReplacedByAnother()
     {
         var arenas = new NamedArenas(new Dictionary<int, string> { [0] = "arena 0" });
         var f = new BeginFixture(gm => gm.map = 7, g => g.Arenas = arenas).Start();
         Assert.Equal(7, f.Begin.RandomMap);
-        Assert.Equal(new[] { 7, 0 }, arenas.Asked);
-        Assert.Equal(new[] { "arena 0" }, f.Arenas());
-        Assert.Single(f.Log.Lines, l => l.Message == "map 7 is not built yet; playing map 0");
-        Assert.Equal(new Color(0.16078432f, 0.13333334f, 0.13333334f, 1f), f.Backdrop.StartColor);
-        Assert.False(f.Clouds.ActiveSelf);  // map 7's sky is not switched on for map 0
+        Assert.Equal(new[] { 7 }, arenas.Asked);
+        Assert.Empty(f.Arenas());
+        Assert.Single(f.Log.Lines, l => l.Level == LogLevel.Error && l.Message == "map 7 has no arena in this scene");
+        Assert.True(f.Clouds.ActiveSelf); // map 7's own sky
     }
 
     [Fact]

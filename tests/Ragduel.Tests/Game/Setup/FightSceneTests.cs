@@ -108,12 +108,11 @@ public class FightSceneTests
         w.LoadSceneNow(1);
         w.StepFrame();
         var setup = w.FindComponent<GameBegin>("GameBegin")!;
-        // The menu's default choice is a random arena; a draw that has no arena yet plays map 0.
+        // The menu's default choice is a random arena: the one drawn is built.
         Assert.NotEqual(ArenaTable.RandomMap, setup.RandomMap);
-        bool built = ArenaRegistry.Game.Find(setup.RandomMap) is not null;
         Assert.NotNull(setup.Arena);
-        Assert.Equal(built ? ArenaTable.Row(setup.RandomMap).TemplateName : "Map1", setup.Arena!.Name);
-        Assert.Equal(!built, log.Contains($"map {setup.RandomMap} is not built yet; playing map 0"));
+        Assert.Equal(ArenaTable.Row(setup.RandomMap).TemplateName, setup.Arena!.Name);
+        Assert.False(log.Contains("no arena"));
         Assert.Single(w.Objects, o => !o.IsDestroyed && o.Transform.Parent is null && o.Name.StartsWith("Map", StringComparison.Ordinal));
         Assert.True(w.Find("ScoreGauche")!.ActiveSelf);
         Assert.Equal("0", w.FindComponent<TextLabel>("ScoreDroite")!.Text);

@@ -28,7 +28,7 @@ public sealed class AdHolderInstanceTests
         Assert.Equal(AdSettings.RewardedUnitId, AdsIds.RewardedUnitId);
         Assert.Equal(AdSettings.MoreGamesLink, AdsIds.MoreGamesLink);
         Assert.Equal(AdSettings.PrivacyPolicyLink, AdsIds.PrivacyPolicyLink);
-        Assert.Equal(AdSettings.StoreDetailsPage + "?id=" + _world.System.ApplicationId, AdsIds.RateLink);
+        Assert.Equal(GameLinks.StoreDetailsPage + "?id=" + _world.System.ApplicationId, AdsIds.RateLink);
         Assert.Equal(AdSettings.GameId, LocalPlatform.Of(_world).SecondAds.GameId);
     }
 

@@ -21,7 +21,7 @@ public sealed class AnalyticsTests : IDisposable
     /// <summary>A world on a preferences file in a fresh folder, with the consent answer given (or not) and the holder live.</summary>
     private World WorldWithHolder(int? consent, out MemoryLogSink log, DependencyStatus status = DependencyStatus.Available)
     {
-        var prefs = PreferenceStore.Open(Path.Combine(_dir, PreferenceStore.FileName), new Logger());
+        var prefs = PreferenceStore.Open(Path.Combine(_dir, "prefs.json"), new Logger());
         if (consent is { } answer) prefs.SetInt("PersoAd", answer);
         var world = SkinWorlds.Create(out log, out _, prefs);
         LocalPlatform.Of(world).Analytics.Status = status;

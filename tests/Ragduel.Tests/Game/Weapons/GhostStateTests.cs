@@ -64,4 +64,24 @@ public class GhostStateTests
             Assert.Equal(layer, s.GameObject.Layer);
         }
     }
+
+    [Fact]
+    public void Leave_WithTheMemoryOfTheEntry_PutsEachObjectBackOnItsOwnLayer()
+    {
+        var f = Fighter(11);
+        f.Blade.GameObject.Layer = 12; // a weapon part, on the red weapon layer
+        var memory = new GhostMemory();
+        GhostState.Enter(f.Root, skipWeaponParts: false, memory);
+        // A projectile fired during the ghost state was not noted: it keeps its own layer.
+        var arrow = new GameObject("fleche") { Layer = 12 };
+        arrow.Transform.SetParent(f.Root.Transform);
+        arrow.AddComponent<SpriteRenderer>();
+
+        GhostState.Leave(f.Root, red: true, twoPlayerSurvival: false, skipWeaponParts: false, memory);
+
+        Assert.Equal(12, f.Blade.GameObject.Layer);
+        Assert.Equal(11, f.Body.GameObject.Layer);
+        Assert.Equal(11, f.Deep.GameObject.Layer);
+        Assert.Equal(12, arrow.Layer);
+    }
 }

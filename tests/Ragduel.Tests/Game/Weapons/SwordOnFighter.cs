@@ -24,31 +24,7 @@ internal sealed class SwordOnFighter
 
     public SwordOnFighter(bool red = false, ulong seed = 1)
     {
-        World = TestWorlds.Create(seed);
-        ProjectLayers.Apply(World);
-
-        var manager = new GameObject("GameManager");
-        manager.AddComponent<GameManager>();
-        World.Spawn(manager);
-        var sound = new GameObject("SoundEffect");
-        sound.AddComponent<AudioSource>();
-        World.Spawn(sound);
-
-        var ground = new GameObject("Sol") { Tag = "sol", Layer = ProjectLayers.Ground };
-        ground.Transform.Position = new Vector3(0f, -1f, 0f);
-        ground.AddComponent<BoxCollider2D>().Size = new Vector2(400f, 2f);
-        World.Spawn(ground);
-
-        var left = new GameObject("Left Joystick");
-        left.AddComponent<LeftJoystick>().Enabled = false;
-        var right = new GameObject("Right Joystick");
-        right.AddComponent<RightJoystick>().Enabled = false;
-        World.Spawn(left);
-        World.Spawn(right);
-        var steering = new GameObject("Steering");
-        World.Spawn(steering);
-        Sticks = new JoystickRig { Left = left, Right = right, Steering = steering.AddComponent<SteeringInputs>() };
-
+        (World, Sticks) = WeaponOnFighter.Ground(seed);
         Rig = FighterBuilder.Build(red, Sticks);
         var sword = WeaponCatalog.Standard.Get(WeaponTable.Sword).BuildFor(Rig, Sticks)!.Main;
         World.Spawn(Rig.Root);
@@ -62,19 +38,7 @@ internal sealed class SwordOnFighter
     /// <summary>World distance between the hinge's two anchors: how far the sword has come out of the hand.</summary>
     public float GripGap => Vector2.Distance(Blade.Position, Hand.Position);
 
-    public void Step(Vector2 stick, bool touching)
-    {
-        foreach (var side in new[] { Sticks.Steering.Blue, Sticks.Steering.Red })
-        {
-            if (touching) side.Hold(stick);
-            else
-            {
-                side.Lift();
-                side.Aim(stick);
-            }
-        }
-        World.StepFrame();
-    }
+    public void Step(Vector2 stick, bool touching) => WeaponOnFighter.Step(World, Sticks, stick, touching);
 
     public void Steps(int count, Vector2 stick, bool touching)
     {

@@ -107,7 +107,10 @@ public class WeaponCatalogTests
                 Assert.Equal(weapon.Entry.MainName(red), parts.Main.Name);
                 Assert.Equal(weapon.Entry.SecondName(red), parts.Second?.Name);
                 Assert.True(parts.Main.Transform.IsChildOf(fighter.Root.Transform));
-                var hits = parts.Main.GetComponentsInChildren<CollisionWeapon>(includeInactive: true);
+                // A firearm hurts through its projectiles, which are its leftovers.
+                var hits = parts.Leftovers.Append(parts.Main)
+                    .SelectMany(p => p.GetComponentsInChildren<CollisionWeapon>(includeInactive: true)).ToList();
+                Assert.All(parts.Leftovers, l => Assert.True(l.Transform.IsChildOf(fighter.Root.Transform)));
                 Assert.NotEmpty(hits);
                 Assert.All(hits, h => Assert.Equal(fighter.WeaponLayer, h.GameObject.Layer));
             }
@@ -126,21 +129,27 @@ public class WeaponCatalogTests
         Assert.Equal(Standard.Table.Entries, everything.Table.Entries);
     }
 
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void ABuilder_ThatMakesWhatItsEntryDoesNotHave_IsRefused(bool second, bool leftovers)
+    [Fact]
+    public void ABuilder_ThatMakesASecondObjectItsEntryDoesNotHave_IsRefused()
     {
         var canvas = new GameObject("Canvas");
         var sticks = JoystickBuilder.Build(canvas.Transform);
         var fighter = FighterBuilder.Build(false, sticks);
-        var weapon = new TestWeapon(Entry(1), mount => new WeaponParts
-        {
-            Main = mount.Main(0f),
-            Second = second ? new GameObject("extra") : null,
-            Leftovers = leftovers ? new[] { new GameObject("extra") } : Array.Empty<GameObject>(),
-        });
+        var weapon = new TestWeapon(Entry(1), mount => new WeaponParts { Main = mount.Main(0f), Second = new GameObject("extra") });
         Assert.Throws<InvalidOperationException>(() => weapon.BuildFor(fighter, sticks));
+    }
+
+    [Fact]
+    public void Leftovers_OfAWeaponWithNamedLeftovers_OrOfAPooledWeaponThatNamesNone_AreTaken()
+    {
+        var canvas = new GameObject("Canvas");
+        var sticks = JoystickBuilder.Build(canvas.Transform);
+        var fighter = FighterBuilder.Build(false, sticks);
+        var named = new TestWeapon(Entry(1) with { BlueLeftovers = "FlecheTest", RedLeftovers = "FlecheTestRouge" },
+            mount => new WeaponParts { Main = mount.Main(0f), Leftovers = new[] { new GameObject("FlecheTest 1") } });
+        var pooled = new TestWeapon(Entry(2), mount => new WeaponParts { Main = mount.Main(0f), Leftovers = new[] { new GameObject("Balle 1") } });
+        Assert.Single(named.BuildFor(fighter, sticks)!.Leftovers);
+        Assert.Single(pooled.BuildFor(fighter, sticks)!.Leftovers);
     }
 
     [Fact]

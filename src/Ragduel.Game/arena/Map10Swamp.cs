@@ -1,0 +1,33 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Arena.Kit;
+
+namespace Ragduel.Game.Arena;
+
+/// <summary>
+/// Map 10, "the swamp": a mossy island in a bog, with two islets beyond loose stones. The stones sink away once
+/// trodden, so a fighter who crossed to an islet has to jump to come back.
+/// </summary>
+public sealed class Map10Swamp : ArenaDefinition
+{
+    public override int Map => 10;
+
+    protected override void Lay(Transform map)
+    {
+        var hills = ArenaDecor.Hills(map).Transform;
+        var trees = new Color(0.25f, 0.35f, 0.25f, 1f);
+        ArenaDecor.Hill(hills, -22f, 9f, 5f, trees, 0);
+        ArenaDecor.Hill(hills, 0f, 7f, 3f, trees, 0);
+        ArenaDecor.Hill(hills, 22f, 9f, 6f, trees, 0);
+
+        ArenaGround.Platform(map, "Ile", new Vector2(0, 0), new Vector2(11.5f, 2f), ArenaLooks.MossyStone);
+        ArenaGround.Platform(map, "Ilot Gauche", new Vector2(-13.5f, 0.5f), new Vector2(4f, 3f), ArenaLooks.MossyStone);
+        ArenaGround.Platform(map, "Ilot Droit", new Vector2(13.5f, 0.5f), new Vector2(4f, 3f), ArenaLooks.MossyStone);
+        foreach (float x in new[] { -9.5f, -7.3f, 7.3f, 9.5f })
+            ArenaTraps.FallingBlock(map, new Vector2(x, 0f), new Vector2(1.4f, 0.8f), ArenaLooks.MossyStone);
+        var bog = ArenaHazards.Pool(map, "Marais", 0f, -2.5f, 90f, ArenaLooks.Swamp);
+        ArenaHazards.Bubbles(bog, stackalloc float[] { -15f, -8f, -1f, 6f, 15f }, ArenaLooks.Swamp);
+        ArenaHazards.Swirl(bog, new Vector2(-11f, -0.5f), 4f, ArenaLooks.Swamp);
+        ArenaHazards.Swirl(bog, new Vector2(11f, -0.9f), 3f, ArenaLooks.Swamp);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Arena.Kit;
+
+namespace Ragduel.Game.Arena;
+
+/// <summary>
+/// Map 12, "the minefield": a grass ridge over a void, sown with mines, and two seeds between the fighters that
+/// raise a hill to fight over.
+/// </summary>
+public sealed class Map12Minefield : ArenaDefinition
+{
+    public override int Map => 12;
+
+    protected override void Lay(Transform map)
+    {
+        var hills = ArenaDecor.Hills(map).Transform;
+        ArenaDecor.Hill(hills, -20f, 12f, 6f, new Color(0.35f, 0.3f, 0.4f, 1f), 0);
+        ArenaDecor.Hill(hills, 18f, 12f, 7f, new Color(0.35f, 0.3f, 0.4f, 1f), 0);
+
+        ArenaGround.Platform(map, "Crete", new Vector2(0, 0), new Vector2(14f, 1.6f), ArenaLooks.Grass);
+        ArenaDecor.Plinth(map, -1.6f, 6.5f, -5f, 2f, new Color(0.45f, 0.32f, 0.2f, 1f), new Color(0.35f, 0.24f, 0.15f, 1f), 2f, 1f);
+        foreach (float x in new[] { -6.5f, 0f, 6.5f }) ArenaTraps.Mine(map, new Vector2(x, 0));
+        ArenaTraps.MountainSeed(map, new Vector2(-2.8f, 0), 2f, ArenaLooks.Stone);
+        ArenaTraps.MountainSeed(map, new Vector2(2.8f, 0), 2f, ArenaLooks.Stone);
+        ArenaHazards.Abyss(map, -9f);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Arena.Kit;
+
+namespace Ragduel.Game.Arena;
+
+/// <summary>
+/// Map 13, "the volcano": the rim of a crater, sloping away on both sides into lava. A seed in the middle raises a cone when it is
+/// touched, and two burning rocks fall in as the round starts.
+/// </summary>
+public sealed class Map13Volcano : ArenaDefinition
+{
+    private static readonly Color Rock = new(0.25f, 0.2f, 0.2f, 1f), Ember = new(1f, 0.35f, 0.1f, 1f);
+
+    public override int Map => 13;
+
+    protected override void Lay(Transform map)
+    {
+        var hills = ArenaDecor.Hills(map).Transform;
+        ArenaDecor.Hill(hills, 0f, 22f, 10f, new Color(0.35f, 0.2f, 0.2f, 1f), 0);
+        ArenaDecor.Glow(map, "Lueur", -5f, 2f, 90f, new Color(1f, 0.35f, 0.1f, 0.45f));
+
+        ArenaGround.Platform(map, "Cratere", new Vector2(0, 0), new Vector2(12f, 1.6f), ArenaLooks.Basalt);
+        ArenaGround.Slope(map, "Flanc Gauche", new Vector2(-9.5f, -1.5f), new Vector2(-6f, 0f), 1.6f, ArenaLooks.Basalt);
+        ArenaGround.Slope(map, "Flanc Droit", new Vector2(6f, 0f), new Vector2(9.5f, -1.5f), 1.6f, ArenaLooks.Basalt);
+        ArenaTraps.MountainSeed(map, new Vector2(0f, 0f), 2.4f, ArenaLooks.Basalt);
+        ArenaTraps.Meteor(map, new Vector2(-9f, 14f), 1.2f, Rock, Ember);
+        ArenaTraps.Meteor(map, new Vector2(10f, 15f), 1f, Rock, Ember);
+        var lava = ArenaHazards.Pool(map, "Lave", 0f, -5f, 90f, ArenaLooks.Lava);
+        ArenaHazards.Swirl(lava, new Vector2(-10f, -0.3f), 4f, ArenaLooks.Lava);
+        ArenaHazards.Swirl(lava, new Vector2(9f, -0.6f), 3f, ArenaLooks.Lava);
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Arena.Kit;
+
+namespace Ragduel.Game.Arena;
+
+/// <summary>
+/// Map 1, "the sky meadow": a grass island floating over nothing, with a ledge above each end. A mine lies near each
+/// edge of the island: whoever backs onto it is thrown, most likely off the island.
+/// </summary>
+public sealed class Map1SkyMeadow : ArenaDefinition
+{
+    public override int Map => 1;
+
+    protected override void Lay(Transform map)
+    {
+        var hills = ArenaDecor.Hills(map).Transform;
+        ArenaDecor.Hill(hills, -22f, 14f, 2f, new Color(0.55f, 0.7f, 0.85f, 1f), 0, -12f);
+        ArenaDecor.Hill(hills, 18f, 16f, 3f, new Color(0.55f, 0.7f, 0.85f, 1f), 0, -12f);
+
+        ArenaGround.Platform(map, "Ile", new Vector2(0, 0), new Vector2(14f, 1.6f), ArenaLooks.Grass);
+        ArenaDecor.Plinth(map, -1.6f, 6.4f, -5f, 1.5f, new Color(0.45f, 0.32f, 0.2f, 1f), new Color(0.35f, 0.24f, 0.15f, 1f), 1f, 0.5f);
+        ArenaGround.Platform(map, "Corniche Gauche", new Vector2(-11f, 3f), new Vector2(4f, 0.8f), ArenaLooks.Grass);
+        ArenaGround.Platform(map, "Corniche Droite", new Vector2(11f, 3f), new Vector2(4f, 0.8f), ArenaLooks.Grass);
+        ArenaTraps.Mine(map, new Vector2(-6.5f, 0));
+        ArenaTraps.Mine(map, new Vector2(6.5f, 0));
+        ArenaHazards.Abyss(map, -9f);
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Arena.Kit;
+
+namespace Ragduel.Game.Arena;
+
+/// <summary>
+/// Map 6, "the sky ramparts": a stone rampart in the clouds with springy green blocks below each end and one
+/// floating over the middle. A block flashes bright when something lands on it and throws it back up.
+/// </summary>
+public sealed class Map6BounceCastle : ArenaDefinition
+{
+    public override int Map => 6;
+
+    protected override void Lay(Transform map)
+    {
+        var hills = ArenaDecor.Hills(map).Transform;
+        var keep = new Color(0.6f, 0.62f, 0.72f, 1f);
+        ArenaDecor.Hill(hills, -20f, 4f, 9f, keep, 0, -12f);
+        ArenaDecor.Hill(hills, 21f, 5f, 11f, keep, 0, -12f);
+
+        var rampart = ArenaGround.Platform(map, "Rempart", new Vector2(0, 0), new Vector2(13f, 1.6f), ArenaLooks.Stone);
+        ArenaDecor.Masonry(rampart.Transform, 13f, 4, new Color(0.38f, 0.38f, 0.36f, 1f), 4);
+        ArenaTraps.FlashPad(map, new Vector2(-10f, -2.5f), new Vector2(3f, 0.8f));
+        ArenaTraps.FlashPad(map, new Vector2(10f, -2.5f), new Vector2(3f, 0.8f));
+        ArenaTraps.FlashPad(map, new Vector2(0f, 5f), new Vector2(3f, 0.5f), 0.5f);
+        ArenaHazards.Abyss(map, -9f);
+    }
+}

@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+using Ragduel.Desktop.CommandLine;
+using Ragduel.Tests.EndToEnd;
+using Ragduel.Tests.Headless;
+using Xunit.Abstractions;
+
+namespace Ragduel.Tests.CommandLine;
+
+/// <summary>
+/// Faults found by probing the program from outside: each case runs the built program as a child process, with the
+/// files, environment and redirections of the probe, and expects it to stay up or end with one line on standard error
+/// and the documented exit code, never a stack trace or a crash.
+/// </summary>
+// The recordings are made on live worlds, whose rate-us prompt counts its starts class-wide: one at a time with the menu tests.
+[Collection(Ragduel.Tests.Game.Menu.MenuSceneCollection.Name)]
+public sealed class ProbedFaultTests : IDisposable
+{
+    private readonly TempFolder _dir = new();
+    private readonly ITestOutputHelper _output;
+
+    public ProbedFaultTests(ITestOutputHelper output) => _output = output;
+
+    public void Dispose() => _dir.Dispose();
+
+    /// <summary>One probe.</summary>
+    /// <param name="Args">The command line; {dir} is the test's folder.</param>
+    /// <param name="Code">The exit code expected.</param>
+    /// <param name="Stderr">A pattern for the one line expected on standard error; null for none; "" when standard error is not ours to read.</param>
+    /// <param name="Redirect">Shell redirections of the program's standard streams.</param>
+    /// <param name="Env">Environment changes, NAME=value; a NAME alone removes it.</param>
+    /// <param name="Arrange">Prepares the folder.</param>
+    /// <param name="Check">Looks at the folder afterwards.</param>
+    public sealed record Probe(string Args, int Code, string? Stderr, string Redirect = "", string[]? Env = null,
+        Action<string>? Arrange = null, Action<string>? Check = null);
+
+    private const string Quiet = "--headless --steps 50 --prefs {dir}/p.json";
+
+    private static readonly Dictionary<string, Probe> Probes = new()
+    {
+        ["--prefs names a folder"] = new("--headless --steps 50 --prefs {dir}/folder", 2, "^ragduel: --prefs cannot use \".*folder\": it is a folder",
+            Arrange: dir => Directory.CreateDirectory(Path.Combine(dir, "folder")),
+            Check: dir => Assert.Equal(new[] { "folder" }, Entries(dir))),
+        // The click on the sound button saves the preferences.
+        ["a folder stands where the default preference file goes"] = new("--headless --steps 100 --input {dir}/sound.jsonl", 0,
+            "^warning: the preferences file .*prefs.json is a folder",
+            Env: new[] { "XDG_CONFIG_HOME={dir}/config" },
+            Arrange: dir =>
+            {
+                Directory.CreateDirectory(Path.Combine(dir, "config", "ragduel", "prefs.json"));
+                File.WriteAllText(Path.Combine(dir, "sound.jsonl"), ClickInTheMenu("son"));
+            },
+            Check: dir => Assert.Equal(new[] { "prefs.json" }, Entries(Path.Combine(dir, "config", "ragduel")))),
+        ["--record /dev/full"] = new(Quiet + " --record /dev/full", 1, "^ragduel: could not write the recording to \"/dev/full\": "),
+        ["--record /dev/full in a duel"] = new("--headless --ai-vs-ai --rounds 1 --max-steps-per-round 60 --record /dev/full", 1,
+            "^ragduel: could not write the recording to \"/dev/full\": "),
+        ["standard output full"] = new(Quiet + " --report {dir}/r.json", 0, "^ragduel: standard output could not be written", Redirect: ">/dev/full",
+            Check: NoExceptionsReported),
+        ["standard output closed"] = new(Quiet + " --report {dir}/r.json", 0, "^ragduel: standard output could not be written", Redirect: ">&-",
+            Check: NoExceptionsReported),
+        ["standard output full in a duel"] = new("--headless --ai-vs-ai --rounds 1 --max-steps-per-round 60 --report {dir}/r.json", 0,
+            "^ragduel: standard output could not be written", Redirect: ">/dev/full", Check: NoExceptionsReported),
+        ["standard error full on a usage error"] = new("--bogus", 2, "", Redirect: "2>/dev/full"),
+        ["standard error full while a warning is logged"] = new("--headless --steps 100 --input {dir}/sound.jsonl --report {dir}/r.json", 0, "",
+            Redirect: "2>/dev/full", Env: new[] { "XDG_CONFIG_HOME={dir}/config" },
+            Arrange: dir =>
+            {
+                Directory.CreateDirectory(Path.Combine(dir, "config", "ragduel", "prefs.json"));
+                File.WriteAllText(Path.Combine(dir, "sound.jsonl"), ClickInTheMenu("son"));
+            },
+            Check: NoExceptionsReported),
+        ["standard output and error both full"] = new(Quiet + " --report {dir}/r.json", 0, "", Redirect: ">/dev/full 2>/dev/full", Check: NoExceptionsReported),
+        ["no DISPLAY for the window"] = new("--steps 5 --prefs {dir}/p.json", 1, "^ragduel: there is no display .*DISPLAY is not set.*--headless",
+            Env: new[] { "DISPLAY" }, Check: dir => Assert.Empty(Entries(dir))),
+        ["a DISPLAY nobody serves"] = new("--steps 5 --prefs {dir}/p.json --record {dir}/in.jsonl", 1, "^ragduel: cannot reach the display \":1999\".*--headless",
+            Env: new[] { "DISPLAY=:1999" }, Check: dir => Assert.Empty(Entries(dir))),
+        ["a preference file that starts with a byte-order mark"] = new("--headless --steps 50 --prefs {dir}/bom.json", 0, null,
+            Arrange: dir => File.WriteAllText(Path.Combine(dir, "bom.json"), "{\"probe\":{\"int\":7}}", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true)),
+            Check: dir =>
+            {
+                Assert.Equal(new[] { "bom.json" }, Entries(dir));
+                Assert.Contains("\"probe\"", File.ReadAllText(Path.Combine(dir, "bom.json")));
+            }),
+        ["a recording whose click leaves the fight"] = new("--headless --ai-vs-ai --rounds 2 --input {dir}/weaponize.jsonl --report {dir}/r.json", 1,
+            "^ragduel: played 0 of 2 rounds: the game left the fight for the \"Menu\" scene",
+            Arrange: dir => File.WriteAllText(Path.Combine(dir, "weaponize.jsonl"), ClickOnWeaponize()),
+            Check: dir =>
+            {
+                using var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "r.json")));
+                Assert.StartsWith("the game left the fight", report.RootElement.GetProperty("unfinished").GetString());
+                Assert.Equal(0, report.RootElement.GetProperty("totals").GetProperty("rounds").GetInt32());
+            }),
+        ["--input and --record name one file"] = new("--headless --input {dir}/in.jsonl --record {dir}/in.jsonl", 2,
+            "^ragduel: --input and --record name the same file \".*in.jsonl\": give each its own",
+            Arrange: dir => File.WriteAllText(Path.Combine(dir, "in.jsonl"), "{\"ragduel-input\":1}\n{\"frame\":3,\"keys\":[\"A\"]}\n"),
+            Check: dir => Assert.Equal("{\"ragduel-input\":1}\n{\"frame\":3,\"keys\":[\"A\"]}\n", File.ReadAllText(Path.Combine(dir, "in.jsonl")))),
+    };
+
+    public static TheoryData<string> Names => new(Probes.Keys);
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public async Task Probe_EndsAsDocumented_WithOneLineAndNoCrash(string name)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            _output.WriteLine("not run: the probes use /dev/full and shell redirections");
+            return;
+        }
+        var probe = Probes[name];
+        string work = Path.Combine(_dir.Path, "work");
+        Directory.CreateDirectory(work);
+        probe.Arrange?.Invoke(work);
+
+        var (code, stderr) = await RunProgram(probe, work);
+
+        _output.WriteLine($"exit {code}; standard error:\n{stderr}");
+        var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.DoesNotContain("Unhandled exception", stderr);
+        Assert.DoesNotContain("   at ", stderr);
+        Assert.Equal(probe.Code, code);
+        if (probe.Stderr is null) Assert.Empty(lines);
+        else if (probe.Stderr.Length > 0) Assert.Matches(probe.Stderr, Assert.Single(lines));
+        probe.Check?.Invoke(work);
+    }
+
+    /// <summary>Runs the built program through a shell (for the redirections) in <paramref name="work"/>; the exit code and what it wrote on standard error.</summary>
+    private static async Task<(int Code, string Stderr)> RunProgram(Probe probe, string work)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Ragduel.dll");
+        string args = probe.Args.Replace("{dir}", work);
+        // The captured standard error goes through a file, so that a probe may redirect it elsewhere instead.
+        string errors = Path.Combine(work, "..", "stderr.txt");
+        string streams = probe.Redirect.Contains("2>") ? probe.Redirect : $"{probe.Redirect} 2>'{errors}'";
+        var info = new ProcessStartInfo("/bin/sh") { UseShellExecute = false, RedirectStandardOutput = true, WorkingDirectory = work };
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add($"exec dotnet '{program}' {args} {streams} </dev/null");
+        // The program's own preferences stay inside the test's folder, whatever the machine's settings.
+        info.Environment["HOME"] = Path.Combine(work, "..", "home");
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(work, "..", "home-config");
+        info.Environment.Remove(Ragduel.Desktop.Services.PreferencePaths.PathVariable);
+        foreach (var change in probe.Env ?? Array.Empty<string>())
+        {
+            var parts = change.Split('=', 2);
+            if (parts.Length == 1) info.Environment.Remove(parts[0]);
+            else info.Environment[parts[0]] = parts[1].Replace("{dir}", work);
+        }
+
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        using (var limit = new CancellationTokenSource(TimeSpan.FromSeconds(120)))
+        {
+            try { await process.WaitForExitAsync(limit.Token); }
+            catch (OperationCanceledException)
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"the program did not end within two minutes: {args}");
+            }
+        }
+        await stdout;
+        return (process.ExitCode, File.Exists(errors) ? File.ReadAllText(errors) : "");
+    }
+
+    private static string[] Entries(string dir) =>
+        Directory.EnumerateFileSystemEntries(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+
+    private static void NoExceptionsReported(string dir)
+    {
+        using var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "r.json")));
+        Assert.Equal(0, report.RootElement.GetProperty("exceptions").GetProperty("count").GetInt32());
+    }
+
+    /// <summary>A recording of a plain start in which a finger presses the menu's <paramref name="button"/>.</summary>
+    private static string ClickInTheMenu(string button)
+    {
+        using var prefs = new TempFolder();
+        var world = RecordedSessions.Launch(prefs.File("prefs.json"), new Ragduel.Engine.MemoryLogSink(), online: false);
+        return ScriptedClicks.Record(world, new[] { new ScriptedClick(30, button) }, 40);
+    }
+
+    /// <summary>A recording of a computer duel in which a finger presses the fight's "Weaponize" button, which leads to the menu.</summary>
+    private static string ClickOnWeaponize()
+    {
+        var world = DuelRunnerTests.DuelWorld(new LaunchOptions(), out _);
+        return ScriptedClicks.Record(world, new[] { new ScriptedClick(30, "Weaponize") }, 40);
+    }
+}

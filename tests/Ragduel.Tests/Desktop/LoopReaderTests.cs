@@ -1,0 +1,52 @@
+using Ragduel.Desktop.Audio;
+
+namespace Ragduel.Tests.Desktop;
+
+/// <summary>The music stream reads its loop on and on: the clip's end runs straight into its start, chunk after chunk.</summary>
+public class LoopReaderTests
+{
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(5, 5)]
+    [InlineData(3, 8)]
+    [InlineData(7, 1)]
+    public void Chunks_ReadTheLoopInOrder_WrappingAtItsEnd(int loopLength, int chunkLength)
+    {
+        var loop = Enumerable.Range(0, loopLength).Select(i => (float)i).ToArray();
+        var read = new List<float>();
+        int cursor = 0;
+        var chunk = new float[chunkLength];
+        for (int n = 0; n < 6; n++)
+        {
+            cursor = LoopReader.Fill(loop, cursor, chunk);
+            read.AddRange(chunk);
+            Assert.InRange(cursor, 0, loopLength - 1);
+        }
+        Assert.Equal(Enumerable.Range(0, read.Count).Select(i => (float)(i % loopLength)), read);
+    }
+}
+
+/// <summary>The frame-rate cap as the window paces it.</summary>
+public class FrameCapPacingTests
+{
+    [Theory]
+    [InlineData(null, 1234L)]   // nothing stored: the monitor's pace
+    [InlineData(0, 0L)]         // no cap: no wait (vertical sync still paces)
+    public void Ticks_FollowTheStoredCap(int? cap, long expected) =>
+        Assert.Equal(expected, Ragduel.Desktop.Window.DisplaySettings.TicksFor(cap, 1234L));
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void ACap_IsOneOverItsRate(int cap) =>
+        Assert.Equal(System.Diagnostics.Stopwatch.Frequency / (double)cap, Ragduel.Desktop.Window.DisplaySettings.TicksFor(cap, 1L), 0);
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(30, 30)]
+    [InlineData(500, 500)]
+    [InlineData(29, 60)]
+    [InlineData(501, 60)]
+    [InlineData(-5, 60)]
+    public void AStoredCap_IsKeptToUsableValues(int stored, int used) => Assert.Equal(used, Ragduel.Game.FrameRateCap.Sanitise(stored));
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Scenes;
+
+namespace Ragduel.Tests.Game.Menu;
+
+/// <summary>The privacy policy is a page inside the game; links without a real address are not offered.</summary>
+[Collection(MenuSceneCollection.Name)]
+public class PrivacyPageTests
+{
+    private static void PressEscape(MenuWorld menu)
+    {
+        var escape = new InputSnapshot();
+        escape.Keys.Add(Key.Escape);
+        menu.World.Input.Feed(escape);
+        menu.Step();
+        menu.World.Input.Feed(new InputSnapshot());
+        menu.Step();
+    }
+
+    [Fact]
+    public void ThePolicyButton_OpensThePageInsideTheGame_AndEscClosesIt()
+    {
+        var menu = new MenuWorld();
+        menu.Step(60);
+        menu.Click(menu.ScreenOf(menu.Named("Policy Button")));
+        var page = menu.Named("Privacy Page");
+        Assert.True(page.ActiveSelf);
+        Assert.Empty(menu.System.OpenedUrls);
+        var body = page.Transform.Find("body")!.GameObject.GetComponent<TextLabel>()!;
+        Assert.Equal(MenuDialogsBuilder.PrivacyText, body.Text);
+        Assert.Contains("this computer", body.Text);
+
+        PressEscape(menu);
+        Assert.False(page.ActiveSelf);
+        Assert.False(menu.Named("Exit Panel").ActiveSelf);
+    }
+
+    [Fact]
+    public void FromTheFirstLaunchNotice_ThePageOpensOverIt_AndClosesBackToIt()
+    {
+        var menu = new MenuWorld(p => p.DeleteKey("privacy"));
+        menu.Step(40);
+        menu.Click(menu.ScreenOf(menu.Named("Policy Link")));
+        Assert.True(menu.Named("Privacy Page").ActiveSelf);
+        menu.Click(menu.ScreenOf(menu.Named("Privacy Close")));
+        Assert.False(menu.Named("Privacy Page").ActiveSelf);
+        Assert.True(menu.Named("Privacy Notice").ActiveSelf);
+        Assert.Empty(menu.System.OpenedUrls);
+    }
+
+    [Fact]
+    public void MoreGames_WithoutARealAddress_IsNotOffered()
+    {
+        var menu = new MenuWorld();
+        menu.Step(60);
+        Assert.False(menu.Named("More Games Button").ActiveInHierarchy);
+        Assert.True(menu.Named("Rate Button").ActiveInHierarchy);
+    }
+}

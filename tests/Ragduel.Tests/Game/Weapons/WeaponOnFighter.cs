@@ -1,0 +1,85 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Input;
+using Ragduel.Game.Scenes;
+using Ragduel.Game.Weapons;
+
+namespace Ragduel.Tests.Game.Weapons;
+
+/// <summary>
+/// A weapon of the catalog built on a real fighter standing on flat ground (top at y = 0), with the game's layer table,
+/// the settings and the sound player; its leftovers (pooled projectiles) join the world as the hand-out brings them.
+/// </summary>
+internal sealed class WeaponOnFighter
+{
+    public readonly World World;
+    public readonly FighterRig Rig;
+    public readonly JoystickRig Sticks;
+    public readonly WeaponParts Parts;
+
+    public WeaponOnFighter(int weapon, bool red = false, ulong seed = 1)
+    {
+        (World, Sticks) = Ground(seed);
+        Rig = FighterBuilder.Build(red, Sticks);
+        Parts = WeaponCatalog.Standard.Get(weapon).BuildFor(Rig, Sticks)!;
+        World.Spawn(Rig.Root);
+        foreach (var leftover in Parts.Leftovers)
+            if (leftover.World is null) World.Spawn(leftover);
+    }
+
+    /// <summary>The weapon's behaviour.</summary>
+    public T Behaviour<T>() where T : Component => Parts.Main.GetComponent<T>()!;
+
+    /// <summary>A world with the layer table, "GameManager", "SoundEffect", flat ground and both sides' sticks and steering.</summary>
+    public static (World World, JoystickRig Sticks) Ground(ulong seed)
+    {
+        var world = TestWorlds.Create(seed);
+        ProjectLayers.Apply(world);
+
+        var manager = new GameObject("GameManager");
+        manager.AddComponent<GameManager>();
+        world.Spawn(manager);
+        var sound = new GameObject("SoundEffect");
+        sound.AddComponent<AudioSource>();
+        world.Spawn(sound);
+
+        var ground = new GameObject("Sol") { Tag = "sol", Layer = ProjectLayers.Ground };
+        ground.Transform.Position = new Vector3(0f, -1f, 0f);
+        ground.AddComponent<BoxCollider2D>().Size = new Vector2(400f, 2f);
+        world.Spawn(ground);
+
+        var left = new GameObject("Left Joystick");
+        left.AddComponent<LeftJoystick>().Enabled = false;
+        var right = new GameObject("Right Joystick");
+        right.AddComponent<RightJoystick>().Enabled = false;
+        world.Spawn(left);
+        world.Spawn(right);
+        var steering = new GameObject("Steering");
+        world.Spawn(steering);
+        return (world, new JoystickRig { Left = left, Right = right, Steering = steering.AddComponent<SteeringInputs>() });
+    }
+
+    /// <summary>One frame with both sides' steering at <paramref name="stick"/>, a finger down or not.</summary>
+    public static void Step(World world, JoystickRig sticks, Vector2 stick, bool touching)
+    {
+        foreach (var side in new[] { sticks.Steering.Blue, sticks.Steering.Red })
+        {
+            if (touching) side.Hold(stick);
+            else
+            {
+                side.Lift();
+                side.Aim(stick);
+            }
+        }
+        world.StepFrame();
+    }
+
+    public void Step(Vector2 stick, bool touching = true) => Step(World, Sticks, stick, touching);
+
+    public void Steps(int count, Vector2 stick, bool touching = true)
+    {
+        for (int i = 0; i < count; i++) Step(stick, touching);
+    }
+}
