@@ -140,7 +140,10 @@ public sealed class skinad : Behaviour
     /// <summary>Sets off the enemy's knock-back blast at each contact point, with a hit sound per blast visited.</summary>
     private void KnockBack(ReadOnlySpan<ContactPoint2D> contacts)
     {
-        var blasts = World.FindObjectsOfType<explsionActiveKnockBack>(includeInactive: true);
+        // A list kept by the piece: a knock-back comes on a quarter of the enemies' touches and must not allocate.
+        var blasts = _blasts ??= new List<explsionActiveKnockBack>();
+        blasts.Clear();
+        World.FindObjectsOfType(blasts, includeInactive: true);
         foreach (var contact in contacts)
         {
             foreach (var blast in blasts)
@@ -168,8 +171,12 @@ public sealed class skinad : Behaviour
     private void SetDrivers(bool on)
     {
         if (FollowPlayer1 is not null) FollowPlayer1.Enabled = on;
-        foreach (var driver in new Behaviour?[] { corpsCode1, corpsCode2, PiedCode1, PiedCode2, JambeCode1, JambeCode2 })
-            if (driver is not null) driver.Enabled = on;
+        if (corpsCode1 is not null) corpsCode1.Enabled = on;
+        if (corpsCode2 is not null) corpsCode2.Enabled = on;
+        if (PiedCode1 is not null) PiedCode1.Enabled = on;
+        if (PiedCode2 is not null) PiedCode2.Enabled = on;
+        if (JambeCode1 is not null) JambeCode1.Enabled = on;
+        if (JambeCode2 is not null) JambeCode2.Enabled = on;
     }
 
     private static void SetLayer(Transform t, int value)
@@ -180,6 +187,8 @@ public sealed class skinad : Behaviour
             SetLayer(child, value);
         }
     }
+
+    private List<explsionActiveKnockBack>? _blasts;
 
     // The fighters' layers (8 blue, 11 red) and the ghost layer that touches no fighter.
     private const int ProjectLayerBlue = 8, ProjectLayerRed = 11, ProjectLayerGhost = 20;
