@@ -95,6 +95,8 @@ internal static class PhysicsBench
             output.WriteLine($"  on-screen stick: {stick.Presses} presses by the scripted finger");
         // Equal hashes before and after a change of the engine show that the change left the simulation as it was.
         output.WriteLine($"  engine transform hash after {warmup + Rounds * perRound} steps: {worlds.PhysicsOnly.Physics.TransformHash():x16}");
+        if (Map == ArenaTable.SurvivalMap)
+            output.WriteLine($"  survival course generated in {SurvivalBench.GenerationMilliseconds(LoadScene(sceneName, 0), 9):0.00} ms (median of 9; target ≤ 30 ms)");
         if (!sampleAllocations) return;
         AllocationSampler.Report("the engine's step + frame", runs[0], steps * 4, output);
         AllocationSampler.Report("bare Aether", runs[2], steps * 4, output);
@@ -202,6 +204,12 @@ internal static class PhysicsBench
             var control = settings.GameObject.AddComponent<DuelComputer>();
             control.BlueComputer = control.RedComputer = true;
             control.BlueLevel = control.RedLevel = 9;
+            if (Map == ArenaTable.SurvivalMap)
+            {
+                SurvivalBench.Start(world, settings);
+                for (int i = 0; i < settleFrames; i++) world.StepFrame();
+                return world;
+            }
             // The state holder survives a reload: loading the scene again builds the asked arena and hands out the
             // asked weapons.
             bool reload = Map != settings.map;

@@ -42,6 +42,9 @@ internal sealed class LaunchCommandLine
         Value("--max-steps-per-round", "N", $"A round still running after N physics steps is a draw and restarts (default: {LaunchOptions.DefaultMaxStepsPerRound}).", OptionValues.SmallWholeNumber("steps", 1), (o, v) => o with { MaxStepsPerRound = v });
         Value("--blue-weapon", "W", "The blue fighter's weapon number, 1 to 31, or 0 for a random one every round (default: 0).", OptionValues.NumberFrom("a weapon number", 0, 31), (o, v) => o with { BlueWeapon = v });
         Value("--red-weapon", "W", "The red fighter's weapon number, 1 to 31, or 0 for a random one every round (default: 0).", OptionValues.NumberFrom("a weapon number", 0, 31), (o, v) => o with { RedWeapon = v });
+        Flag("--survival", "Start a survival run; headless, the computer steers the player(s) and the run ends with the player's health.", (o, v) => o with { Survival = v });
+        Flag("--two-player", "With --survival: two players on the same team.", (o, v) => o with { TwoPlayer = v });
+        Value("--max-steps", "N", "With --survival: end the run after N physics steps at the latest.", OptionValues.WholeNumber("steps"), (o, v) => o with { MaxSteps = v });
         Flag("--health-bar", "Show health bars: a fighter whose health runs out loses the round.", (o, v) => o with { HealthBar = v });
         Flag("--verbose", "Windowed: write the game's log lines to the console too (they always go to the log file).", (o, v) => o with { Verbose = v });
         Value("--window", "WxH", "Windowed: the window's size at start in pixels, 640x480 or more (default: 1280x720).", OptionValues.WindowSize, (o, v) => o with { WindowSize = v });
@@ -64,6 +67,10 @@ internal sealed class LaunchCommandLine
     {
         if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs a window: leave out --headless";
         if (o.Headless && o.AntiAlias is not null) return "--antialias needs a window: leave out --headless";
+        if (o.Survival && (o.OnePlayer || o.AiVsAi || o.Map is not null || o.Rounds is not null)) return "--survival plays its own course with its own players: leave out --one-player, --ai-vs-ai, --map and --rounds";
+        if (o.TwoPlayer && !o.Survival) return "--two-player needs --survival";
+        if (o.MaxSteps is not null && !o.Survival) return "--max-steps needs --survival (a duel takes --max-steps-per-round)";
+        if (o.Survival && o.BlueLevel is not null) return null;
         if (o.OnePlayer && o.AiVsAi) return "--one-player and --ai-vs-ai exclude each other: choose one";
         if (o.BlueLevel is not null && !o.AiVsAi) return "--blue-level needs --ai-vs-ai: only a computer-driven fighter has a level";
         if (o.RedLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--red-level needs --ai-vs-ai or --one-player: only a computer-driven fighter has a level";

@@ -67,13 +67,25 @@ public sealed record LaunchOptions
     /// <summary>Rounds are also lost when a fighter's health bar runs out.</summary>
     public bool HealthBar { get; init; }
 
+    /// <summary>A survival run.</summary>
+    public bool Survival { get; init; }
+    /// <summary>Survival with two players on the same team.</summary>
+    public bool TwoPlayer { get; init; }
+    /// <summary>A survival run's step limit.</summary>
+    public long? MaxSteps { get; init; }
+
+    /// <summary>The survival run's settings, or null without --survival; headless, the computer steers.</summary>
+    public SurvivalSettings? SurvivalRun => Survival
+        ? new SurvivalSettings { TwoPlayers = TwoPlayer, Computer = Headless || BlueLevel is not null, Level = BlueLevel ?? AiLevel ?? 5 }
+        : null;
+
     /// <summary>Steps a headless run makes.</summary>
     public long HeadlessSteps => Steps ?? DefaultHeadlessSteps;
 
     /// <summary>True when any duel option is given: the program starts straight into the fight scene.</summary>
-    public bool IsDuel =>
+    public bool IsDuel => !Survival && (
         OnePlayer || AiVsAi || HealthBar || AiLevel is not null || Map is not null || BlueLevel is not null || RedLevel is not null
-        || Rounds is not null || MaxStepsPerRound is not null || BlueWeapon is not null || RedWeapon is not null;
+        || Rounds is not null || MaxStepsPerRound is not null || BlueWeapon is not null || RedWeapon is not null);
 
     /// <summary>The duel's settings for the state holder, or null when no duel option is given.</summary>
     public DuelSettings? Duel => IsDuel

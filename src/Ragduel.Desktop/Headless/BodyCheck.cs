@@ -15,6 +15,10 @@ public sealed class BodyCheck
     /// <summary>How many fault lines are kept.</summary>
     public const int QuotedFaults = 10;
 
+    /// <summary>The arena's centre and the farthest a body may be from it (a duel's arena: the origin and <see cref="Bound"/>).</summary>
+    public System.Numerics.Vector2 Centre { get; init; }
+    public float Limit { get; init; } = Bound;
+
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<string> _first = new();
 
@@ -34,7 +38,7 @@ public sealed class BodyCheck
             var p = body.Position;
             float r = body.Rotation;
             if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(r)) Fault(world, body, "is not at a finite place", p, r);
-            else if (p.LengthSquared() > Bound * Bound) Fault(world, body, $"is more than {Bound:0} units from the arena", p, r);
+            else if ((p - Centre).LengthSquared() > Limit * Limit) Fault(world, body, $"is more than {Limit:0} units from the arena", p, r);
         }
     }
 

@@ -27,6 +27,7 @@ public static class HeadlessRunner
         var world = WorldFactory.Create(options, new HostServices(new NullAudioOutput(), new HeadlessSystemServices(new Logger(sink)),
             ScreenWidth, ScreenHeight, new ILogSink[] { sink }));
         if (options.IsDuel) return RunDuel(world, input, options, progress, stdout, stderr);
+        if (options.SurvivalRun is { } survival) return RunSurvival(world, input, options, survival, stdout, stderr);
         using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
         var clock = Stopwatch.StartNew();
         RunFrames(world, input, recorder, options.HeadlessSteps);
@@ -70,6 +71,22 @@ public static class HeadlessRunner
         if (recorder.Failure is not { } why) return true;
         stderr.WriteLine($"ragduel: could not write the recording to \"{options.RecordPath}\": {why}");
         return false;
+    }
+
+    private static int RunSurvival(World world, IFrameInput input, LaunchOptions options, SurvivalSettings survival, TextWriter stdout, TextWriter stderr)
+    {
+        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        var runner = new SurvivalRunner(world)
+        {
+            MaxSteps = options.MaxSteps ?? SurvivalRunner.DefaultMaxSteps,
+            Input = input,
+            Recorder = recorder,
+            Settings = survival,
+        };
+        var report = runner.Run();
+        if (options.ReportPath is not null && !report.TryWrite(options.ReportPath, stderr)) return 1;
+        stdout.WriteLine(report.Summary());
+        return 0;
     }
 
     private static int Count(IReadOnlyList<RoundResult> rounds, RoundWinner winner)

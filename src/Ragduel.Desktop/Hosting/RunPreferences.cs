@@ -17,7 +17,7 @@ public static class RunPreferences
     {
         if (options.PrefsPath is { } chosen) return PreferenceStore.Open(chosen, log);
         // Fights between computers earn the player no unlocks and repeat exactly: they keep their preferences in memory.
-        if (options.Duel is { NoPersonPlays: true }) return PreferenceStore.InMemory(log);
+        if (options.Duel is { NoPersonPlays: true } || options.SurvivalRun is { Computer: true }) return PreferenceStore.InMemory(log);
         string path = (defaultPath ?? PreferencePaths.DefaultPath)();
         if (!Directory.Exists(path)) return PreferenceStore.Open(path, log);
         log.Warning($"the preferences file {path} is a folder, so nothing can be saved there; running on defaults kept in memory");

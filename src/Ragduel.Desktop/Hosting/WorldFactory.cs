@@ -18,6 +18,7 @@ public static class WorldFactory
     public static World Create(LaunchOptions options, HostServices services, PreferenceStore? prefs = null)
     {
         var duel = options.Duel;
+        var survival = options.SurvivalRun;
         prefs ??= RunPreferences.Open(options, new Logger(services.LogSinks));
         var world = new World(new WorldOptions
         {
@@ -35,6 +36,11 @@ public static class WorldFactory
             // The state holder is built with the fight scene when the program starts straight into it.
             world.LoadSceneNow(SceneNames.Fight);
             duel.Apply(world);
+        }
+        else if (survival is not null)
+        {
+            world.LoadSceneNow(SceneNames.Fight);
+            survival.Apply(world);
         }
         else if (options.Scene is null) world.LoadSceneNow(0);
         else world.LoadSceneNow(options.Scene);

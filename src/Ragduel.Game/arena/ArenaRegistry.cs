@@ -11,6 +11,7 @@ public sealed class ArenaRegistry : IArenaSource
     /// <summary>Every arena of the game, one line each.</summary>
     public static ArenaRegistry Game { get; } = new(new ArenaDefinition[]
     {
+        new Survival.SurvivalCourse(),
         new Map0Forge(),
         new Map1SkyMeadow(),
         new Map2Docks(),

@@ -60,8 +60,10 @@ public sealed class skinad : Behaviour
             // A colour never chosen in the menu (alpha 0) would make the piece invisible: it keeps its own then.
             if (colour is { A: > 0f } c) sprite.Color = c;
         }
-        Corps1 = World.Find(Player1 ? "Corps d" : "Corps");
-        Corps2 = World.Find(Player1 ? "Corps 2 d" : "Corps 2");
+        // An enemy is built with its own halves: the red fighter's, which the lookup would find, are not its own (and
+        // are inactive in one-player survival).
+        Corps1 ??= World.Find(Player1 ? "Corps d" : "Corps");
+        Corps2 ??= World.Find(Player1 ? "Corps 2 d" : "Corps 2");
     }
 
     protected override void OnEnable()
@@ -115,7 +117,12 @@ public sealed class skinad : Behaviour
             {
                 SetDrivers(false);
                 Desactive = KnockOutSteps;
-                if (JoueurVIe is { Hp: > 0f }) JoueurVIe.TimeRecord += BonusScore + 1f;
+                // Two players: the knock-out scores for the player whose weapon struck, not always for player 1.
+                if (WeaponSide.ScoringBar(other, JoueurVIe, JoueurVIe2) is { Hp: > 0f } scorer)
+                {
+                    scorer.TimeRecord += BonusScore + 1f;
+                    scorer.KnockOuts++;
+                }
             }
         }
         if (other.Layer == ProjectLayerBlue && other.Name != "Slice Teleportation" && AiPart && FollowPlayer1 is { Enabled: true })
@@ -127,10 +134,16 @@ public sealed class skinad : Behaviour
         }
     }
 
+    /// <summary>A weapon <paramref name="weapon"/> met this piece at <paramref name="speed"/> (a contact's relative speed).</summary>
+    internal void KnockOutBy(GameObject weapon, float speed) => Touched(weapon, new Vector2(speed, 0f), ReadOnlySpan<ContactPoint2D>.Empty);
+
     /// <summary>Sets off the enemy's knock-back blast at each contact point, with a hit sound per blast visited.</summary>
     private void KnockBack(ReadOnlySpan<ContactPoint2D> contacts)
     {
-        var blasts = World.FindObjectsOfType<explsionActiveKnockBack>(includeInactive: true);
+        // A list kept by the piece: a knock-back comes on a quarter of the enemies' touches and must not allocate.
+        var blasts = _blasts ??= new List<explsionActiveKnockBack>();
+        blasts.Clear();
+        World.FindObjectsOfType(blasts, includeInactive: true);
         foreach (var contact in contacts)
         {
             foreach (var blast in blasts)
@@ -158,8 +171,12 @@ public sealed class skinad : Behaviour
     private void SetDrivers(bool on)
     {
         if (FollowPlayer1 is not null) FollowPlayer1.Enabled = on;
-        foreach (var driver in new Behaviour?[] { corpsCode1, corpsCode2, PiedCode1, PiedCode2, JambeCode1, JambeCode2 })
-            if (driver is not null) driver.Enabled = on;
+        if (corpsCode1 is not null) corpsCode1.Enabled = on;
+        if (corpsCode2 is not null) corpsCode2.Enabled = on;
+        if (PiedCode1 is not null) PiedCode1.Enabled = on;
+        if (PiedCode2 is not null) PiedCode2.Enabled = on;
+        if (JambeCode1 is not null) JambeCode1.Enabled = on;
+        if (JambeCode2 is not null) JambeCode2.Enabled = on;
     }
 
     private static void SetLayer(Transform t, int value)
@@ -170,6 +187,8 @@ public sealed class skinad : Behaviour
             SetLayer(child, value);
         }
     }
+
+    private List<explsionActiveKnockBack>? _blasts;
 
     // The fighters' layers (8 blue, 11 red) and the ghost layer that touches no fighter.
     private const int ProjectLayerBlue = 8, ProjectLayerRed = 11, ProjectLayerGhost = 20;

@@ -76,6 +76,9 @@ public static class FightScene
         var handOut = scene.Add(new GameObject("WeaponChoose")).AddComponent<weaponChoose>();
         scene.Add(blue.Root);
         scene.Add(red.Root);
+        // The survival course's waves bring these along; a duel has none.
+        if (state.Survival)
+            for (int i = 0; i < SurvivalEnemyBuilder.Count; i++) scene.Add(SurvivalEnemyBuilder.Build(i, joysticks));
         Follow(camera, blue, red);
         var barBlue = camera.Transform.Find("HUD/BarreGauche")!.GameObject;
         var barRed = camera.Transform.Find("HUD/BarreDroite")!.GameObject;

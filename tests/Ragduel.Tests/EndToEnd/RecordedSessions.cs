@@ -85,7 +85,31 @@ internal static class RecordedSessions
         Assert.True(w.Find("Spiky Hair Rouge") is not null, "the red fighter has no spiky hair");
     });
 
-    private static readonly RecordedSession[] Sessions = { MenuDuelAndHome, LockedAccessories, RewardedVideo, DressedFight };
+    /// <summary>Frames of the survival session: the run starts at "Go"; the idle player's health runs out before <see cref="ReplayPressed"/>.</summary>
+    public const long SurvivalGo = 150, ReplayPressed = 2700;
+
+    /// <summary>
+    /// Title → "Survival" → "Go" → a run in which nobody plays, so the flyers take the player's health → the end of run
+    /// with its score and buttons → "Replay Survival": a new run on a new course, the health full again.
+    /// </summary>
+    public static readonly RecordedSession SurvivalReplay = new("survival-end-and-replay.jsonl", new[]
+    {
+        new ScriptedClick(40, "Notice OK"),
+        new ScriptedClick(70, "Fight"),
+        new ScriptedClick(SurvivalGo, "Go"),
+        new ScriptedClick(ReplayPressed, "Replay Survival"),
+    }, ReplayPressed + 60, w =>
+    {
+        Assert.Equal(SceneNames.Fight, w.Scenes.ActiveSceneName);
+        var bar = Assert.Single(w.FindObjectsOfType<Ragduel.Game.Fighters.Combat.barre>(), b => !b.SurvivalModeOff);
+        Assert.Equal(1f, bar.Hp);
+        Assert.False(bar.STOP);
+        Assert.False(w.Find("Replay Survival")?.ActiveInHierarchy ?? false);
+        Assert.True(w.Prefs.HasKey("HighScore"), "the first run's end stored no best score");
+        Assert.Equal(1, w.FindObjectOfType<Ragduel.Game.Arena.SurvivorMapGeneration>()!.NumberReset);
+    });
+
+    private static readonly RecordedSession[] Sessions = { MenuDuelAndHome, LockedAccessories, RewardedVideo, DressedFight, SurvivalReplay };
 
     /// <summary>The recordings' file names, for a test table.</summary>
     public static IEnumerable<object[]> Files() => Sessions.Select(s => new object[] { s.File });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Services;
 
 namespace Ragduel.Game.Fighters.Combat;
 
@@ -37,6 +38,8 @@ public sealed class barre : Behaviour
     public TextLabel? highScore;
     /// <summary>Survival score: enemies knocked out, with bonuses.</summary>
     public float TimeRecord;
+    /// <summary>Survival: enemies this bar's player has knocked out.</summary>
+    public int KnockOuts;
     /// <summary>True for a duel bar, false for a survival bar.</summary>
     public bool SurvivalModeOff = true;
     /// <summary>Two-player survival: the other player's bar.</summary>
@@ -67,6 +70,7 @@ public sealed class barre : Behaviour
 
     protected override void FixedUpdate()
     {
+        if (RewardDisplay) Revive();
         FlashOnChange();
         if (timeToReset > 1)
         {
@@ -77,12 +81,25 @@ public sealed class barre : Behaviour
         {
             Hp = 0f;
             if (!STOP) Defeat();
+            if (!SurvivalModeOff) RouteTouches();
         }
-        if (!SurvivalModeOff && score is not null)
-            score.Text = MathF.Round(TimeRecord, MidpointRounding.ToEven).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!SurvivalModeOff && score is not null) ShowScore();
         Transform.LocalPosition = new Vector3(Hp * 0.5f - 0.5f, 0, 0);
         Transform.LocalScale = new Vector3(Hp, HeightBarre, 0);
     }
+
+    /// <summary>The running score rounded to the nearest whole number (halves to even); the text is remade only when that number changes.</summary>
+    private void ShowScore()
+    {
+        float shown = MathF.Round(TimeRecord, MidpointRounding.ToEven);
+        if (shown == _scoreShown && _scoreLabel == score) return;
+        _scoreShown = shown;
+        _scoreLabel = score;
+        score!.Text = Decimal(shown);
+    }
+
+    private float _scoreShown = float.NaN;
+    private TextLabel? _scoreLabel;
 
     /// <summary>Shows both sprites for 100 steps after the last change of health, then hides them.</summary>
     private void FlashOnChange()
@@ -111,9 +128,117 @@ public sealed class barre : Behaviour
         Freeze("Tete");
         World.Log.Info("you Lose");
         bool twoPlayerSurvival = OptionPlay?.TwoPlayerSurvival ?? false;
-        if (SurvivalModeOff && !twoPlayerSurvival) DuelDefeat();
-        // A survival run's end (score, best score, replay and video buttons) is handled by the survival course.
+        if (SurvivalModeOff && !twoPlayerSurvival)
+        {
+            DuelDefeat();
+            STOP = true;
+            return;
+        }
+        if (!twoPlayerSurvival)
+        {
+            STOP = true;
+            EndOfRun(TimeRecord, restartCountdown: true);
+            return;
+        }
+        // Two players: the run ends for both; the other player's score is settled first, so the labels end on this
+        // bar's own and the stored best is the largest of the old one and both scores.
+        Freeze("Tete (3)");
+        EndOfRun(AutreJoueurVie?.TimeRecord ?? 0f, restartCountdown: false);
         STOP = true;
+        EndOfRun(TimeRecord, restartCountdown: true);
+    }
+
+    /// <summary>The end of a survival run: score and best score shown, best stored, the replay button and (while continues remain) the video button.</summary>
+    private void EndOfRun(float runScore, bool restartCountdown)
+    {
+        if (score is not null) score.Color = score.Color.WithAlpha(0f);
+        if (restartCountdown) timeToReset = 0;
+        if (runScore > World.Prefs.GetFloat("HighScore", 0f)) World.Prefs.SetFloat("HighScore", runScore);
+        OptionPlay?.GameObject.SendMessage("AddSkinRandom");
+        scoreText = World.FindComponent<TextLabel>("Text Score") ?? World.Find("Text Score")?.GetComponentInChildren<TextLabel>(includeInactive: true);
+        if (scoreText is not null) scoreText.Text = "Score : " + Decimal(runScore);
+        bestScoreText = World.FindComponent<TextLabel>("Best Text Score") ?? World.Find("Best Text Score")?.GetComponentInChildren<TextLabel>(includeInactive: true);
+        if (bestScoreText is not null) bestScoreText.Text = "Best Score : " + Decimal(World.Prefs.GetFloat("HighScore", 0f));
+        foreach (var sprite in World.FindObjectsOfType<SpriteRenderer>(includeInactive: true))
+        {
+            var go = sprite.GameObject;
+            if (go.Name == ReplayButton) go.SetActive(true);
+            else if (go.Name == VideoButton && survivalSystem is { NumberReset: > 0 })
+            {
+                go.SetActive(true);
+                survivalSystem.NumberReset--;
+            }
+        }
+        HideErasable();
+        SetSurvivalConstraints(RigidbodyConstraints2D.FreezeAll);
+    }
+
+    /// <summary>Brings the run back after a rewarded video watched to its end: buttons and labels cleared, every bar full.</summary>
+    private void Revive()
+    {
+        RewardDisplay = false;
+        if (score is not null) score.Color = score.Color.WithAlpha(1f);
+        if (scoreText is not null) scoreText.Text = "";
+        if (bestScoreText is not null) bestScoreText.Text = "";
+        foreach (var sprite in World.FindObjectsOfType<SpriteRenderer>(includeInactive: true))
+            if (sprite.GameObject.Name is VideoButton or ReplayButton) sprite.GameObject.SetActive(false);
+        SetSurvivalConstraints(RigidbodyConstraints2D.None);
+        HideErasable();
+        foreach (var bar in World.FindObjectsOfType<barre>(includeInactive: true))
+        {
+            bar.Hp = 1f;
+            bar.HpMemo = 1f;
+            bar.STOP = false;
+        }
+    }
+
+    private void HideErasable()
+    {
+        foreach (var go in World.FindGameObjectsWithTag("efface"))
+            if (go.ActiveSelf) go.SetActive(false);
+    }
+
+    private void SetSurvivalConstraints(RigidbodyConstraints2D constraints)
+    {
+        foreach (var part in World.FindObjectsOfType<skinad>(includeInactive: true))
+            if (part.GetComponent<Rigidbody2D>() is { } body) body.Constraints = constraints;
+    }
+
+    /// <summary>Each touch that began this frame goes to the end-of-run buttons, unless a rewarded video is taking it.</summary>
+    private void RouteTouches()
+    {
+        if (RewardedIntermission.IsShowing(World)) return;
+        var input = World.Input;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began) finPartie(touch.Position);
+        }
+    }
+
+    /// <summary>A touch at <paramref name="screenPosition"/> on the end of run: "Watch Video" plays the rewarded video, "Replay Survival" starts a new run.</summary>
+    public void finPartie(Vector2 screenPosition)
+    {
+        if (World.MainCamera is not { } camera) return;
+        var at = camera.ScreenToWorldPoint(screenPosition).XY();
+        var hit = World.Physics.OverlapPoint(at);
+        if (hit is null) return;
+        if (hit.GameObject.Name == VideoButton)
+        {
+            World.Log.Info("Watch Ads");
+            WatchVideo();
+        }
+        else if (hit.GameObject.Name == ReplayButton) World.Scenes.LoadScene(World.Scenes.ActiveSceneName);
+    }
+
+    /// <summary>Plays the rewarded video; watched to its end, it asks for the revive (a skipped one revives nothing).</summary>
+    public void WatchVideo()
+    {
+        var player = RewardedIntermission.Find(World);
+        player?.Play(result =>
+        {
+            if (result == ShowResult.Finished) RewardDisplay = true;
+        });
     }
 
     private void DuelDefeat()
@@ -144,6 +269,9 @@ public sealed class barre : Behaviour
     {
         if (World.FindComponent<Rigidbody2D>(name) is { } body) body.Constraints = RigidbodyConstraints2D.FreezeAll;
     }
+
+    /// <summary>Names of the end-of-run buttons.</summary>
+    public const string VideoButton = "Watch Video", ReplayButton = "Replay Survival";
 
     private static string Decimal(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
