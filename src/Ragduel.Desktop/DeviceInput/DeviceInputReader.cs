@@ -6,6 +6,8 @@ namespace Ragduel.Desktop.DeviceInput;
 /// <summary>Reads the keyboard, mouse, touch screen and gamepads into an <see cref="InputSnapshot"/> once a frame.</summary>
 internal sealed class DeviceInputReader
 {
+    private bool _leftWasDown;
+
     /// <summary>Fills <paramref name="snapshot"/> for a drawing area <paramref name="screenHeight"/> pixels high.</summary>
     public void Read(InputSnapshot snapshot, int screenHeight)
     {
@@ -17,7 +19,7 @@ internal sealed class DeviceInputReader
         for (int slot = 0; slot < InputSnapshot.MaxPads; slot++) snapshot.Pads[slot] = ReadPad(slot);
     }
 
-    private static void ReadPointers(InputSnapshot snapshot, int screenHeight)
+    private void ReadPointers(InputSnapshot snapshot, int screenHeight)
     {
         bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
         int touches = Raylib.GetTouchPointCount();
@@ -28,6 +30,10 @@ internal sealed class DeviceInputReader
         }
         var mouse = PointerRules.ToEngine(Raylib.GetMousePosition(), screenHeight);
         if (left && snapshot.Pointers.Count == 0) snapshot.Pointers.Add((PointerRules.MouseFingerId, mouse));
+        // Raylib's button state is sampled once a frame; its gesture recogniser sees every press and release as it comes.
+        bool tap = Raylib.IsGestureDetected(Gesture.Tap) || Raylib.IsGestureDetected(Gesture.DoubleTap);
+        if (PointerRules.IsClickBetweenFrames(tap, left, _leftWasDown)) snapshot.Taps.Add((PointerRules.MouseFingerId, mouse));
+        _leftWasDown = left;
         snapshot.Mouse = Raylib.IsCursorOnScreen() ? mouse : null;
     }
 

@@ -75,7 +75,6 @@ public static class WindowedRunner
         // A recording is keyed by frame: while one is replayed or made, every frame is exactly one physics step, paced at
         // the step rate, so that the run repeats headless and in the window alike.
         bool fixedFrames = options.InputOverride is not null || options.OnFrameInput is not null;
-        long frameTicks = FrameTicks(fixedFrames);
         long previousStart = 0;
         for (long frame = 0; ; frame++)
         {
@@ -119,20 +118,20 @@ public static class WindowedRunner
 
             if (shot || system.QuitRequested) return 0;
             if (options.MaxSteps is { } max && world.Time.StepCount >= max) return 0;
-            WaitForNextFrame(start, frameTicks);
+            // Read every frame: the cap can be changed in the settings while the game runs.
+            WaitForNextFrame(start, FrameTicks(fixedFrames, FrameRateCap.Read(world.Prefs)));
         }
     }
 
     /// <summary>
-    /// Stopwatch ticks per frame: the step rate while a recording is made or replayed, else the monitor's refresh rate.
-    /// The loop keeps the rate itself rather than leave it to raylib, so that the report's present time does not
-    /// include the wait.
+    /// Stopwatch ticks per frame: the step rate while a recording is made or replayed, else the monitor's refresh rate
+    /// or the player's lower cap. The loop keeps the rate itself rather than leave it to raylib, so that the report's
+    /// present time does not include the wait.
     /// </summary>
-    private static long FrameTicks(bool fixedFrames)
+    private static long FrameTicks(bool fixedFrames, int cap)
     {
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        // A cap in case vsync is not honoured (virtual displays, some drivers): frames would otherwise spin.
-        double seconds = fixedFrames ? GameTime.FixedDeltaTime : 1.0 / (refresh is >= 30 and <= 500 ? refresh : 60);
+        double seconds = fixedFrames ? GameTime.FixedDeltaTime : FrameRateCap.FrameSeconds(refresh, cap);
         return (long)Math.Round(seconds * Stopwatch.Frequency);
     }
 
