@@ -9,8 +9,9 @@ namespace Ragduel.Desktop.Headless;
 /// </summary>
 /// <remarks>
 /// A centre can pass through stone for a step or two in a hard hit and come back out; one that stays inside for more
-/// than <see cref="StuckSteps"/> steps in a row is stuck, and counts once however long it stays. Only colliders the
-/// body's layer collides with count, so a piece made to pass through scenery is not stuck in it.
+/// than <see cref="StuckSteps"/> steps in a row is stuck, and counts once however long it stays. Only bodies with a
+/// solid collider of their own count (a collider-less driver passes through everything by design), and only scenery
+/// their layer collides with, so a piece made to pass through scenery is not stuck in it.
 /// </remarks>
 public sealed class SoundnessCheck
 {
@@ -22,7 +23,7 @@ public sealed class SoundnessCheck
 
     /// <summary>Resolution of the gap histogram (metres per bin) and its number of bins (gaps beyond go to the last).</summary>
     private const float GapBin = 0.0005f;
-    private const int GapBins = 4000;
+    private const int GapBins = 40000;
 
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
@@ -30,6 +31,7 @@ public sealed class SoundnessCheck
     private readonly List<HingeJoint2D> _hinges = new();
     private readonly Dictionary<Rigidbody2D, int> _inside = new();
     private readonly HashSet<Rigidbody2D> _seen = new();
+    private readonly HashSet<Rigidbody2D> _solid = new();
     private readonly List<Rigidbody2D> _gone = new();
     private readonly long[] _gaps = new long[GapBins];
     private readonly List<string> _first = new();
@@ -78,15 +80,21 @@ public sealed class SoundnessCheck
         _colliders.Clear();
         world.FindObjectsOfType(_colliders);
         _scenery.Clear();
+        _solid.Clear();
         foreach (var c in _colliders)
-            if (!c.IsTrigger && c.AttachedRigidbody is not { BodyType: not RigidbodyType2D.Static }) _scenery.Add(c);
+        {
+            if (c.IsTrigger) continue;
+            var owner = c.AttachedRigidbody;
+            if (owner is not { BodyType: not RigidbodyType2D.Static }) _scenery.Add(c);
+            else _solid.Add(owner);
+        }
 
         _bodies.Clear();
         world.FindObjectsOfType(_bodies);
         _seen.Clear();
         foreach (var body in _bodies)
         {
-            if (body.BodyType != RigidbodyType2D.Dynamic || SceneryAround(world, body) is not { } stone) continue;
+            if (body.BodyType != RigidbodyType2D.Dynamic || !_solid.Contains(body) || SceneryAround(world, body) is not { } stone) continue;
             _seen.Add(body);
             int steps = _inside.GetValueOrDefault(body) + 1;
             _inside[body] = steps;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ragduel.Desktop.Audio;
 using Ragduel.Desktop.DeviceInput;
+using Ragduel.Desktop.Hosting;
 using Ragduel.Desktop.Rendering;
 using Ragduel.Desktop.Services;
 using Ragduel.Desktop.Timing;
@@ -69,12 +70,17 @@ public static class WindowedRunner
     private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, WindowedOptions options)
     {
         var devices = new DeviceInputReader();
+        var drawn = new InputSnapshot();
         var snapshot = new InputSnapshot();
+        var gatherer = new StepInputGatherer();
+        var pacer = new StepAccumulator();
+        var camera = new CameraBlend();
         var timing = options.Timing;
         int shotFrame = Math.Max(1, options.AfterFrames);
-        // A recording is keyed by frame: while one is replayed or made, every frame is exactly one physics step, paced at
-        // the step rate, so that the run repeats headless and in the window alike.
-        bool fixedFrames = options.InputOverride is not null || options.OnFrameInput is not null;
+        // The world runs in step frames (one physics step and one update each, as headless), as many as real time has
+        // made due; the window draws at its own rate in between, the bodies shown between their last two poses. A
+        // recording or a replay is keyed by step frame, so it repeats at any drawing rate, headless too.
+        long stepFrame = 0;
         long previousStart = 0;
         for (long frame = 0; ; frame++)
         {
@@ -89,20 +95,45 @@ public static class WindowedRunner
             world.Screen.Resize(width, height);
             system.WindowFocused = Raylib.IsWindowFocused();
 
-            if (options.InputOverride is { } replay) { snapshot.Clear(); replay.Fill(snapshot, frame); }
-            else devices.Read(snapshot, world.Screen.Height);
-            options.OnFrameInput?.Invoke(snapshot, frame);
-            world.Input.Feed(snapshot);
-            // The first frame's time is the time spent opening the window and loading: not game time.
-            if (fixedFrames) world.StepFrame();
-            else world.Frame(frame == 0 ? 0.0 : (double)(start - previousStart) / Stopwatch.Frequency);
+            if (options.InputOverride is null)
+            {
+                devices.Read(drawn, world.Screen.Height);
+                gatherer.Add(drawn);
+            }
+            // The first frame's time is the time spent opening the window and loading: it runs just the first step frame.
+            int due = frame == 0 ? 1 : pacer.Take((double)(start - previousStart) / Stopwatch.Frequency);
+            if (options.ScreenshotPath is not null) due = (int)Math.Min(due, shotFrame - stepFrame);
+            bool done = false;
+            for (int i = 0; i < due && !done; i++)
+            {
+                if (options.InputOverride is { } replay) { snapshot.Clear(); replay.Fill(snapshot, stepFrame); }
+                else gatherer.Take(snapshot);
+                options.OnFrameInput?.Invoke(snapshot, stepFrame);
+                world.Input.Feed(snapshot);
+                camera.BeforeStepFrame(world);
+                world.StepFrame();
+                stepFrame++;
+                done = system.QuitRequested || (options.MaxSteps is { } most && world.Time.StepCount >= most);
+            }
             long updated = Stopwatch.GetTimestamp();
 
+            bool shot = options.ScreenshotPath is not null && stepFrame == shotFrame;
+            // A screenshot shows the step frame itself; a paused world shows where it stopped.
+            bool between = !shot && !world.Time.Paused;
             Raylib.BeginDrawing();
-            renderer.Draw(world, snapshot.Pointers.Count > 0);
-            long drawn = Stopwatch.GetTimestamp();
+            if (between)
+            {
+                world.Physics.ShowBetweenSteps(pacer.Fraction);
+                camera.Show(world, pacer.Fraction);
+            }
+            try { renderer.Draw(world, drawn.Pointers.Count > 0 || snapshot.Pointers.Count > 0); }
+            finally
+            {
+                camera.Restore();
+                world.Physics.ShowStepPoses();
+            }
+            long drawnAt = Stopwatch.GetTimestamp();
             long processor = timing is null || !ThreadClock.Available ? -1 : ThreadClock.Now() - processorAtStart;
-            bool shot = options.ScreenshotPath is not null && frame + 1 == shotFrame;
             if (shot) WriteScreenshot(options.ScreenshotPath!, world.Log);
             long beforePresent = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
@@ -112,26 +143,24 @@ public static class WindowedRunner
             {
                 // The first frame carries the start-up; it is reported on its own.
                 if (frame == 0) timing.FirstFrameDone((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
-                else timing.AddParts(updated - start, drawn - updated, presented - beforePresent, processor);
+                else timing.AddParts(updated - start, drawnAt - updated, presented - beforePresent, processor);
             }
             previousStart = start;
 
-            if (shot || system.QuitRequested) return 0;
-            if (options.MaxSteps is { } max && world.Time.StepCount >= max) return 0;
+            if (shot || done || system.QuitRequested) return 0;
             // Read every frame: the cap can be changed in the settings while the game runs.
-            WaitForNextFrame(start, FrameTicks(fixedFrames, FrameRateCap.Read(world.Prefs)));
+            WaitForNextFrame(start, FrameTicks(FrameRateCap.Read(world.Prefs)));
         }
     }
 
     /// <summary>
-    /// Stopwatch ticks per frame: the step rate while a recording is made or replayed, else the monitor's refresh rate
-    /// or the player's lower cap. The loop keeps the rate itself rather than leave it to raylib, so that the report's
-    /// present time does not include the wait.
+    /// Stopwatch ticks per drawn frame: the monitor's refresh rate or the player's lower cap. The loop keeps the rate
+    /// itself rather than leave it to raylib, so that the report's present time does not include the wait.
     /// </summary>
-    private static long FrameTicks(bool fixedFrames, int cap)
+    private static long FrameTicks(int cap)
     {
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        double seconds = fixedFrames ? GameTime.FixedDeltaTime : FrameRateCap.FrameSeconds(refresh, cap);
+        double seconds = FrameRateCap.FrameSeconds(refresh, cap);
         return (long)Math.Round(seconds * Stopwatch.Frequency);
     }
 

@@ -8,7 +8,8 @@ namespace Ragduel.Tests.Headless;
 public sealed class SoundnessCheckTests
 {
     /// <summary>A body held (kinematically pinned by its constraints) with its centre inside a static wall.</summary>
-    private static (PhysicsFixture, SoundnessCheck) PinnedInWall(bool trigger = false, int bodyLayer = 0, bool collideLayers = true)
+    private static (PhysicsFixture, SoundnessCheck) PinnedInWall(bool trigger = false, int bodyLayer = 0, bool collideLayers = true,
+        bool solidPiece = true)
     {
         var layers = LayerMatrix.CreateAllColliding();
         if (!collideLayers) layers.Set(bodyLayer, 0, false);
@@ -18,6 +19,7 @@ public sealed class SoundnessCheckTests
         f.World.Spawn(wall);
         var piece = f.Box(Vector2.Zero, new Vector2(0.2f, 0.2f), layer: bodyLayer, name: "Piece");
         PhysicsFixture.Body(piece).Constraints = RigidbodyConstraints2D.FreezeAll;
+        if (!solidPiece) piece.GetComponent<BoxCollider2D>()!.IsTrigger = true;
         return (f, new SoundnessCheck());
     }
 
@@ -39,11 +41,12 @@ public sealed class SoundnessCheckTests
     }
 
     [Theory]
-    [InlineData(true, true)]   // a trigger is not scenery
-    [InlineData(false, false)] // a layer that passes through the wall
-    public void SceneryTheBodyCannotTouch_DoesNotCount(bool trigger, bool collideLayers)
+    [InlineData(true, true, true)]   // a trigger is not scenery
+    [InlineData(false, false, true)] // a layer that passes through the wall
+    [InlineData(false, true, false)] // a body with nothing solid of its own passes through everything
+    public void SceneryTheBodyCannotTouch_DoesNotCount(bool trigger, bool collideLayers, bool solidPiece)
     {
-        var (f, check) = PinnedInWall(trigger, bodyLayer: collideLayers ? 0 : 5, collideLayers: collideLayers);
+        var (f, check) = PinnedInWall(trigger, bodyLayer: collideLayers ? 0 : 5, collideLayers: collideLayers, solidPiece);
         Steps(f, check, 50);
         Assert.Equal(0, check.StuckCount);
     }
