@@ -72,3 +72,46 @@ public sealed class PoseInterpolationTests
         f.World.Physics.ShowStepPoses();
     }
 }
+
+/// <summary>Drawn frames at display rates that are not the step rate: a body in steady motion advances evenly.</summary>
+public sealed class DrawnMotionTests
+{
+    /// <summary>The body's drawn x in each of <paramref name="frames"/> frames drawn at <paramref name="hertz"/>.</summary>
+    private static List<float> DrawnX(int hertz, int frames, bool between)
+    {
+        var f = new PhysicsFixture(gravity: false);
+        var ball = f.Ball(Vector2.Zero);
+        PhysicsFixture.Body(ball).Velocity = new Vector2(10, 0);
+        f.Step();
+        var pacer = new StepAccumulator();
+        var xs = new List<float>();
+        for (int i = 0; i < frames; i++)
+        {
+            f.Step(pacer.Take(1.0 / hertz));
+            if (between) f.World.Physics.ShowBetweenSteps(pacer.Fraction);
+            xs.Add(ball.Transform.Position.X);
+            f.World.Physics.ShowStepPoses();
+        }
+        return xs;
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    [InlineData(50)]
+    [InlineData(75)]
+    public void ShownBetweenSteps_EveryFrameAdvancesTheSame(int hertz)
+    {
+        var xs = DrawnX(hertz, 40, between: true);
+        float expected = 10f / hertz;
+        for (int i = 1; i < xs.Count; i++) Assert.Equal(expected, xs[i] - xs[i - 1], 3);
+    }
+
+    [Fact]
+    public void ShownAtStepPoses_At60Hz_RepeatsAPose()
+    {
+        // What drawing the step poses alone looks like: one frame in six shows the same pose again (judder).
+        var xs = DrawnX(60, 12, between: false);
+        Assert.Contains(xs.Zip(xs.Skip(1)), p => p.First == p.Second);
+    }
+}
