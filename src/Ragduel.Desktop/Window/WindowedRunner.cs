@@ -82,6 +82,7 @@ public static class WindowedRunner
         // recording or a replay is keyed by step frame, so it repeats at any drawing rate, headless too.
         long stepFrame = 0;
         long previousStart = 0;
+        var shots = new ShotSequence(options.ScreenshotPath, Math.Max(1, options.ShotCount));
         for (long frame = 0; ; frame++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -101,8 +102,10 @@ public static class WindowedRunner
                 gatherer.Add(drawn);
             }
             // The first frame's time is the time spent opening the window and loading: it runs just the first step frame.
-            int due = frame == 0 ? 1 : pacer.Take((double)(start - previousStart) / Stopwatch.Frequency);
-            if (options.ScreenshotPath is not null) due = (int)Math.Min(due, shotFrame - stepFrame);
+            // A sequence of shots is paced at the display's period, not at the time spent saving the previous one.
+            double elapsed = shots.Taken > 0 ? FrameSeconds(world) : (double)(start - previousStart) / Stopwatch.Frequency;
+            int due = frame == 0 ? 1 : pacer.Take(elapsed);
+            if (options.ScreenshotPath is not null && shots.Taken == 0) due = (int)Math.Min(due, shotFrame - stepFrame);
             bool done = false;
             for (int i = 0; i < due && !done; i++)
             {
@@ -117,9 +120,9 @@ public static class WindowedRunner
             }
             long updated = Stopwatch.GetTimestamp();
 
-            bool shot = options.ScreenshotPath is not null && stepFrame == shotFrame;
-            // A screenshot shows the step frame itself; a paused world shows where it stopped.
-            bool between = !shot && !world.Time.Paused;
+            bool shot = options.ScreenshotPath is not null && (shots.Taken > 0 || stepFrame == shotFrame);
+            // The first screenshot shows the step frame itself; a paused world shows where it stopped.
+            bool between = !(shot && shots.Taken == 0) && !world.Time.Paused;
             Raylib.BeginDrawing();
             if (between)
             {
@@ -134,7 +137,7 @@ public static class WindowedRunner
             }
             long drawnAt = Stopwatch.GetTimestamp();
             long processor = timing is null || !ThreadClock.Available ? -1 : ThreadClock.Now() - processorAtStart;
-            if (shot) WriteScreenshot(options.ScreenshotPath!, world.Log);
+            if (shot) shots.Take();
             long beforePresent = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             long presented = Stopwatch.GetTimestamp();
@@ -147,45 +150,23 @@ public static class WindowedRunner
             }
             previousStart = start;
 
-            if (shot || done || system.QuitRequested) return 0;
-            // Read every frame: the cap can be changed in the settings while the game runs.
-            WaitForNextFrame(start, FrameTicks(FrameRateCap.Read(world.Prefs)));
+            if (shots.Complete) { shots.Write(world.Log); return 0; }
+            if (done || system.QuitRequested) { shots.Write(world.Log); return 0; }
+            WaitForNextFrame(start, (long)Math.Round(FrameSeconds(world) * Stopwatch.Frequency));
         }
     }
 
     /// <summary>
-    /// Stopwatch ticks per drawn frame: the monitor's refresh rate or the player's lower cap. The loop keeps the rate
-    /// itself rather than leave it to raylib, so that the report's present time does not include the wait.
+    /// Seconds per drawn frame: the monitor's refresh rate or the player's lower cap. The loop keeps the rate itself
+    /// rather than leave it to raylib, so that the report's present time does not include the wait.
     /// </summary>
-    private static long FrameTicks(int cap)
-    {
-        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        double seconds = FrameRateCap.FrameSeconds(refresh, cap);
-        return (long)Math.Round(seconds * Stopwatch.Frequency);
-    }
+    /// <remarks>The cap is read every frame: it can be changed in the settings while the game runs.</remarks>
+    private static double FrameSeconds(World world) =>
+        FrameRateCap.FrameSeconds(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), FrameRateCap.Read(world.Prefs));
 
     private static void WaitForNextFrame(long start, long frameTicks)
     {
         long left = start + frameTicks - Stopwatch.GetTimestamp();
         if (left > 0) Raylib.WaitTime((double)left / Stopwatch.Frequency);
-    }
-
-    /// <summary>Reads the frame just drawn and writes it as a PNG to an absolute path (raylib's own screenshot call rewrites paths).</summary>
-    private static void WriteScreenshot(string path, Logger log)
-    {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        Rlgl.DrawRenderBatchActive(); // the frame's last shapes are still in the batch
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            if (Raylib.ExportImage(image, full)) log.Info("screenshot: " + full);
-            else log.Error("screenshot: could not write " + full);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }
