@@ -21,10 +21,6 @@ public sealed class SoundnessCheck
     /// <summary>Largest anchor gap (metres) of a hinge that holds: about a tenth of a forearm's width, just visible.</summary>
     public const float HoldingGap = 0.05f;
 
-    /// <summary>Resolution of the gap histogram (metres per bin) and its number of bins (gaps beyond go to the last).</summary>
-    private const float GapBin = 0.0005f;
-    private const int GapBins = 40000;
-
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Collider2D> _scenery = new();
@@ -33,7 +29,7 @@ public sealed class SoundnessCheck
     private readonly HashSet<Rigidbody2D> _seen = new();
     private readonly HashSet<Rigidbody2D> _solid = new();
     private readonly List<Rigidbody2D> _gone = new();
-    private readonly long[] _gaps = new long[GapBins];
+    private readonly GapHistogram _gaps = new();
     private readonly List<string> _first = new();
 
     /// <summary>Bodies that rested inside static scenery for more than <see cref="StuckSteps"/> steps: one per stay.</summary>
@@ -43,16 +39,16 @@ public sealed class SoundnessCheck
     public IReadOnlyList<string> FirstStuck => _first;
 
     /// <summary>Hinge samples taken (one per simulated hinge and step).</summary>
-    public long GapSamples { get; private set; }
+    public long GapSamples => _gaps.Count;
 
     /// <summary>Samples whose gap was over <see cref="HoldingGap"/>.</summary>
     public long GapsOverHolding { get; private set; }
 
     /// <summary>Largest anchor gap seen (metres).</summary>
-    public float MaxGap { get; private set; }
+    public float MaxGap => _gaps.Max;
 
     /// <summary>The anchor gap that 99 % of the samples stay under (metres, to the histogram's resolution).</summary>
-    public float P99Gap => GapQuantile(0.99);
+    public float P99Gap => _gaps.Quantile(0.99);
 
     /// <summary>Looks at <paramref name="world"/> as the last step left it.</summary>
     public void Check(World world)
@@ -68,10 +64,8 @@ public sealed class SoundnessCheck
         foreach (var hinge in _hinges)
         {
             if (hinge.AnchorGap is not { } gap || !float.IsFinite(gap)) continue;
-            GapSamples++;
+            _gaps.Add(gap);
             if (gap > HoldingGap) GapsOverHolding++;
-            if (gap > MaxGap) MaxGap = gap;
-            _gaps[Math.Min(GapBins - 1, (int)(gap / GapBin))]++;
         }
     }
 
@@ -122,17 +116,5 @@ public sealed class SoundnessCheck
         if (_first.Count >= BodyCheck.QuotedFaults) return;
         Vector2 p = body.Position;
         _first.Add(FormattableString.Invariant($"step {world.Time.StepCount}: \"{body.GameObject.Name}\" rests inside \"{stone.GameObject.Name}\" at ({p.X}, {p.Y})"));
-    }
-
-    private float GapQuantile(double q)
-    {
-        if (GapSamples == 0) return 0f;
-        long rank = (long)Math.Ceiling(q * GapSamples), seen = 0;
-        for (int i = 0; i < GapBins; i++)
-        {
-            seen += _gaps[i];
-            if (seen >= rank) return Math.Min(MaxGap, (i + 1) * GapBin);
-        }
-        return MaxGap;
     }
 }

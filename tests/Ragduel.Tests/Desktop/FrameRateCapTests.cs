@@ -13,6 +13,9 @@ public sealed class FrameRateCapTests
     [InlineData(0, 0, 60.0)]     // a display that reports no rate: the fallback
     [InlineData(1000, 0, 60.0)]
     [InlineData(0, 30, 30.0)]
+    [InlineData(30, 0, 30.0)]    // the slowest and fastest rates believed
+    [InlineData(500, 0, 500.0)]
+    [InlineData(29, 0, 60.0)]
     public void FrameSeconds_IsTheLowerOfDisplayAndCap(int refresh, int cap, double framesPerSecond) =>
         Assert.Equal(1.0 / framesPerSecond, FrameRateCap.FrameSeconds(refresh, cap), 12);
 

@@ -40,6 +40,7 @@ public sealed class StepInputGathererTests
     [InlineData("d | - |", "d,")]        // held across a step, then let go: a release, not a tap
     [InlineData("d | - d - |", "d,t")]   // let go, then pressed and let go again between steps: that one is a tap
     [InlineData("d | d |", "d,d")]
+    [InlineData("d | d - |", "d,")]      // held on after the step, let go later: a release, not a tap
     [InlineData("k - |", "k")]           // a key pressed and let go between steps is seen held for one step
     [InlineData("k - | |", "k,")]
     [InlineData("- - |", "")]

@@ -63,6 +63,14 @@ public sealed class InputTapTests
     }
 
     [Fact]
+    public void NoTapAndNoPointer_LeavesThePointerUnused()
+    {
+        var input = new InputState();
+        input.Feed(new InputSnapshot());
+        Assert.False(input.PointerUsed);
+    }
+
+    [Fact]
     public void Tap_MarksThePointerUsedAndKeepsItsPlace()
     {
         var input = new InputState();

@@ -63,6 +63,46 @@ public sealed class PoseInterpolationTests
     }
 
     [Fact]
+    public void ShownTwice_IsStillPutBackExactly()
+    {
+        var (f, ball) = Falling();
+        var now = ball.Transform.Position;
+        f.World.Physics.ShowBetweenSteps(0.2f);
+        f.World.Physics.ShowBetweenSteps(0.7f);
+        f.World.Physics.ShowStepPoses();
+        Assert.Equal(now, ball.Transform.Position);
+    }
+
+    [Fact]
+    public void KinematicMover_IsShownBetweenItsSteps_ABodyAtRestWhereItIs()
+    {
+        var f = new PhysicsFixture(gravity: false);
+        var mover = f.Box(Vector2.Zero, type: RigidbodyType2D.Kinematic, name: "Shuttle");
+        var still = f.Box(new Vector2(5, 5), name: "Crate");
+        f.Step();
+        PhysicsFixture.Body(mover).MovePosition(new Vector2(1, 0));
+        f.Step();
+        f.World.Physics.ShowBetweenSteps(0.5f);
+        Assert.Equal(0.5f, mover.Transform.Position.X, 4);
+        Assert.Equal(new Vector3(5, 5, 0), still.Transform.Position);
+        f.World.Physics.ShowStepPoses();
+        Assert.Equal(1f, mover.Transform.Position.X);
+    }
+
+    [Fact]
+    public void BodyLeftOutOfTheLastStep_IsShownWhereItIs()
+    {
+        var (f, ball) = Falling();
+        ball.SetActive(false);
+        f.Step();
+        ball.SetActive(true);
+        var now = ball.Transform.Position;
+        f.World.Physics.ShowBetweenSteps(0.5f);
+        Assert.Equal(now, ball.Transform.Position);
+        f.World.Physics.ShowStepPoses();
+    }
+
+    [Fact]
     public void FullFraction_ShowsTheStepsOwnPose()
     {
         var (f, ball) = Falling();

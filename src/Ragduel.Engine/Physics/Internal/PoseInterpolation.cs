@@ -11,12 +11,12 @@ internal sealed class PoseInterpolation
 {
     private readonly List<(Transform Transform, Vector3 LocalPosition, float LocalRotation)> _lent = new();
 
-    /// <summary>Remembers where every dynamic body starts step <paramref name="step"/>, after code has placed them.</summary>
+    /// <summary>Remembers where every moving (dynamic or kinematic) body starts step <paramref name="step"/>, after code has placed them.</summary>
     public void RecordStepStart(List<BodyLink> live, long step)
     {
         foreach (var link in live)
         {
-            if (!link.IsDynamic) continue;
+            if (link.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) continue;
             link.StepStartPosition = link.Position;
             link.StepStartRotation = link.RotationDegrees;
             link.StepStartedAt = step;
@@ -35,7 +35,7 @@ internal sealed class PoseInterpolation
         if (alpha >= 1f) return;
         foreach (var link in live)
         {
-            if (link.StepStartedAt != stepCount - 1 || !link.IsDynamic || link.Rigidbody is null) continue;
+            if (link.StepStartedAt != stepCount - 1 || link.Rigidbody is null) continue;
             var t = link.Transform;
             var end = t.Position;
             float endRotation = t.Rotation;
