@@ -4,9 +4,13 @@ using Ragduel.Engine;
 namespace Ragduel.Desktop.DeviceInput;
 
 /// <summary>Reads the keyboard, mouse, touch screen and gamepads into an <see cref="InputSnapshot"/> once a frame.</summary>
+/// <remarks>
+/// Raylib gives the devices' state as it stands when a frame polls them, not the events in between: a press and
+/// release that both arrive within one poll leave no trace here, so this reader writes no taps. The game's input
+/// takes taps from anything that does see them (a recording, a host with event callbacks).
+/// </remarks>
 internal sealed class DeviceInputReader
 {
-    private bool _leftWasDown;
 
     /// <summary>Fills <paramref name="snapshot"/> for a drawing area <paramref name="screenHeight"/> pixels high.</summary>
     public void Read(InputSnapshot snapshot, int screenHeight)
@@ -19,7 +23,7 @@ internal sealed class DeviceInputReader
         for (int slot = 0; slot < InputSnapshot.MaxPads; slot++) snapshot.Pads[slot] = ReadPad(slot);
     }
 
-    private void ReadPointers(InputSnapshot snapshot, int screenHeight)
+    private static void ReadPointers(InputSnapshot snapshot, int screenHeight)
     {
         bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
         int touches = Raylib.GetTouchPointCount();
@@ -30,10 +34,6 @@ internal sealed class DeviceInputReader
         }
         var mouse = PointerRules.ToEngine(Raylib.GetMousePosition(), screenHeight);
         if (left && snapshot.Pointers.Count == 0) snapshot.Pointers.Add((PointerRules.MouseFingerId, mouse));
-        // Raylib's button state is sampled once a frame; its gesture recogniser sees every press and release as it comes.
-        bool tap = Raylib.IsGestureDetected(Gesture.Tap) || Raylib.IsGestureDetected(Gesture.DoubleTap);
-        if (PointerRules.IsClickBetweenFrames(tap, left, _leftWasDown)) snapshot.Taps.Add((PointerRules.MouseFingerId, mouse));
-        _leftWasDown = left;
         snapshot.Mouse = Raylib.IsCursorOnScreen() ? mouse : null;
     }
 

@@ -16,13 +16,6 @@ public static class PointerRules
     public static bool TouchesAreReal(int touchPointCount, bool leftButtonDown) =>
         touchPointCount > 1 || (touchPointCount == 1 && !leftButtonDown);
 
-    /// <summary>
-    /// True when raylib saw a tap that no frame saw held: the button went down and up again between two frames, so
-    /// neither this frame nor the previous one found it down. A press that some frame saw down is a held pointer
-    /// already and is not counted twice.
-    /// </summary>
-    public static bool IsClickBetweenFrames(bool tapSeen, bool downNow, bool downBefore) => tapSeen && !downNow && !downBefore;
-
     /// <summary>A raylib window position (origin top-left, y down) to the engine's screen position (origin bottom-left, y up).</summary>
     public static Vector2 ToEngine(Vector2 window, int screenHeight) => new(window.X, screenHeight - window.Y);
 }

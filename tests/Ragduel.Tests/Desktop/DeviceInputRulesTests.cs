@@ -17,14 +17,6 @@ public sealed class DeviceInputRulesTests
         Assert.Equal(expected, PointerRules.TouchesAreReal(touchPoints, leftButton));
 
     [Theory]
-    [InlineData(true, false, false, true)]   // down and up between two frames: a click no frame saw
-    [InlineData(true, true, false, false)]   // still down: the held pointer carries it
-    [InlineData(true, false, true, false)]   // released after a frame saw it down: that press was seen already
-    [InlineData(false, false, false, false)]
-    public void IsClickBetweenFrames_CountsOnlyUnseenPresses(bool tap, bool downNow, bool downBefore, bool expected) =>
-        Assert.Equal(expected, PointerRules.IsClickBetweenFrames(tap, downNow, downBefore));
-
-    [Theory]
     [InlineData(0f, 0f, 720, 0f, 720f)]
     [InlineData(100f, 700f, 720, 100f, 20f)]
     [InlineData(640f, 360f, 720, 640f, 360f)]
