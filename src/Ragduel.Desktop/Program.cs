@@ -70,6 +70,7 @@ public static class Program
             Timing = timing,
             ScreenshotPath = options.ScreenshotPath,
             AfterFrames = options.AfterFrames,
+            ShotCount = options.ShotCount,
             MaxSteps = options.Steps,
             InputOverride = replay,
             OnFrameInput = (snapshot, frame) =>

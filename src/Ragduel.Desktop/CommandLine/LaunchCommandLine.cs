@@ -29,6 +29,8 @@ internal sealed class LaunchCommandLine
         Value("--record", "FILE", "Record this run's input to FILE.", OptionValues.WritableFile, (o, v) => o with { RecordPath = v });
         Value("--screenshot", "FILE", "Save a PNG of frame --after-frames to FILE, then exit (windowed only).", OptionValues.WritableFile, (o, v) => o with { ScreenshotPath = v });
         Value("--after-frames", "N", "The frame --screenshot saves (default: 60).", OptionValues.SmallWholeNumber("frames", 1), (o, v) => o with { AfterFrames = v });
+        Value("--shots", "N", "With --screenshot: save N drawn frames in a row from that frame on, paced at the display's rate, as FILE-1.png to FILE-N.png (default: 1, just FILE).",
+            OptionValues.SmallWholeNumber("shots", 1), (o, v) => o with { ShotCount = v });
         Value("--report", "FILE", "Write a JSON report of the run to FILE at exit.", OptionValues.WritableFile, (o, v) => o with { ReportPath = v });
         Value("--antialias", "MODE", "The window's anti-aliasing for this run: on, off or auto (default: the setting, else auto: off on a software renderer).",
             OptionValues.OneOf(new[] { "auto", "on", "off" }), (o, v) => o with { AntiAlias = Enum.Parse<AntiAliasMode>(v, ignoreCase: true) });

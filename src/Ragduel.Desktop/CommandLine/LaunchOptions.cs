@@ -34,6 +34,8 @@ public sealed record LaunchOptions
     /// <summary>Where to save a PNG of frame <see cref="AfterFrames"/> before exiting (windowed only).</summary>
     public string? ScreenshotPath { get; init; }
     public int AfterFrames { get; init; } = 60;
+    /// <summary>How many drawn frames in a row the screenshot saves (1: just the one).</summary>
+    public int ShotCount { get; init; } = 1;
     /// <summary>Where to write the JSON run report at exit.</summary>
     public string? ReportPath { get; init; }
     /// <summary>Windowed: the game's log lines go to the console as well as to the log file.</summary>

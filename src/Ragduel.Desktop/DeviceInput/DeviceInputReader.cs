@@ -4,8 +4,14 @@ using Ragduel.Engine;
 namespace Ragduel.Desktop.DeviceInput;
 
 /// <summary>Reads the keyboard, mouse, touch screen and gamepads into an <see cref="InputSnapshot"/> once a frame.</summary>
+/// <remarks>
+/// Raylib gives the devices' state as it stands when a frame polls them, not the events in between: a press and
+/// release that both arrive within one poll leave no trace here, so this reader writes no taps. The game's input
+/// takes taps from anything that does see them (a recording, a host with event callbacks).
+/// </remarks>
 internal sealed class DeviceInputReader
 {
+
     /// <summary>Fills <paramref name="snapshot"/> for a drawing area <paramref name="screenHeight"/> pixels high.</summary>
     public void Read(InputSnapshot snapshot, int screenHeight)
     {

@@ -27,6 +27,14 @@ public sealed record DuelReport
     /// <summary>Bodies found at no finite place or too far from the arena: one per body and step.</summary>
     public required long FaultCount { get; init; }
     public required IReadOnlyList<string> FirstFaults { get; init; }
+    /// <summary>Bodies that rested inside static scenery for more than <see cref="SoundnessCheck.StuckSteps"/> steps: one per stay.</summary>
+    public long StuckCount { get; init; }
+    public IReadOnlyList<string> FirstStuck { get; init; } = Array.Empty<string>();
+    /// <summary>Hinge anchor gaps: samples (one per hinge and step), those over <see cref="SoundnessCheck.HoldingGap"/>, p99 and largest (metres).</summary>
+    public long JointGapSamples { get; init; }
+    public long JointGapsOverHolding { get; init; }
+    public float JointGapP99 { get; init; }
+    public float JointGapMax { get; init; }
     /// <summary>The hash of every body's pose at the end, as 16 hex digits.</summary>
     public required string TransformHash { get; init; }
     /// <summary>A hash of the round results (winner, end, steps, weapons, map of each), as 16 hex digits.</summary>
@@ -42,6 +50,10 @@ public sealed record DuelReport
     public int BlueWins => Rounds.Count(r => r.Winner == RoundWinner.Blue);
     public int RedWins => Rounds.Count(r => r.Winner == RoundWinner.Red);
     public int Draws => Rounds.Count(r => r.Winner == RoundWinner.Draw);
+    /// <summary>Rounds that reached the step cap: stalls, where neither side could finish the other.</summary>
+    public int Stalls => Rounds.Count(r => r.Ended == RoundEnd.Draw);
+    /// <summary>The share of the rounds that stalled (0 with no rounds).</summary>
+    public double StallShare => Rounds.Count == 0 ? 0 : (double)Stalls / Rounds.Count;
 
     /// <summary>The results hash of <paramref name="rounds"/> (64-bit FNV-1a over their fields), as reports write it.</summary>
     public static string HashResults(IEnumerable<RoundResult> rounds)
@@ -100,6 +112,18 @@ public sealed record DuelReport
         w.WriteNumber("frames", Frames);
         ReportFile.WriteLines(w, "exceptions", ExceptionCount, FirstExceptions);
         ReportFile.WriteLines(w, "faults", FaultCount, FirstFaults);
+        ReportFile.WriteLines(w, "stuckInScenery", StuckCount, FirstStuck);
+        w.WriteStartObject("jointGaps");
+        w.WriteNumber("holding", SoundnessCheck.HoldingGap);
+        w.WriteNumber("samples", JointGapSamples);
+        w.WriteNumber("overHolding", JointGapsOverHolding);
+        w.WriteNumber("p99", Math.Round(JointGapP99, 4));
+        w.WriteNumber("max", Math.Round(JointGapMax, 4));
+        w.WriteEndObject();
+        w.WriteStartObject("stalls");
+        w.WriteNumber("count", Stalls);
+        w.WriteNumber("share", Math.Round(StallShare, 4));
+        w.WriteEndObject();
         w.WriteString("transformHash", TransformHash);
         w.WriteString("resultsHash", ResultsHash);
         w.WriteStartObject("measured");
@@ -140,5 +164,6 @@ public sealed record DuelReport
         $"ragduel: {Rounds.Count} round{(Rounds.Count == 1 ? "" : "s")} (blue {BlueWins}, red {RedWins}, draws {Draws}) in {Steps} steps " +
         $"(seed {Seed}), {WallSeconds:0.000} s, median {MedianMicrosecondsPerStep:0.0} µs/step, p99 {P99MicrosecondsPerStep:0.0} µs/step, " +
         $"{ExceptionCount} exception{(ExceptionCount == 1 ? "" : "s")} caught, {FaultCount} body fault{(FaultCount == 1 ? "" : "s")}, " +
+        $"{StuckCount} stuck in scenery, joint gap p99 {JointGapP99:0.0000} m max {JointGapMax:0.0000} m, {Stalls} stalled, " +
         $"hash {TransformHash}, results {ResultsHash}";
 }

@@ -56,6 +56,7 @@ public sealed class DuelRunner
         var world = _world;
         var watch = new RoundWatch(world, MaxStepsPerRound);
         var check = new BodyCheck();
+        var soundness = new SoundnessCheck();
         // Every round lasts at most its cap plus the wait for the reload; beyond that the game is stuck or paused.
         long frameLimit = (long)RoundsAsked * (MaxStepsPerRound + RoundWatch.ReloadGraceSteps + 2);
         var times = new DurationHistogram();
@@ -90,6 +91,7 @@ public sealed class DuelRunner
                 if (stepped) stepsWithoutLoads++;
             }
             check.Check(world);
+            if (stepped) soundness.Check(world);
 
             if (watch.AfterFrame() is { } round)
             {
@@ -125,6 +127,12 @@ public sealed class DuelRunner
             FirstExceptions = world.CaughtExceptions.Take(RunReport.QuotedExceptions).ToArray(),
             FaultCount = check.Count,
             FirstFaults = check.First.ToArray(),
+            StuckCount = soundness.StuckCount,
+            FirstStuck = soundness.FirstStuck.ToArray(),
+            JointGapSamples = soundness.GapSamples,
+            JointGapsOverHolding = soundness.GapsOverHolding,
+            JointGapP99 = soundness.P99Gap,
+            JointGapMax = soundness.MaxGap,
             TransformHash = RunReport.FormatHash(world.Physics.TransformHash()),
             ResultsHash = DuelReport.HashResults(watch.Rounds),
             WallSeconds = clock.Elapsed.TotalSeconds,

@@ -28,20 +28,4 @@ internal sealed class DisplaySettings
         Raylib.ToggleBorderlessWindowed();
         _fullscreen = fullscreen;
     }
-
-    /// <summary>
-    /// Stopwatch ticks per frame under the stored cap: <paramref name="paced"/> (the monitor's rate) while none is
-    /// stored, none at all for "no cap" (the display's vertical sync still paces), else one over the cap.
-    /// </summary>
-    public long FrameTicks(PreferenceStore prefs, long paced) => TicksFor(prefs.HasKey(SettingKeys.FrameRateCap)
-        ? FrameRateCap.Sanitise(prefs.GetInt(SettingKeys.FrameRateCap, SettingKeys.DefaultFrameRateCap))
-        : (int?)null, paced);
-
-    /// <summary>The rule behind <see cref="FrameTicks"/>.</summary>
-    public static long TicksFor(int? cap, long paced) => cap switch
-    {
-        null => paced,
-        0 => 0,
-        int fps => (long)Math.Round((double)Stopwatch.Frequency / fps),
-    };
 }

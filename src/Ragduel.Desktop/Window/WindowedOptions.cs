@@ -17,6 +17,12 @@ public sealed record WindowedOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Which frame (counting from 1) the screenshot shows.</summary>
     public int AfterFrames { get; init; } = 60;
+    /// <summary>
+    /// How many drawn frames in a row to save from frame <see cref="AfterFrames"/> on; above 1 they are numbered
+    /// (FILE-1.png ...) and paced at exactly the display's period, so that the sequence shows what the display shows
+    /// and not the time spent saving.
+    /// </summary>
+    public int ShotCount { get; init; } = 1;
     /// <summary>Exits after this many physics steps.</summary>
     public long? MaxSteps { get; init; }
     /// <summary>Supplies each frame's input instead of the devices (replay).</summary>

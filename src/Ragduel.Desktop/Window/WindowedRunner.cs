@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ragduel.Desktop.Audio;
 using Ragduel.Desktop.DeviceInput;
+using Ragduel.Desktop.Hosting;
 using Ragduel.Desktop.Rendering;
 using Ragduel.Desktop.Services;
 using Ragduel.Desktop.Timing;
@@ -73,14 +74,19 @@ public static class WindowedRunner
             ? new DisplaySettings(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             : null;
         var devices = new DeviceInputReader();
+        var drawn = new InputSnapshot();
         var snapshot = new InputSnapshot();
+        var gatherer = new StepInputGatherer();
+        var pacer = new StepAccumulator();
+        var camera = new CameraBlend();
         var timing = options.Timing;
         int shotFrame = Math.Max(1, options.AfterFrames);
-        // A recording is keyed by frame: while one is replayed or made, every frame is exactly one physics step, paced at
-        // the step rate, so that the run repeats headless and in the window alike.
-        bool fixedFrames = options.InputOverride is not null || options.OnFrameInput is not null;
-        long frameTicks = FrameTicks(fixedFrames);
+        // The world runs in step frames (one physics step and one update each, as headless), as many as real time has
+        // made due; the window draws at its own rate in between, the bodies shown between their last two poses. A
+        // recording or a replay is keyed by step frame, so it repeats at any drawing rate, headless too.
+        long stepFrame = 0;
         long previousStart = 0;
+        var shots = new ShotSequence(options.ScreenshotPath, Math.Max(1, options.ShotCount));
         for (long frame = 0; ; frame++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -98,21 +104,48 @@ public static class WindowedRunner
             world.Screen.Resize(width, height);
             system.WindowFocused = Raylib.IsWindowFocused();
 
-            if (options.InputOverride is { } replay) { snapshot.Clear(); replay.Fill(snapshot, frame); }
-            else devices.Read(snapshot, world.Screen.Height);
-            options.OnFrameInput?.Invoke(snapshot, frame);
-            world.Input.Feed(snapshot);
-            // The first frame's time is the time spent opening the window and loading: not game time.
-            if (fixedFrames) world.StepFrame();
-            else world.Frame(frame == 0 ? 0.0 : (double)(start - previousStart) / Stopwatch.Frequency);
+            if (options.InputOverride is null)
+            {
+                devices.Read(drawn, world.Screen.Height);
+                gatherer.Add(drawn);
+            }
+            // The first frame's time is the time spent opening the window and loading: it runs just the first step frame.
+            // A sequence of shots is paced at the display's period, not at the time spent saving the previous one.
+            double elapsed = shots.Taken > 0 ? FrameSeconds(world) : (double)(start - previousStart) / Stopwatch.Frequency;
+            int due = frame == 0 ? 1 : pacer.Take(elapsed);
+            if (options.ScreenshotPath is not null && shots.Taken == 0) due = (int)Math.Min(due, shotFrame - stepFrame);
+            bool done = false;
+            for (int i = 0; i < due && !done; i++)
+            {
+                if (options.InputOverride is { } replay) { snapshot.Clear(); replay.Fill(snapshot, stepFrame); }
+                else gatherer.Take(snapshot);
+                options.OnFrameInput?.Invoke(snapshot, stepFrame);
+                world.Input.Feed(snapshot);
+                camera.BeforeStepFrame(world);
+                world.StepFrame();
+                stepFrame++;
+                done = system.QuitRequested || (options.MaxSteps is { } most && world.Time.StepCount >= most);
+            }
             long updated = Stopwatch.GetTimestamp();
 
+            bool shot = options.ScreenshotPath is not null && (shots.Taken > 0 || stepFrame == shotFrame);
+            // The first screenshot shows the step frame itself; a paused world shows where it stopped.
+            bool between = !(shot && shots.Taken == 0) && !world.Time.Paused;
             Raylib.BeginDrawing();
-            renderer.Draw(world, snapshot.Pointers.Count > 0);
-            long drawn = Stopwatch.GetTimestamp();
+            if (between)
+            {
+                world.Physics.ShowBetweenSteps(pacer.Fraction);
+                camera.Show(world, pacer.Fraction);
+            }
+            try { renderer.Draw(world, drawn.Pointers.Count > 0 || snapshot.Pointers.Count > 0); }
+            finally
+            {
+                camera.Restore();
+                world.Physics.ShowStepPoses();
+            }
+            long drawnAt = Stopwatch.GetTimestamp();
             long processor = timing is null || !ThreadClock.Available ? -1 : ThreadClock.Now() - processorAtStart;
-            bool shot = options.ScreenshotPath is not null && frame + 1 == shotFrame;
-            if (shot) WriteScreenshot(options.ScreenshotPath!, world.Log);
+            if (shot) shots.Take();
             long beforePresent = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             long presented = Stopwatch.GetTimestamp();
@@ -121,51 +154,27 @@ public static class WindowedRunner
             {
                 // The first frame carries the start-up; it is reported on its own.
                 if (frame == 0) timing.FirstFrameDone((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
-                else timing.AddParts(updated - start, drawn - updated, presented - beforePresent, processor);
+                else timing.AddParts(updated - start, drawnAt - updated, presented - beforePresent, processor);
             }
             previousStart = start;
 
-            if (shot || system.QuitRequested) return 0;
-            if (options.MaxSteps is { } max && world.Time.StepCount >= max) return 0;
-            WaitForNextFrame(start, fixedFrames || display is null ? frameTicks : display.FrameTicks(world.Prefs, frameTicks));
+            if (shots.Complete) { shots.Write(world.Log); return 0; }
+            if (done || system.QuitRequested) { shots.Write(world.Log); return 0; }
+            WaitForNextFrame(start, (long)Math.Round(FrameSeconds(world) * Stopwatch.Frequency));
         }
     }
 
     /// <summary>
-    /// Stopwatch ticks per frame: the step rate while a recording is made or replayed, else the monitor's refresh rate.
-    /// The loop keeps the rate itself rather than leave it to raylib, so that the report's present time does not
-    /// include the wait.
+    /// Seconds per drawn frame: the monitor's refresh rate or the player's lower cap. The loop keeps the rate itself
+    /// rather than leave it to raylib, so that the report's present time does not include the wait.
     /// </summary>
-    private static long FrameTicks(bool fixedFrames)
-    {
-        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        // A cap in case vsync is not honoured (virtual displays, some drivers): frames would otherwise spin.
-        double seconds = fixedFrames ? GameTime.FixedDeltaTime : 1.0 / (refresh is >= 30 and <= 500 ? refresh : 60);
-        return (long)Math.Round(seconds * Stopwatch.Frequency);
-    }
+    /// <remarks>The cap is read every frame: it can be changed in the settings while the game runs.</remarks>
+    private static double FrameSeconds(World world) =>
+        FrameRateCap.FrameSeconds(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), FrameRateCap.Read(world.Prefs));
 
     private static void WaitForNextFrame(long start, long frameTicks)
     {
         long left = start + frameTicks - Stopwatch.GetTimestamp();
         if (left > 0) Raylib.WaitTime((double)left / Stopwatch.Frequency);
-    }
-
-    /// <summary>Reads the frame just drawn and writes it as a PNG to an absolute path (raylib's own screenshot call rewrites paths).</summary>
-    private static void WriteScreenshot(string path, Logger log)
-    {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        Rlgl.DrawRenderBatchActive(); // the frame's last shapes are still in the batch
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            if (Raylib.ExportImage(image, full)) log.Info("screenshot: " + full);
-            else log.Error("screenshot: could not write " + full);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

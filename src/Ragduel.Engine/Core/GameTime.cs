@@ -13,7 +13,7 @@ public sealed class GameTime
     /// <summary>Most physics steps run in one frame; time beyond them is dropped.</summary>
     public const int MaxStepsPerFrame = 5;
 
-    private double _accumulator;
+    private readonly StepAccumulator _steps = new();
 
     /// <summary>Physics steps run since the world started.</summary>
     public long StepCount { get; internal set; }
@@ -43,16 +43,8 @@ public sealed class GameTime
         RealTime += realSeconds;
         double capped = Math.Min(realSeconds, MaxFrameDelta);
         DeltaTime = (float)capped;
-        if (Paused) { _accumulator = 0; return 0; }
-        _accumulator += capped;
-        int steps = 0;
-        while (_accumulator >= FixedDeltaTime - 1e-9 && steps < MaxStepsPerFrame)
-        {
-            _accumulator -= FixedDeltaTime;
-            steps++;
-        }
-        if (steps == MaxStepsPerFrame) _accumulator = Math.Min(_accumulator, FixedDeltaTime);
-        return steps;
+        if (Paused) { _steps.Reset(); return 0; }
+        return _steps.Take(capped);
     }
 
     /// <summary>Starts a frame of exactly one step's length that runs one step unless paused (the headless unit of work).</summary>
@@ -60,10 +52,10 @@ public sealed class GameTime
     {
         RealTime += FixedDeltaTime;
         DeltaTime = FixedDeltaTime;
-        _accumulator = 0;
+        _steps.Reset();
         return Paused ? 0 : 1;
     }
 
     /// <summary>The fraction of a step left in the accumulator (0..1), for smooth drawing between steps.</summary>
-    public float Interpolation => (float)Math.Clamp(_accumulator / FixedDeltaTime, 0, 1);
+    public float Interpolation => _steps.Fraction;
 }

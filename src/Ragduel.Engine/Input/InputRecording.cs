@@ -33,19 +33,8 @@ public static class InputRecording
         {
             w.WriteStartObject();
             w.WriteNumber("frame", frame);
-            if (state.Pointers.Count > 0)
-            {
-                w.WriteStartArray("pointers");
-                foreach (var (id, pos) in state.Pointers)
-                {
-                    w.WriteStartArray();
-                    w.WriteNumberValue(id);
-                    JsonFloat.Write(w, pos.X);
-                    JsonFloat.Write(w, pos.Y);
-                    w.WriteEndArray();
-                }
-                w.WriteEndArray();
-            }
+            WritePointers(w, "pointers", state.Pointers);
+            WritePointers(w, "taps", state.Taps);
             if (state.Keys.Count > 0)
             {
                 var keys = state.Keys.ToArray();
@@ -111,15 +100,32 @@ public static class InputRecording
                 string? fault = field.Name switch
                 {
                     "frame" => ReadFrame(field.Value, out frame, out hasFrame),
-                    "pointers" => ReadPointers(field.Value, into),
+                    "pointers" => ReadPointers(field.Value, "pointers", into.Pointers),
+                    // A tap lasts one frame: the recorder writes the next frame's line, so a tap is never carried on.
+                    "taps" => ReadPointers(field.Value, "taps", into.Taps),
                     "keys" => ReadKeys(field.Value, into),
                     "pads" => ReadPads(field.Value, into),
-                    _ => $"unknown field \"{field.Name}\" (expected frame, pointers, keys, pads)",
+                    _ => $"unknown field \"{field.Name}\" (expected frame, pointers, taps, keys, pads)",
                 };
                 if (fault is not null) return fault;
             }
             return hasFrame ? null : "missing \"frame\"";
         }
+    }
+
+    private static void WritePointers(Utf8JsonWriter w, string name, List<(int Id, Vector2 Position)> pointers)
+    {
+        if (pointers.Count == 0) return;
+        w.WriteStartArray(name);
+        foreach (var (id, pos) in pointers)
+        {
+            w.WriteStartArray();
+            w.WriteNumberValue(id);
+            JsonFloat.Write(w, pos.X);
+            JsonFloat.Write(w, pos.Y);
+            w.WriteEndArray();
+        }
+        w.WriteEndArray();
     }
 
     private static string? ReadFrame(JsonElement v, out long frame, out bool found)
@@ -130,15 +136,15 @@ public static class InputRecording
         return found ? null : $"\"frame\" must be a whole number from 0 up, got {v.GetRawText()}";
     }
 
-    private static string? ReadPointers(JsonElement v, InputSnapshot into)
+    private static string? ReadPointers(JsonElement v, string name, List<(int Id, Vector2 Position)> into)
     {
-        if (v.ValueKind != JsonValueKind.Array) return "\"pointers\" must be a list of [id, x, y]";
+        if (v.ValueKind != JsonValueKind.Array) return $"\"{name}\" must be a list of [id, x, y]";
         foreach (var p in v.EnumerateArray())
         {
             if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 3
                 || !p[0].TryGetInt32Value(out int id) || !JsonFloat.TryRead(p[1], out float x) || !JsonFloat.TryRead(p[2], out float y))
                 return $"a pointer must be [id, x, y], got {p.GetRawText()}";
-            into.Pointers.Add((id, new Vector2(x, y)));
+            into.Add((id, new Vector2(x, y)));
         }
         return null;
     }

@@ -10,6 +10,12 @@ public sealed class InputSnapshot
     /// <summary>Fingers (or the mouse's left button) that are down: identifier and screen position (origin bottom-left).</summary>
     public List<(int Id, Vector2 Position)> Pointers { get; } = new();
 
+    /// <summary>
+    /// Presses that went down and came back up since the previous snapshot (a quick tap or click that no frame saw
+    /// held): identifier and where it happened. They are events of this snapshot only, not held state.
+    /// </summary>
+    public List<(int Id, Vector2 Position)> Taps { get; } = new();
+
     /// <summary>Keys held down.</summary>
     public HashSet<Key> Keys { get; } = new();
 
@@ -22,6 +28,7 @@ public sealed class InputSnapshot
     public void Clear()
     {
         Pointers.Clear();
+        Taps.Clear();
         Keys.Clear();
         Array.Clear(Pads);
         Mouse = null;
@@ -31,6 +38,7 @@ public sealed class InputSnapshot
     {
         Clear();
         Pointers.AddRange(other.Pointers);
+        Taps.AddRange(other.Taps);
         foreach (var k in other.Keys) Keys.Add(k);
         Array.Copy(other.Pads, Pads, MaxPads);
         Mouse = other.Mouse;
@@ -39,8 +47,9 @@ public sealed class InputSnapshot
     /// <summary>True if both describe the same device state (the mouse position is not compared).</summary>
     public bool SameAs(InputSnapshot other)
     {
-        if (Pointers.Count != other.Pointers.Count || !Keys.SetEquals(other.Keys)) return false;
+        if (Pointers.Count != other.Pointers.Count || Taps.Count != other.Taps.Count || !Keys.SetEquals(other.Keys)) return false;
         for (int i = 0; i < Pointers.Count; i++) if (Pointers[i] != other.Pointers[i]) return false;
+        for (int i = 0; i < Taps.Count; i++) if (Taps[i] != other.Taps[i]) return false;
         for (int i = 0; i < MaxPads; i++) if (!Pads[i].Equals(other.Pads[i])) return false;
         return true;
     }

@@ -17,6 +17,7 @@ public sealed class InputState
     private readonly Dictionary<int, Vector2> _previous = new();
     private readonly HashSet<int> _beganSinceStep = new();
     private readonly List<Touch> _endedSinceStep = new();
+    private readonly List<Touch> _tappedSinceStep = new();
     private readonly HashSet<Key> _keys = new();
     private readonly HashSet<Key> _previousKeys = new();
     private readonly HashSet<Key> _pressedSinceStep = new();
@@ -24,10 +25,15 @@ public sealed class InputState
     private readonly PadSnapshot[] _previousPads = new PadSnapshot[InputSnapshot.MaxPads];
     private readonly HashSet<int> _seen = new();
     private bool _inStep;
+    /// <summary>How many of this frame's touches come from held fingers; the taps follow them.</summary>
+    private int _heldTouchCount;
 
     private List<Touch> Touches => _inStep ? _stepTouches : _frameTouches;
 
-    /// <summary>Touches, in the order the fingers went down (ended ones last).</summary>
+    /// <summary>
+    /// Touches: in a frame, held fingers in the order they went down, then the ended ones, then the taps; in a physics
+    /// step, the ended ones and taps since the previous step first, so that a finger's phases come in the order they happened.
+    /// </summary>
     public int TouchCount => Touches.Count;
 
     public Touch GetTouch(int index) => Touches[index];
@@ -84,23 +90,50 @@ public sealed class InputState
             {
                 var ended = new Touch(id, pos, Vector2.Zero, TouchPhase.Ended);
                 _frameTouches.Add(ended);
+                // Down and up again between two steps: the step sees the press too, not just its end.
+                if (_beganSinceStep.Remove(id)) _endedSinceStep.Add(ended with { Phase = TouchPhase.Began });
                 _endedSinceStep.Add(ended);
-                _beganSinceStep.Remove(id);
             }
         _previous.Clear();
         foreach (var t in _frameTouches) if (t.Phase != TouchPhase.Ended) _previous[t.FingerId] = t.Position;
+        AddTaps(raw);
+    }
+
+    /// <summary>
+    /// Each tap is a finger that began and ended between two snapshots: it is seen as a touch that begins and one that
+    /// ends in this frame (and in the next step), in the frame after the ended touches, so that a finger lifted and tapped again
+    /// ends before its tap begins. A tap by a finger that is down again in this snapshot is left out: its press is
+    /// the one this frame begins, and a tap reported after it would end the finger still held.
+    /// </summary>
+    private void AddTaps(InputSnapshot raw)
+    {
+        _heldTouchCount = _frameTouches.Count;
+        if (raw.Taps.Count > 0) PointerUsed = true;
+        foreach (var (id, pos) in raw.Taps)
+        {
+            if (_previous.ContainsKey(id)) continue;
+            var began = new Touch(id, pos, Vector2.Zero, TouchPhase.Began);
+            var ended = new Touch(id, pos, Vector2.Zero, TouchPhase.Ended);
+            _frameTouches.Add(began);
+            _frameTouches.Add(ended);
+            _tappedSinceStep.Add(began);
+            _tappedSinceStep.Add(ended);
+        }
     }
 
     internal void BeginStep()
     {
         _stepTouches.Clear();
-        foreach (var t in _frameTouches)
+        // In the order they happened for any one finger: a finger lifted, then tapped, then pressed again.
+        _stepTouches.AddRange(_endedSinceStep);
+        _stepTouches.AddRange(_tappedSinceStep);
+        for (int i = 0; i < _heldTouchCount; i++)
         {
+            var t = _frameTouches[i];
             if (t.Phase == TouchPhase.Ended) continue;
             _stepTouches.Add(_beganSinceStep.Contains(t.FingerId) ? t with { Phase = TouchPhase.Began } :
                 t.Phase == TouchPhase.Began ? t with { Phase = TouchPhase.Stationary } : t);
         }
-        _stepTouches.AddRange(_endedSinceStep);
         _inStep = true;
     }
 
@@ -109,6 +142,7 @@ public sealed class InputState
         _inStep = false;
         _beganSinceStep.Clear();
         _endedSinceStep.Clear();
+        _tappedSinceStep.Clear();
         _pressedSinceStep.Clear();
     }
 }

@@ -45,6 +45,9 @@ public sealed class HingeJoint2D : Joint2D
     public bool UseMotor { get => _useMotor; set { _useMotor = value; Link?.ApplyLive(); } }
     /// <summary>Target speed in degrees per second and the most torque (N·m) the motor may use.</summary>
     public JointMotor2D Motor { get => _motor; set { _motor = value; Link?.ApplyLive(); } }
+    /// <summary>How far apart the two anchors the hinge pins together are now (metres), or null while it is not simulated.</summary>
+    /// <remarks>The solver lets a hinge stretch under load; a large gap is a joint that does not hold.</remarks>
+    public float? AnchorGap => Link?.AnchorGap;
     /// <summary>Angle of the connected body relative to this one, minus the angle at creation, in degrees.</summary>
     public float JointAngle => Link is HingeLink l ? l.AngleDegrees : 0f;
     /// <summary>Rate of change of <see cref="JointAngle"/> in degrees per second.</summary>

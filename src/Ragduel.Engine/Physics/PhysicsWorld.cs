@@ -73,6 +73,16 @@ public sealed class PhysicsWorld
         return best;
     }
 
+    /// <summary>
+    /// For drawing between two steps: shows every moving body <paramref name="alpha"/> (0..1) of the way from the pose
+    /// the last step started it at to the pose it ended at, so that motion drawn faster or slower than the step rate is
+    /// smooth. Call <see cref="ShowStepPoses"/> right after drawing; nothing may step or move bodies in between.
+    /// </summary>
+    public void ShowBetweenSteps(float alpha) => Scene.Interpolation.Blend(Scene.LiveBodies, _world.Time.StepCount, alpha);
+
+    /// <summary>Puts back the poses the last step left, exactly (after <see cref="ShowBetweenSteps"/>).</summary>
+    public void ShowStepPoses() => Scene.Interpolation.Restore();
+
     /// <summary>Every body on <paramref name="root"/> and below it, inactive ones too, depth first.</summary>
     public void GetBodiesUnder(GameObject root, List<Rigidbody2D> into) => root.GetComponentsInChildren(into, includeInactive: true);
 

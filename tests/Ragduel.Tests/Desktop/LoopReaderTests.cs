@@ -26,21 +26,9 @@ public class LoopReaderTests
     }
 }
 
-/// <summary>The frame-rate cap as the window paces it.</summary>
+/// <summary>The frame-rate cap the settings panel stores.</summary>
 public class FrameCapPacingTests
 {
-    [Theory]
-    [InlineData(null, 1234L)]   // nothing stored: the monitor's pace
-    [InlineData(0, 0L)]         // no cap: no wait (vertical sync still paces)
-    public void Ticks_FollowTheStoredCap(int? cap, long expected) =>
-        Assert.Equal(expected, Ragduel.Desktop.Window.DisplaySettings.TicksFor(cap, 1234L));
-
-    [Theory]
-    [InlineData(30)]
-    [InlineData(144)]
-    public void ACap_IsOneOverItsRate(int cap) =>
-        Assert.Equal(System.Diagnostics.Stopwatch.Frequency / (double)cap, Ragduel.Desktop.Window.DisplaySettings.TicksFor(cap, 1L), 0);
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(30, 30)]

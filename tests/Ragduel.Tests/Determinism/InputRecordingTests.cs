@@ -89,6 +89,25 @@ public sealed class InputRecordingTests
     }
 
     [Fact]
+    public void Line_WithTaps_ReadsBackTheSame_AndOlderLinesHaveNone()
+    {
+        var s = new InputSnapshot();
+        s.Taps.Add((0, new Vector2(10, 20.5f)));
+        s.Taps.Add((0, new Vector2(11, 21)));
+        var line = InputRecording.FormatLine(3, s);
+        Assert.Equal("{\"frame\":3,\"taps\":[[0,10,20.5],[0,11,21]]}", line);
+
+        var back = new InputSnapshot();
+        Assert.Null(InputRecording.ParseLine(line, back, out long frame));
+        Assert.Equal(3, frame);
+        Assert.True(back.SameAs(s));
+
+        Assert.Null(InputRecording.ParseLine("{\"frame\":4,\"pointers\":[[0,10,20]]}", back, out _));
+        Assert.Empty(back.Taps);
+        Assert.False(back.SameAs(s));
+    }
+
+    [Fact]
     public void Recorder_RejectsFramesThatDoNotIncrease()
     {
         using var recorder = new InputRecorder(new StringWriter());

@@ -45,6 +45,11 @@ internal sealed class BodyLink
     public Vector2 MoveTarget, MoveVelocity;
     public float MoveAngleTarget, MoveAngularVelocity;
 
+    // The pose the solver started the last step from, and which step that was (for drawing between steps).
+    public Vector2 StepStartPosition;
+    public float StepStartRotation;
+    public long StepStartedAt = -1;
+
     // Frozen coordinates recorded before the step.
     public Vector2 FrozenPosition;
     public float FrozenAngle;

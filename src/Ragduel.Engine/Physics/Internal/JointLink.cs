@@ -73,6 +73,9 @@ internal abstract class JointLink
         ApplyLive();
     }
 
+    /// <summary>Distance between the two world anchors as the solver last left them (metres), or null while not simulated.</summary>
+    public float? AnchorGap => Solver is null ? null : (Solver.WorldAnchorA - Solver.WorldAnchorB).Length();
+
     /// <summary>Takes the solver joint out (the configuration stays for when it comes back).</summary>
     public void Remove(AWorld world)
     {

@@ -51,6 +51,12 @@ internal sealed class PhysicsScene
     /// <summary>The solver world itself, for diagnostics such as the benchmark's (never changed from outside).</summary>
     public AWorld Solver => _solver;
 
+    /// <summary>Draws bodies between their last two poses.</summary>
+    public PoseInterpolation Interpolation { get; } = new();
+
+    /// <summary>The bodies simulated in the last step.</summary>
+    public IReadOnlyList<BodyLink> LiveBodies => _live;
+
     /// <summary>Called right before (true) and right after (false) the solver's own step; the benchmark separates the engine's share with it.</summary>
     public Action<bool>? SolverProbe { get; set; }
 
@@ -77,6 +83,7 @@ internal sealed class PhysicsScene
         NudgeCoincidentBodies();
         Effectors.Apply(Contacts, _world.Random, dt);
         PrepareBodies(dt);
+        Interpolation.RecordStepStart(_live, _world.Time.StepCount);
         SolverProbe?.Invoke(true);
         _solver.Step(dt);
         SolverProbe?.Invoke(false);
