@@ -24,7 +24,7 @@ internal sealed class SwordOnFighter
 
     public SwordOnFighter(bool red = false, ulong seed = 1)
     {
-        (World, Sticks) = WeaponOnFighter.Ground(seed);
+        (World, Sticks) = WeaponOnFighter.Arena(seed);
         Rig = FighterBuilder.Build(red, Sticks);
         var sword = WeaponCatalog.Standard.Get(WeaponTable.Sword).BuildFor(Rig, Sticks)!.Main;
         World.Spawn(Rig.Root);
