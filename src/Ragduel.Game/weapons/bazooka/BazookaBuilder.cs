@@ -35,13 +35,9 @@ internal static class BazookaBuilder
 
     public static WeaponParts Build(WeaponMount mount)
     {
-        var bazooka = mount.Main(mount.Red ? -90f : 90f);
-        var body = mount.Body(bazooka, BazookaMass, 0f, 2f);
-        mount.HingeToHand(bazooka);
+        var (bazooka, body) = ShooterKit.Held(mount, mount.Red ? -90f : 90f, BazookaMass);
         Draw(mount, bazooka);
-        var tube = bazooka.AddComponent<BoxCollider2D>();
-        tube.Size = new Vector2(20f, 102f) * Scale;
-        tube.Offset = ShooterKit.FromMenu(0f, 4f, Grip, Scale, barrelDown: true);
+        ShooterKit.Frame(bazooka, new Vector2(20f, 102f), 0f, 4f, Grip, Scale, barrelDown: true);
 
         var flash = ShooterKit.Flash(mount, "Explosion roquette", 0.35f, new Color(1f, 0.5f, 0.1f, 0.85f), 12);
         var shape = new ShooterKit.Shape(new Vector2(0.14f, 0.4f) * 1.3f, RocketMass, 0.15f);

@@ -36,14 +36,10 @@ internal static class BowBuilder
     public static WeaponParts Build(WeaponMount mount)
     {
         var fighter = mount.Fighter;
-        var bow = mount.Main(mount.Red ? 90f : -90f);
-        var body = mount.Body(bow, BowMass, 0f, 2f);
-        mount.HingeToHand(bow);
+        var (bow, body) = ShooterKit.Held(mount, mount.Red ? 90f : -90f, BowMass);
         var (top, bottom) = Draw(mount, bow);
-        // The collider lies along the nocked arrow, ahead of the grip, so a pull toward the aim turns the bow to it.
-        var rest = bow.AddComponent<BoxCollider2D>();
-        rest.Size = new Vector2(8f, 50f) * Scale;
-        rest.Offset = ShooterKit.FromMenu(25f, 0f, Grip, Scale);
+        // The collider lies along the nocked arrow, ahead of the grip.
+        ShooterKit.Frame(bow, new Vector2(8f, 50f), 25f, 0f, Grip, Scale);
 
         string name = mount.Red ? mount.Entry.RedLeftovers! : mount.Entry.BlueLeftovers!;
         var flash = ShooterKit.Flash(mount, name + " impact", 0.1f, new Color(0.95f, 0.85f, 0.6f, 0.8f), 6);

@@ -33,14 +33,10 @@ internal static class GunBuilder
 
     public static WeaponParts Build(WeaponMount mount)
     {
-        var gun = mount.Main(mount.Red ? 90f : -90f);
-        var body = mount.Body(gun, GunMass, 0f, 2f);
-        mount.HingeToHand(gun);
+        var (gun, body) = ShooterKit.Held(mount, mount.Red ? 90f : -90f, GunMass);
         Draw(mount, gun);
-        // The collider covers the slide and barrel, ahead of the grip, so a pull toward the aim turns the barrel to it.
-        var frame = gun.AddComponent<BoxCollider2D>();
-        frame.Size = new Vector2(19f, 70f) * Scale;
-        frame.Offset = ShooterKit.FromMenu(10f, 6f, Grip, Scale);
+        // The collider covers the slide and barrel, ahead of the grip.
+        ShooterKit.Frame(gun, new Vector2(19f, 70f), 10f, 6f, Grip, Scale);
 
         var flash = ShooterKit.Flash(mount, "Impact balle", 0.12f, new Color(1f, 0.7f, 0.2f, 0.85f), 6);
         var pool = ShooterKit.Pool<Projectile>(mount, "Balle", PoolSize, new(new Vector2(0.08f, 0.22f), BulletMass, 0f), Bullet,

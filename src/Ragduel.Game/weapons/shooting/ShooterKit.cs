@@ -91,6 +91,30 @@ internal static class ShooterKit
     }
 
     /// <summary>
+    /// The held weapon every shooter starts from: its main object turned by <paramref name="turn"/>, its body of
+    /// <paramref name="mass"/> (weightless, angular drag 2) and the hinge to the hand.
+    /// </summary>
+    public static (GameObject Weapon, Rigidbody2D Body) Held(WeaponMount mount, float turn, float mass)
+    {
+        var weapon = mount.Main(turn);
+        var body = mount.Body(weapon, mass, 0f, 2f);
+        mount.HingeToHand(weapon);
+        return (weapon, body);
+    }
+
+    /// <summary>
+    /// The weapon's own collider: a box of <paramref name="menuSize"/> (menu units, width across the barrel first)
+    /// centred on the menu point (<paramref name="x"/>, <paramref name="y"/>), so a pull toward the aim turns the barrel to it.
+    /// </summary>
+    public static BoxCollider2D Frame(GameObject weapon, Vector2 menuSize, float x, float y, Vector2 grip, float scale, bool barrelDown = false)
+    {
+        var frame = weapon.AddComponent<BoxCollider2D>();
+        frame.Size = menuSize * scale;
+        frame.Offset = FromMenu(x, y, grip, scale, barrelDown);
+        return frame;
+    }
+
+    /// <summary>
     /// A point of a menu drawing (along +x, the grip at <paramref name="grip"/>) in the weapon's own units, where the
     /// barrel runs along local +y (or −y when <paramref name="barrelDown"/>) and the grip sits on the hinge at the origin.
     /// </summary>

@@ -35,13 +35,9 @@ internal static class SniperBuilder
 
     public static WeaponParts Build(WeaponMount mount)
     {
-        var rifle = mount.Main(mount.Red ? 90f : -90f);
-        var body = mount.Body(rifle, RifleMass, 0f, 2f);
-        mount.HingeToHand(rifle);
+        var (rifle, body) = ShooterKit.Held(mount, mount.Red ? 90f : -90f, RifleMass);
         Draw(mount, rifle);
-        var frame = rifle.AddComponent<BoxCollider2D>();
-        frame.Size = new Vector2(14f, 100f) * Scale;
-        frame.Offset = ShooterKit.FromMenu(16f, 3f, Grip, Scale);
+        ShooterKit.Frame(rifle, new Vector2(14f, 100f), 16f, 3f, Grip, Scale);
 
         var flash = ShooterKit.Flash(mount, "Impact sniper", 0.15f, new Color(1f, 0.8f, 0.3f, 0.85f), 6);
         var pool = ShooterKit.Pool<Projectile>(mount, "Balle sniper", PoolSize, new(new Vector2(0.12f, 0.4f), BulletMass, 0f), Bullet,
