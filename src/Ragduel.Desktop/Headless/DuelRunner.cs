@@ -59,9 +59,8 @@ public sealed class DuelRunner
         var soundness = new SoundnessCheck();
         // Every round lasts at most its cap plus the wait for the reload; beyond that the game is stuck or paused.
         long frameLimit = (long)RoundsAsked * (MaxStepsPerRound + RoundWatch.ReloadGraceSteps + 2);
-        var times = new DurationHistogram();
-        var snapshot = new InputSnapshot();
-        long allocated = 0, allocatedWithoutLoads = 0, stepsWithoutLoads = 0;
+        var meter = new MeteredFrame(Input, Recorder);
+        long allocatedWithoutLoads = 0, stepsWithoutLoads = 0;
         long stepsBefore = world.Time.StepCount, framesBefore = world.Time.FrameCount;
         long stranded = 0;
         string? unfinished = null;
@@ -70,22 +69,8 @@ public sealed class DuelRunner
         for (long frame = 0; watch.Rounds.Count < RoundsAsked && frame < frameLimit && !world.System.QuitRequested; frame++)
         {
             if (MaxSteps is { } max && world.Time.StepCount - stepsBefore >= max) break;
-            Input.Fill(snapshot, frame);
-            Recorder?.Append(snapshot, frame);
-            world.Input.Feed(snapshot);
-
-            int loads = world.Scenes.LoadCount;
-            long steps = world.Time.StepCount;
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            world.StepFrame();
-            long ticks = Stopwatch.GetTimestamp() - start;
-            long used = GC.GetAllocatedBytesForCurrentThread() - bytes;
-
-            bool stepped = world.Time.StepCount != steps;
-            if (stepped) times.Add(ticks);
-            allocated += used;
-            if (world.Scenes.LoadCount == loads)
+            var (stepped, used, loaded) = meter.Run(world, frame);
+            if (!loaded)
             {
                 allocatedWithoutLoads += used;
                 if (stepped) stepsWithoutLoads++;
@@ -136,9 +121,9 @@ public sealed class DuelRunner
             TransformHash = RunReport.FormatHash(world.Physics.TransformHash()),
             ResultsHash = DuelReport.HashResults(watch.Rounds),
             WallSeconds = clock.Elapsed.TotalSeconds,
-            MedianMicrosecondsPerStep = times.MedianMicroseconds,
-            P99MicrosecondsPerStep = times.P99Microseconds,
-            AllocatedBytesPerStep = stepsRun > 0 ? (double)allocated / stepsRun : 0,
+            MedianMicrosecondsPerStep = meter.StepTimes.MedianMicroseconds,
+            P99MicrosecondsPerStep = meter.StepTimes.P99Microseconds,
+            AllocatedBytesPerStep = stepsRun > 0 ? (double)meter.Allocated / stepsRun : 0,
             AllocatedBytesPerStepWithoutLoads = stepsWithoutLoads > 0 ? (double)allocatedWithoutLoads / stepsWithoutLoads : 0,
         };
     }

@@ -35,9 +35,8 @@ public sealed class SurvivalRunner
         var world = _world;
         // The course runs from x = -40 to 340: bodies are checked against its middle.
         var check = new BodyCheck { Centre = new Vector2((SurvivalCourse.FloorStart + SurvivalCourse.FloorEnd) / 2f, 20f), Limit = 260f };
-        var times = new DurationHistogram();
-        var snapshot = new InputSnapshot();
-        long allocated = 0, steady = 0, steadySteps = 0;
+        var meter = new MeteredFrame(Input, Recorder);
+        long steady = 0, steadySteps = 0;
         long stepsBefore = world.Time.StepCount, framesBefore = world.Time.FrameCount;
         var clock = Stopwatch.StartNew();
         var end = SurvivalEnd.MaxSteps;
@@ -48,21 +47,9 @@ public sealed class SurvivalRunner
             if (world.Time.StepCount - stepsBefore >= MaxSteps) break;
             if (Defeated(world)) { end = SurvivalEnd.Defeat; break; }
             if (world.System.QuitRequested) { end = SurvivalEnd.Stuck; break; }
-            Input.Fill(snapshot, frame);
-            Recorder?.Append(snapshot, frame);
-            world.Input.Feed(snapshot);
-            int loads = world.Scenes.LoadCount;
-            long steps = world.Time.StepCount;
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            world.StepFrame();
-            long ticks = Stopwatch.GetTimestamp() - start;
-            long used = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            bool stepped = world.Time.StepCount != steps;
-            if (stepped) times.Add(ticks);
-            allocated += used;
+            var (stepped, used, loaded) = meter.Run(world, frame);
             // The first second builds the course and fills the pools; after it the run is in steady state.
-            if (world.Scenes.LoadCount == loads && world.Time.StepCount - stepsBefore > 60)
+            if (!loaded && world.Time.StepCount - stepsBefore > 60)
             {
                 steady += used;
                 if (stepped) steadySteps++;
@@ -97,9 +84,9 @@ public sealed class SurvivalRunner
             FirstFaults = check.First.ToArray(),
             TransformHash = RunReport.FormatHash(world.Physics.TransformHash()),
             WallSeconds = clock.Elapsed.TotalSeconds,
-            MedianMicrosecondsPerStep = times.MedianMicroseconds,
-            P99MicrosecondsPerStep = times.P99Microseconds,
-            AllocatedBytesPerStep = stepsRun > 0 ? (double)allocated / stepsRun : 0,
+            MedianMicrosecondsPerStep = meter.StepTimes.MedianMicroseconds,
+            P99MicrosecondsPerStep = meter.StepTimes.P99Microseconds,
+            AllocatedBytesPerStep = stepsRun > 0 ? (double)meter.Allocated / stepsRun : 0,
             AllocatedBytesPerStepSteady = steadySteps > 0 ? (double)steady / steadySteps : 0,
         };
     }
