@@ -12,16 +12,6 @@ namespace Ragduel.Tests.Game.Menu;
 [Collection(MenuSceneCollection.Name)]
 public class MenuReviewFaultsTests
 {
-    private static void PressEscape(MenuWorld menu)
-    {
-        var escape = new InputSnapshot();
-        escape.Keys.Add(Key.Escape);
-        menu.World.Input.Feed(escape);
-        menu.Step();
-        menu.World.Input.Feed(new InputSnapshot());
-        menu.Step();
-    }
-
     private static Vector2 UiPoint(GameObject element)
     {
         var p = element.GetComponent<RectTransform>()!.Position;
@@ -74,7 +64,7 @@ public class MenuReviewFaultsTests
         menu.Click(menu.ScreenOf(menu.Named("Notice OK")));
         Assert.False(menu.Named("Privacy Notice").ActiveSelf);
 
-        PressEscape(menu);
+        menu.PressEscape();
 
         Assert.True(menu.Named("Exit Panel").ActiveSelf);
     }
@@ -86,7 +76,7 @@ public class MenuReviewFaultsTests
         menu.Step(40);
         menu.Named("RateUs Panel").SetActive(true);
 
-        PressEscape(menu);
+        menu.PressEscape();
 
         Assert.False(menu.Named("Exit Panel").ActiveSelf);
         Assert.False(menu.Named("RateUs Panel").ActiveSelf);

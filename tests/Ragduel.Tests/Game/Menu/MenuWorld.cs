@@ -83,6 +83,17 @@ internal sealed class MenuWorld
     }
 
     /// <summary>Presses, then runs one frame so that the redraw shows the result.</summary>
+    /// <summary>Esc pressed for a frame, then let go for a frame.</summary>
+    public void PressEscape()
+    {
+        var escape = new InputSnapshot();
+        escape.Keys.Add(Key.Escape);
+        World.Input.Feed(escape);
+        Step();
+        World.Input.Feed(new InputSnapshot());
+        Step();
+    }
+
     public void PressAndRedraw(string name)
     {
         Press(name);

@@ -8,16 +8,6 @@ namespace Ragduel.Tests.Game.Menu;
 [Collection(MenuSceneCollection.Name)]
 public class PrivacyPageTests
 {
-    private static void PressEscape(MenuWorld menu)
-    {
-        var escape = new InputSnapshot();
-        escape.Keys.Add(Key.Escape);
-        menu.World.Input.Feed(escape);
-        menu.Step();
-        menu.World.Input.Feed(new InputSnapshot());
-        menu.Step();
-    }
-
     [Fact]
     public void ThePolicyButton_OpensThePageInsideTheGame_AndEscClosesIt()
     {
@@ -31,7 +21,7 @@ public class PrivacyPageTests
         Assert.Equal(MenuDialogsBuilder.PrivacyText, body.Text);
         Assert.Contains("this computer", body.Text);
 
-        PressEscape(menu);
+        menu.PressEscape();
         Assert.False(page.ActiveSelf);
         Assert.False(menu.Named("Exit Panel").ActiveSelf);
     }
