@@ -23,9 +23,8 @@ public class FightSceneTests
         var w = StartIntoFight(out _);
         w.LoadSceneNow(0);
         var survivor = w.FindComponent<GameManager>("GameManager")!;
-        MenuToFight(w, "Player2");
-        w.StepFrame();
-        w.StepFrame();
+        // Straight after the build, before any behaviour has started and looked anything up itself.
+        w.LoadSceneNow(1);
         Assert.Equal("game", w.Scenes.ActiveSceneName);
 
         Assert.All(w.FindObjectsOfType<Ragduel.Game.Fighters.PlayerDirection>(), d =>
