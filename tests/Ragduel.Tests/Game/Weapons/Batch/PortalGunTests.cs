@@ -105,6 +105,24 @@ public class PortalGunTests
     }
 
     [Fact]
+    public void APortalPutAwayMidCarry_StillGivesTheFighterItsCollidersBack()
+    {
+        var p = Open(new Vector2(-6f, 1f), new Vector2(8f, 4f));
+        var rig = p.F.Rig;
+        var offCollider = rig.Head.GetComponent<Collider2D>()!;
+        offCollider.Enabled = false;
+
+        p.One.OnTriggerEnter2D(rig.Torso.GetComponent<Collider2D>()!);
+        p.F.Step(Vector2.Zero, false);
+        Assert.False(rig.Torso.GetComponent<Collider2D>()!.Enabled);
+        p.One.GameObject.SetActive(false); // shot again, closed or lost before the carry ends
+
+        Assert.True(rig.Torso.GetComponent<Collider2D>()!.Enabled);
+        Assert.False(offCollider.Enabled);
+        Assert.Equal(0, p.One.TimeUndoRotation);
+    }
+
+    [Fact]
     public void AFighterCarriedAsTheRoundEnds_IsFrozen()
     {
         var p = Open(new Vector2(-6f, 1f), new Vector2(8f, 4f));
