@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Scenes;
@@ -38,6 +39,33 @@ public class FightSceneTests
             Assert.Same(w.Find("EndMessage"), b.EndMessage);
         });
         Assert.Same(survivor, w.FindObjectOfType<Ragduel.Game.Fighters.Cameras.cameraDualJoystick>()!.SkinChoose);
+    }
+
+    [Fact]
+    public void AFighterFallingOutUnderTheArena_LosesTheRoundOnTheFallGuard()
+    {
+        var w = StartIntoFight(out _);
+        w.LoadSceneNow(0);
+        var gm = w.FindComponent<GameManager>("GameManager")!;
+        gm.map = 22; // the arena with no lethal zone of its own
+        gm.HealthBar = true;
+        w.LoadSceneNow(1);
+        for (int i = 0; i < FightScene.ReleaseCount + 2; i++) w.StepFrame();
+
+        var blue = w.FindComponent<Rigidbody2D>("Corps")!;
+        var under = FightScene.FallGuardCentre + new Vector2(0f, FightScene.FallGuardSize.Y);
+        var shift = under - blue.Position;
+        foreach (var body in w.Find("Perso")!.GetComponentsInChildren<Rigidbody2D>())
+        {
+            var at = body.Position + shift;
+            body.Position = at;
+            body.Velocity = Vector2.Zero;
+            body.Transform.Position = new Vector3(at, body.Transform.Position.Z);
+        }
+        for (int i = 0; i < 300 && gm.DroiteVictory == 0; i++) w.StepFrame();
+
+        Assert.True(gm.DroiteVictory == 1, $"blue torso at {blue.Position}, guard {w.Find("Chute")?.Transform.Position}, scene {w.Scenes.ActiveSceneName}");
+        Assert.Equal(0, gm.GaucheVictory);
     }
 
     [Fact]
