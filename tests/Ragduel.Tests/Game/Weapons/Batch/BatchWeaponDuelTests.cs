@@ -2,18 +2,20 @@ using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Headless;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Weapons;
 using Ragduel.Tests.Headless;
 
 namespace Ragduel.Tests.Game.Weapons.Batch;
 
 /// <summary>
-/// Each weapon of the grapnel, portal gun and boomerang batch on each side of a computer duel against the sword:
-/// 600 steps without a caught exception, a body at no finite place or one far out of the arena.
+/// Each built weapon besides the sword on each side of a computer duel against the sword: 600 steps without a caught
+/// exception, a body at no finite place or one far out of the arena.
 /// </summary>
 public sealed class BatchWeaponDuelTests
 {
-    /// <summary>The batch's weapon numbers: grapnel, boomerang, portal gun.</summary>
-    public static readonly int[] Weapons = { 3, 8, 16 };
+    /// <summary>Every built weapon's number but the sword's, read from the catalog.</summary>
+    public static readonly int[] Weapons = WeaponCatalog.Standard.Definitions
+        .Where(d => d.Builder is not null && d.Number != WeaponTable.Sword).Select(d => d.Number).ToArray();
 
     public const int Steps = 600;
 
