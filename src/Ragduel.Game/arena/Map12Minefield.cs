@@ -1,12 +1,13 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Kit;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Arena;
 
 /// <summary>
 /// Map 12, "the minefield": a grass ridge over a void, sown with mines, and two seeds between the fighters that
-/// raise a hill to fight over.
+/// raise a hill to fight over; a time bomb on each half counts down to a blast that throws fighters into the void.
 /// </summary>
 public sealed class Map12Minefield : ArenaDefinition
 {
@@ -23,6 +24,10 @@ public sealed class Map12Minefield : ArenaDefinition
         foreach (float x in new[] { -6.5f, 0f, 6.5f }) ArenaTraps.Mine(map, new Vector2(x, 0));
         ArenaTraps.MountainSeed(map, new Vector2(-2.8f, 0), 2f, ArenaLooks.Stone);
         ArenaTraps.MountainSeed(map, new Vector2(2.8f, 0), 2f, ArenaLooks.Stone);
-        ArenaHazards.Abyss(map, -9f);
+        // Two time bombs by the middle mine, one on each side's half: whoever stands by one when it blows is thrown
+        // toward the void, or onto a mine.
+        ArenaBombs.TimeBomb(map, new Vector2(-1.4f, 0));
+        ArenaBombs.TimeBomb(map, new Vector2(1.4f, 0));
+        ArenaHazards.Abyss(map, -9f).GetComponent<endgame>()!.Bomb = true;
     }
 }

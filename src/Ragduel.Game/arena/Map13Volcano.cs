@@ -1,12 +1,13 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Kit;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Arena;
 
 /// <summary>
 /// Map 13, "the volcano": the rim of a crater, sloping away on both sides into lava. A seed in the middle raises a cone when it is
-/// touched, and two burning rocks fall in as the round starts.
+/// touched, two burning rocks fall in as the round starts, and a time bomb on the rim counts down to a blast.
 /// </summary>
 public sealed class Map13Volcano : ArenaDefinition
 {
@@ -26,7 +27,10 @@ public sealed class Map13Volcano : ArenaDefinition
         ArenaTraps.MountainSeed(map, new Vector2(0f, 0f), 2.4f, ArenaLooks.Basalt);
         ArenaTraps.Meteor(map, new Vector2(-9f, 14f), 1.2f, Rock, Ember);
         ArenaTraps.Meteor(map, new Vector2(10f, 15f), 1f, Rock, Ember);
+        // A time bomb on the rim, beside the seed: its blast throws whoever stands there down the slope into the lava.
+        ArenaBombs.TimeBomb(map, new Vector2(3.6f, 0f));
         var lava = ArenaHazards.Pool(map, "Lave", 0f, -5f, 90f, ArenaLooks.Lava);
+        lava.GetComponent<endgame>()!.Bomb = true;
         ArenaHazards.Swirl(lava, new Vector2(-10f, -0.3f), 4f, ArenaLooks.Lava);
         ArenaHazards.Swirl(lava, new Vector2(9f, -0.6f), 3f, ArenaLooks.Lava);
     }

@@ -37,6 +37,10 @@ public static class SoundLibrary
         ("portal_1", WeaponSounds.Portal1, 0.6f),
         ("portal_2", WeaponSounds.Portal2, 0.6f),
         ("portal_pass", WeaponSounds.PortalPass, 0.6f),
+        ("bomb_throw", FlailBombSounds.BombThrow, 0.6f),
+        ("bomb_blast", FlailBombSounds.BombBlast, 0.9f),
+        ("yoyo_burst", FlailBombSounds.YoyoBurst, 0.7f),
+        ("time_bomb_tick", FlailBombSounds.TimeBombTick, 0.4f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

@@ -1,6 +1,8 @@
 using Ragduel.Game.Weapons.Bazookas;
+using Ragduel.Game.Weapons.Bombs;
 using Ragduel.Game.Weapons.Boomerangs;
 using Ragduel.Game.Weapons.Bows;
+using Ragduel.Game.Weapons.Flails;
 using Ragduel.Game.Weapons.Grapnels;
 using Ragduel.Game.Weapons.Guns;
 using Ragduel.Game.Weapons.PortalGuns;

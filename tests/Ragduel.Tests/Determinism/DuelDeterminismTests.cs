@@ -11,7 +11,9 @@ public sealed class DuelDeterminismTests
     /// <summary>The transform hash of a computer-against-computer duel on map 0 after <see cref="Steps"/> steps with seed 7.</summary>
     /// <remarks>Any change to the fighters, the weapons, the computer opponent, the arena or the physics changes it: check the
     /// change was meant, then copy the hash the failing assertion shows and say why it changed.</remarks>
-    private const string Golden = "379676efb9a00042";
+    // Changed when the bomb (weapon 15) was built: the duel draws its weapons at random, and the red side's draw for the
+    // second round, from step 586 on, is the bomb, which had been fought with the sword until then.
+    private const string Golden = "b2ad11acd6baaa4d";
 
     private const int Steps = 1000;
 

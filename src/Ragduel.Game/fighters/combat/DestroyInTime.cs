@@ -10,6 +10,12 @@ public sealed class DestroyInTime : Behaviour
     /// <summary>Lifetime in steps; others may shorten it (the fighter's shield bubble does).</summary>
     public int timeToDesactive;
 
+    /// <summary>
+    /// True only while the end of the lifetime is switching the object off: what tells that end (a fuse burnt down)
+    /// from every other switch-off, such as the scene being unloaded or the round being set up again.
+    /// </summary>
+    public bool Expiring { get; private set; }
+
     protected override void OnEnable() => time = 0;
 
     protected override void FixedUpdate()
@@ -17,6 +23,8 @@ public sealed class DestroyInTime : Behaviour
         time++;
         if (time < timeToDesactive) return;
         time = 0;
-        GameObject.SetActive(false);
+        Expiring = true;
+        try { GameObject.SetActive(false); }
+        finally { Expiring = false; }
     }
 }

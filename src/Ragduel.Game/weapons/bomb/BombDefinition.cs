@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Bombs;
 
-/// <summary>Weapon 15, "Bomb": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 15, "Bomb": a bomb held in the hand that lobs fused bombs from its pool, each going off in a blast.</summary>
 internal sealed class BombDefinition : WeaponDefinition
 {
     public BombDefinition() : base(new WeaponEntry(15, "Bomb", "Bomb1", null, "Bomb2", null, "BombBleu", "BombRouge")) { }
+
+    public override WeaponBuilder Builder => BombBuilder.Build;
+
+    public override HitStrengths Hits => BombBuilder.LauncherHit;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -3,12 +3,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Flails;
 
-/// <summary>Weapon 6, "Flail": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 6, "Flail": a spiked ball on a chain, swung by the aim, that bursts into an explosion on a release.</summary>
 internal sealed class FlailDefinition : WeaponDefinition
 {
     public FlailDefinition() : base(new WeaponEntry(6, "Flail", "Yoyo1", null, "Yoyo2", null), menuAngle: 28f) { }
+
+    public override WeaponBuilder Builder => YoyoBuilder.Build;
+
+    public override HitStrengths Hits => YoyoBuilder.BallHit;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Fighters.Combat;
+using Ragduel.Game.Kit;
+
+namespace Ragduel.Game.Weapons.Explosions;
+
+/// <summary>What one kind of blast is: its reach, its knock-back, the health it takes, how long it lasts and its colours.</summary>
+/// <param name="Reach">Radius of the fireball, as drawn and as it reaches lethal scenery.</param>
+/// <param name="KnockRadius">Radius of the knock-back zone.</param>
+/// <param name="KnockForce">Force of the knock-back zone on each body part inside it
+/// (the same anywhere in the zone).</param>
+/// <param name="KnockSteps">Steps the knock-back zone pushes.</param>
+/// <param name="LifeSteps">Steps the fireball shows.</param>
+/// <param name="Hits">The health the blast takes from the other fighter (its damage); the push factors are unused.</param>
+/// <param name="Fire">The fireball's outer colour.</param>
+/// <param name="Core">The fireball's bright core.</param>
+public sealed record BlastSpec(float Reach, float KnockRadius, float KnockForce, int KnockSteps, int LifeSteps, HitStrengths Hits,
+    Color Fire, Color Core);
+
+/// <summary>The objects of one built blast.</summary>
+/// <param name="Explosion">The fireball, inactive: place it and activate it to set it off.</param>
+/// <param name="KnockBack">Its knock-back zone, which the fireball switches on.</param>
+/// <param name="Push">The knock-back zone's push.</param>
+/// <param name="Zone">The knock-back zone's area.</param>
+public sealed record BlastParts(GameObject Explosion, GameObject KnockBack, PointEffector2D Push, CircleCollider2D Zone);
+
+/// <summary>
+/// Weapon blasts that any weapon can set off (the bombs, the yoyo's burst; a kicked or struck explosion alike): a
+/// fireball that reaches lethal scenery only for its owner's side, and a knock-back zone that pushes and hurts only
+/// the other side.
+/// </summary>
+/// <remarks>
+/// The fireball is a child of the owner's root ("Perso" / "Perso 2") on the ghost layer, held still by a frozen,
+/// weightless body: it overlaps nothing but the ground and lethal scenery, and a lethal object of a bomb arena judges a
+/// ghost part by its parent, so a blast in the lava counts for its owner's side and never for both. The knock-back
+/// zone is a child of the fireball on the owner's weapon layer, which reaches the other fighter and weapon only: a
+/// blast never throws or hurts its own side. Nothing is created while fighting; a blast is restarted by deactivating
+/// and activating it.
+/// </remarks>
+internal static class BlastKit
+{
+    private const int FireOrder = 42, CoreOrder = 43;
+
+    /// <summary>Builds an inactive blast named <paramref name="name"/> for the mount's fighter.</summary>
+    public static BlastParts Build(WeaponMount mount, string name, BlastSpec spec)
+    {
+        var explosion = SceneParts.Child(mount.Fighter.Root.Transform, name, mount.Fighter.Hand.Transform.Position.XY());
+        explosion.Layer = ProjectLayers.Ghost;
+        var body = explosion.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        body.Mass = 0.01f;
+        body.Constraints = RigidbodyConstraints2D.FreezeAll;
+        var reach = explosion.AddComponent<CircleCollider2D>();
+        reach.Radius = spec.Reach;
+        reach.IsTrigger = true;
+
+        var fireball = mount.Part("Boule de feu", explosion);
+        fireball.Layer = ProjectLayers.Ghost;
+        var flame = SceneParts.Sprite(fireball, ShapeKind.Circle, new Vector2(spec.Reach * 2f, spec.Reach * 2f), spec.Fire, Sorting.Fighters, FireOrder);
+        var core = mount.Part("Coeur", fireball);
+        core.Layer = ProjectLayers.Ghost;
+        SceneParts.Sprite(core, ShapeKind.Circle, new Vector2(spec.Reach, spec.Reach), spec.Core, Sorting.Fighters, CoreOrder);
+
+        var life = explosion.AddComponent<DestroyInTime>();
+        life.timeToDesactive = spec.LifeSteps;
+        var glow = explosion.AddComponent<BlastGlow>();
+        glow.Fireball = fireball.Transform;
+        glow.Life = life;
+        glow.Flame = flame;
+        glow.FlameColour = spec.Fire;
+
+        var knock = mount.Part("Souffle", explosion, "arme");
+        var zone = knock.AddComponent<CircleCollider2D>();
+        zone.Radius = spec.KnockRadius;
+        zone.IsTrigger = true;
+        var push = knock.AddComponent<PointEffector2D>();
+        push.ForceMagnitude = spec.KnockForce;
+        push.ForceMode = EffectorForceMode2D.Constant;
+        var hurt = knock.AddComponent<BlastHurt>();
+        hurt.Hit = mount.Hurts(knock, spec.Hits);
+        knock.AddComponent<DestroyInTime>().timeToDesactive = spec.KnockSteps;
+        knock.SetActive(false);
+        explosion.AddComponent<BombEffector>().Effet = knock;
+
+        explosion.SetActive(false);
+        return new BlastParts(explosion, knock, push, zone);
+    }
+
+    /// <summary>Sets <paramref name="explosion"/> off at <paramref name="at"/>, restarting it if it is still showing.</summary>
+    public static void SetOff(GameObject explosion, Vector2 at)
+    {
+        explosion.SetActive(false);
+        explosion.Transform.Position = new Vector3(at, explosion.Transform.Position.Z);
+        if (explosion.GetComponent<Rigidbody2D>() is { } body) body.Position = at;
+        explosion.SetActive(true);
+    }
+}
