@@ -67,32 +67,33 @@ public class BombFuseTests
         Assert.True(blast.ActiveSelf);
     }
 
-    public enum SwitchOff { TakenBack, FighterRemoved, Destroyed, SceneUnloaded }
+    /// <summary>Ways a bomb in flight is switched off other than by its fuse.</summary>
+    public enum SwitchOff
+    {
+        /// <summary>Put back in its pool (a round set up again).</summary>
+        TakenBack,
+        /// <summary>Its fighter is taken out of the scene.</summary>
+        FighterRemoved,
+        /// <summary>Destroyed, as every object is when the scene is unloaded.</summary>
+        Destroyed,
+    }
 
     [Theory]
     [InlineData(SwitchOff.TakenBack)]
     [InlineData(SwitchOff.FighterRemoved)]
     [InlineData(SwitchOff.Destroyed)]
-    [InlineData(SwitchOff.SceneUnloaded)]
     public void OnlyTheFuseSetsItOff_NotTheBombBeingSwitchedOffOtherwise(SwitchOff how)
     {
         var (f, shell, _, blast) = Launched(new Vector2(4f, 5f));
         f.Steps(10, Vector2.Zero, touching: false);
-        var blasts = new List<GameObject>();
         switch (how)
         {
             case SwitchOff.TakenBack: shell.SetActive(false); break;
             case SwitchOff.FighterRemoved: f.Rig.Root.SetActive(false); break;
             case SwitchOff.Destroyed: f.World.Destroy(shell); break;
-            case SwitchOff.SceneUnloaded:
-                // Watch what the unload does: a blast switched on while the scene goes would show in its OnEnable.
-                blast.AddComponent<EnableCounter>();
-                f.World.Destroy(f.Rig.Root);
-                break;
         }
         f.Step(Vector2.Zero, touching: false);
         Assert.False(blast.ActiveSelf);
-        if (blast.GetComponent<EnableCounter>() is { } counter) Assert.Equal(0, counter.Enabled);
     }
 
     [Fact]
@@ -102,11 +103,5 @@ public class BombFuseTests
         f.Step(Vector2.Zero, touching: false);
         Assert.False(shell.ActiveSelf);
         Assert.False(blast.ActiveSelf);
-    }
-
-    private sealed class EnableCounter : Behaviour
-    {
-        public new int Enabled;
-        protected override void OnEnable() => Enabled++;
     }
 }

@@ -53,13 +53,17 @@ public class BombLauncherTests
     public void WithEveryBombOut_AReleaseLobsNothing_ButTheLauncherStillWaits()
     {
         var (f, launcher) = Armed();
-        foreach (var shell in launcher.SuperBullet) shell!.SetActive(true);
-        var where = launcher.SuperBullet.Select(b => b!.Transform.Position).ToArray();
+        // Held still where they are: a launch would place one at the launcher and set it free.
+        foreach (var shell in launcher.SuperBullet)
+        {
+            shell!.SetActive(true);
+            shell.GetComponent<Rigidbody2D>()!.Constraints = RigidbodyConstraints2D.FreezeAll;
+        }
 
         f.Step(Vector2.Zero, touching: false);
 
         Assert.Equal(bomb.LaunchCooldown, launcher.Cooldown);
-        Assert.Equal(where, launcher.SuperBullet.Select(b => b!.Transform.Position).ToArray());
+        Assert.All(launcher.SuperBullet, b => Assert.Equal(RigidbodyConstraints2D.FreezeAll, b!.GetComponent<Rigidbody2D>()!.Constraints));
         // No release counts during the wait.
         f.Steps(bomb.LaunchCooldown - 2, UpRight);
         f.Step(Vector2.Zero, touching: false);
