@@ -104,6 +104,18 @@ public class BlastTests
     }
 
     [Fact]
+    public void TouchingSomethingOfTheOtherSideThatIsNoBodyPart_LeavesTheBlastUnspent()
+    {
+        var d = new BombDuel(red: false);
+        d.F.Step(Vector2.Zero, touching: false);
+        BlastKit.SetOff(d.Blast, new Vector2(10f, 8f));
+        d.Hurt.Touch(new GameObject("bout") { Layer = ProjectLayers.RedFighter, Tag = "Untagged" });
+        Assert.False(d.Hurt.Spent);
+        d.Hurt.Touch(d.Opponent.Torso);
+        Assert.True(d.Bar.Hp < 1f);
+    }
+
+    [Fact]
     public void Blast_SparesItsOwnSide()
     {
         var d = new BombDuel(red: false);

@@ -49,6 +49,20 @@ public class StringWeaponTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KnockBackField_TakesItsForceAndRadius_AtStart(bool whip)
+    {
+        var weapon = Built(whip, out var step);
+        weapon.KnockBack!.ForceMagnitude = 1f;
+        weapon.KnockBackTaille!.Radius = 0.1f;
+        // Start runs in the first step, after the fields were spoiled.
+        step();
+        Assert.Equal(StringWeapon.KnockBackForce, weapon.KnockBack.ForceMagnitude);
+        Assert.Equal(StringWeapon.KnockBackRadius, weapon.KnockBackTaille.Radius);
+    }
+
+    [Theory]
     [InlineData("membre")]
     [InlineData("sol")]
     public void TouchingAnythingButAWeapon_DoesNotBrake(string tag)
@@ -128,11 +142,24 @@ public class StringWeaponTests
         Assert.True(whip.Cooldown < 0);
     }
 
-    [Fact]
-    public void WhipTip_FollowsAStickHeldToOneSide()
+    /// <summary>The whip's tip after <paramref name="steps"/> steps of a stick held to the right, with its handling push or without.</summary>
+    private static float TipAfter(int steps, bool push)
     {
         var (world, sticks, _, _, whip) = WhipOnFighter.Build();
-        for (int i = 0; i < 60; i++) WeaponOnFighter.Step(world, sticks, new Vector2(0.25f, 0f), true);
-        Assert.True(whip.Transform.Position.X > whip.Bras!.Transform.Position.X + 1f, "the lash stands out toward the aim");
+        if (!push) whip.speed = 0f;
+        for (int i = 0; i < steps; i++) WeaponOnFighter.Step(world, sticks, new Vector2(0.25f, 0f), true);
+        return whip.Transform.Position.X - whip.Bras!.Transform.Position.X;
+    }
+
+    [Fact]
+    public void WhipTip_IsPulledOutTowardTheAim_EvenWithoutItsHandlingPush()
+    {
+        Assert.True(TipAfter(60, push: false) > 1f, "the lash stands out toward the aim");
+    }
+
+    [Fact]
+    public void WhipHandlingPush_AddsToThePull()
+    {
+        Assert.True(TipAfter(8, push: true) > TipAfter(8, push: false) + 0.01f);
     }
 }

@@ -51,6 +51,20 @@ public class YoyoTests
     }
 
     [Fact]
+    public void HandlingPush_DrivesTheBallAlongTheStick()
+    {
+        float Reach(bool push)
+        {
+            var f = new WeaponOnFighter(6);
+            var yoyo = f.Behaviour<Yoyo>();
+            if (!push) yoyo.speed = 0f;
+            f.Steps(20, Right);
+            return yoyo.rb!.Position.X;
+        }
+        Assert.True(Reach(push: true) > Reach(push: false) + 0.1f);
+    }
+
+    [Fact]
     public void NoSecondBurst_UntilTheCooldownHasRunOut()
     {
         var (f, yoyo, _) = Released();
@@ -87,21 +101,10 @@ public class YoyoTests
         var line = yoyo.filDuYoyo!;
         Assert.Equal(2, line.PositionCount);
         var armEnd = yoyo.Bras!.Transform.Position;
+        var ball = yoyo.Transform.Position;
         f.Step(Right);
+        Assert.True(Vector3.Distance(line.GetPosition(0), ball) < 0.01f);
         Assert.True(Vector3.Distance(line.GetPosition(1), armEnd) < 0.01f);
-    }
-
-    [Fact]
-    public void KnockBackField_TakesItsForceAndRadius_AtStart()
-    {
-        var f = new WeaponOnFighter(6);
-        var yoyo = f.Behaviour<Yoyo>();
-        yoyo.KnockBack!.ForceMagnitude = 1f;
-        yoyo.KnockBackTaille!.Radius = 0.1f;
-        f.Step(Vector2.Zero, touching: false);
-        // Start ran in the first step, after the fields were spoiled.
-        Assert.Equal(StringWeapon.KnockBackForce, yoyo.KnockBack.ForceMagnitude);
-        Assert.Equal(StringWeapon.KnockBackRadius, yoyo.KnockBackTaille.Radius);
     }
 
     [Fact]
