@@ -37,6 +37,13 @@ public static class SoundLibrary
         ("portal_1", WeaponSounds.Portal1, 0.6f),
         ("portal_2", WeaponSounds.Portal2, 0.6f),
         ("portal_pass", WeaponSounds.PortalPass, 0.6f),
+        ("katana_rush", BladeSounds.KatanaRush, 0.7f),
+        ("lance_thrust", BladeSounds.LanceThrust, 0.6f),
+        ("spear_throw", BladeSounds.SpearThrow, 0.7f),
+        ("saw_stretch", BladeSounds.SawStretch, 0.7f),
+        ("saber_switch", BladeSounds.SaberSwitch, 0.6f),
+        ("saber_lightning", BladeSounds.SaberLightning, 0.8f),
+        ("saber_punch", BladeSounds.SaberPunch, 0.8f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

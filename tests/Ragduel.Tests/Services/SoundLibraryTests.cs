@@ -16,6 +16,7 @@ public sealed class SoundLibraryTests
             "whoosh", "jump", "shield", "explosion", "dash", "spark", "victory", "ding",
             "gunshot", "gun_fan", "rocket", "bow_draw", "sniper_shot",
             "boomerang", "grapnel", "portal_1", "portal_2", "portal_pass",
+            "katana_rush", "lance_thrust", "spear_throw", "saw_stretch", "saber_switch", "saber_lightning", "saber_punch",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }

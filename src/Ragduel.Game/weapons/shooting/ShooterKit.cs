@@ -127,11 +127,5 @@ internal static class ShooterKit
     // Projectiles and flashes fly in front of the fighters and their weapons.
     private const int FlashOrder = 40;
 
-    private static GameObject Loose(WeaponMount mount, string name, string tag)
-    {
-        var go = SceneParts.Child(mount.Fighter.Root.Transform, name, mount.Fighter.Hand.Transform.Position.XY());
-        go.Layer = mount.Layer;
-        go.Tag = tag;
-        return go;
-    }
+    private static GameObject Loose(WeaponMount mount, string name, string tag) => mount.Loose(name, tag);
 }
