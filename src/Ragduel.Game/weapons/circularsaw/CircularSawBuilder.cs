@@ -8,7 +8,7 @@ namespace Ragduel.Game.Weapons.CircularSaws;
 /// Builds a fighter's circular saw: "Scie11" is the motor's handle, held in the hand in line with the forearm, and
 /// "Scie1" the toothed disc spinning on the handle's end, which carries the saw's behaviour and hurts.
 /// </summary>
-/// <remarks>Every drawn and hurting part of the disc is below the disc's own object, so the stretch reaches them all.
+/// <remarks>Every drawn and hurting part of the disc is a child of the disc's own object, so the stretch reaches them all, once each.
 /// The indicator sits on the handle, which the stretch leaves alone.</remarks>
 internal static class CircularSawBuilder
 {
@@ -65,19 +65,21 @@ internal static class CircularSawBuilder
         var blade = mount.Part("Lame", disc, "arme");
         blade.AddComponent<PolygonCollider2D>().Points = outline;
         mount.Hurts(blade);
+        // Every drawing is a direct child of the disc, beside the blade, not under it: a part under another stretched
+        // part is stretched by both, and teeth under the blade would grow twenty-five times as tall.
         float unit = DiscRadius / 28f; // the menu's disc is 56 across
         for (int i = 0; i < 16; i++)
         {
             float a = i * 22.5f * Mathf.Deg2Rad;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var side = new Vector2(-dir.Y, dir.X);
-            mount.DrawnPolygon(blade, $"Dent {i + 1}", SteelDark, ToothOrder,
+            mount.DrawnPolygon(disc, $"Dent {i + 1}", SteelDark, ToothOrder,
                 (dir * 26f - side * 5f) * unit, (dir * 34f + side * 3f) * unit, (dir * 26f + side * 4f) * unit);
         }
-        mount.Drawn(blade, "Disque", ShapeKind.Circle, Vector2.Zero, new Vector2(56f, 56f) * unit, Steel, DiscOrder);
-        var groove = mount.Drawn(blade, "Sillon", ShapeKind.Ring, Vector2.Zero, new Vector2(40f, 40f) * unit, SteelDark, GrooveOrder, 0f);
+        mount.Drawn(disc, "Disque", ShapeKind.Circle, Vector2.Zero, new Vector2(56f, 56f) * unit, Steel, DiscOrder);
+        var groove = mount.Drawn(disc, "Sillon", ShapeKind.Ring, Vector2.Zero, new Vector2(40f, 40f) * unit, SteelDark, GrooveOrder, 0f);
         groove.RingThickness = 2f * unit;
-        mount.Drawn(blade, "Moyeu", ShapeKind.Circle, Vector2.Zero, new Vector2(16f, 16f) * unit, Iron, HubOrder);
-        mount.Drawn(blade, "Reflet", ShapeKind.Circle, new Vector2(-9f, 10f) * unit, new Vector2(10f, 10f) * unit, Shine, HubOrder + 1, 0f);
+        mount.Drawn(disc, "Moyeu", ShapeKind.Circle, Vector2.Zero, new Vector2(16f, 16f) * unit, Iron, HubOrder);
+        mount.Drawn(disc, "Reflet", ShapeKind.Circle, new Vector2(-9f, 10f) * unit, new Vector2(10f, 10f) * unit, Shine, HubOrder + 1, 0f);
     }
 }

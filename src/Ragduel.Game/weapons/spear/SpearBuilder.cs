@@ -90,7 +90,7 @@ internal static class SpearBuilder
 
     private static GameObject BuildThrown(WeaponMount mount)
     {
-        return ShooterKit.One<ThrownSpear>(mount, "Montagne", new ShooterKit.Shape(new Vector2(6f, 138f) * Scale, ThrownMass, ThrownGravity),
+        return ShooterKit.One<ThrownSpear>(mount, "Javelot", new ShooterKit.Shape(new Vector2(6f, 138f) * Scale, ThrownMass, ThrownGravity),
             Thrown, go => DrawThrown(mount, go));
     }
 
