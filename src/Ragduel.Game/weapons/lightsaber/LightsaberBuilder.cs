@@ -17,7 +17,7 @@ internal static class LightsaberBuilder
 {
     // Tuned in computer duels against the sword.
     public const float SaberMass = 0.3f;
-    public const float Handling = 450f;
+    public const float Handling = 380f;
     public const float HiltLength = 0.36f, BladeLength = 1.9f;
     public const float TipRaise = 15f;
     public const float BoltLength = 7f;

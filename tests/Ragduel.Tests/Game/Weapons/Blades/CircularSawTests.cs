@@ -109,4 +109,16 @@ public class CircularSawTests
         saw.F.Steps(100, Vector2.Zero);
         saw.AssertAsBefore();
     }
+
+    [Fact]
+    public void AReleaseWhileStillStretched_StretchesFromTheTrueSizes_NotTheStretchedOnes()
+    {
+        var saw = new Saw();
+        saw.F.HoldAndRelease(Right);
+        saw.Behaviour.Cooldown = 0; // a cooldown shorter than the stretch
+        saw.F.HoldAndRelease(Right, held: 3);
+        Assert.Equal(Uneven * SCi.Stretch, saw.Blade.LocalScale.Y);
+        saw.F.Steps(85, Vector2.Zero, false);
+        saw.AssertAsBefore();
+    }
 }

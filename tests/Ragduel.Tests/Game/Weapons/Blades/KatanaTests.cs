@@ -101,4 +101,15 @@ public class KatanaTests
         }
         Assert.True(TurnRate(rush: true) > 1.5f * TurnRate(rush: false));
     }
+
+    [Fact]
+    public void AKatanaPutAwayWithNoRushRunning_KeepsItsPull()
+    {
+        var f = new WeaponOnFighter(14);
+        var k = f.Behaviour<katana>();
+        f.Steps(5, Vector2.Zero);
+        float pull = k.maniment;
+        k.GameObject.SetActive(false);
+        Assert.Equal(pull, k.maniment);
+    }
 }

@@ -21,7 +21,12 @@ public class LanceTests
     [Fact]
     public void TheFlurry_StrokesTheAnchorOutAndBack_WithTheRotationFrozen_ForSeventySteps()
     {
-        var (f, l) = Released(Right);
+        var f = new WeaponOnFighter(20);
+        var l = f.Behaviour<Lance>();
+        var audio = (NullAudioOutput)f.World.Audio.Output;
+        f.Steps(110, Right);
+        int soundsBefore = audio.PlayCount;
+        f.Step(Vector2.Zero, false);
         var joint = l.JointManche!;
         Assert.Equal(RigidbodyConstraints2D.FreezeRotation, l.rb!.Constraints);
         Assert.Equal(WeaponColors.UsedWhite, l.symboleUlt!.Color);
@@ -31,8 +36,11 @@ public class LanceTests
         float low = float.MaxValue, high = float.MinValue;
         for (int i = 1; i < 70; i++)
         {
+            bool back = l.AvantArriere;
+            float was = joint.Anchor.Y;
             f.Step(Vector2.Zero, false);
             Assert.Equal(0f, joint.Anchor.X);
+            Assert.Equal(back ? -l.NewAnchorSpeed / Lance.BackSlowdown : l.NewAnchorSpeed, joint.Anchor.Y - was, 4);
             low = MathF.Min(low, joint.Anchor.Y);
             high = MathF.Max(high, joint.Anchor.Y);
             if (wasBack && !l.AvantArriere && l.avant) forward++;
@@ -40,6 +48,9 @@ public class LanceTests
             Assert.True(l.InFlurry);
         }
         Assert.InRange(forward, 4, 8);
+        // One stroke sound per forward stroke (the first began in the release step itself).
+        Assert.Equal(forward, audio.PlayCount - soundsBefore);
+        Assert.Equal("lance_thrust", audio.LastClip);
         // A stroke turns only once it is past a limit, so it crosses each by up to one step's travel.
         Assert.InRange(high, Lance.AnchorFar, Lance.AnchorFar + l.NewAnchorSpeed);
         Assert.InRange(low, Lance.AnchorRest - l.NewAnchorSpeed / Lance.BackSlowdown, Lance.AnchorRest + 0.05f);
@@ -94,5 +105,18 @@ public class LanceTests
         Assert.Equal(WeaponColors.UsedWhite, l.symboleUlt!.Color);
         f.Step(Vector2.Zero, false);
         Assert.Equal(WeaponColors.SideBlue, l.symboleUlt.Color);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHandlingPush_SwingsTheLanceTowardTheAim(bool pushed)
+    {
+        var f = new WeaponOnFighter(20);
+        var l = f.Behaviour<Lance>();
+        if (!pushed) l.speed = 0f;
+        f.Steps(40, new Vector2(0f, 0.25f));
+        var pointing = -l.Transform.Up; // the cone points along the lance's own −y
+        Assert.Equal(pushed, pointing.Y > 0.7f);
     }
 }

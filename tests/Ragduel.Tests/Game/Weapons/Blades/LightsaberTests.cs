@@ -153,4 +153,32 @@ public class LightsaberTests
         f.Step(Vector2.Zero, false);
         Assert.False(punch.ActiveSelf);
     }
+
+    [Fact]
+    public void APowerCharges_NowAndThen_AsTheSecondsGoBy()
+    {
+        var (f, main, _) = Sabers();
+        int steps = 0;
+        while (!main.powerAcitavtion && steps < 3000) { f.Step(Vector2.Zero); steps++; }
+        Assert.True(main.powerAcitavtion, "no power in a minute");
+        Assert.True(steps >= 50, "a power charged before the first second");
+    }
+
+    [Fact]
+    public void TheDoubleSaber_IsDrivenAlongTheAim_BesidesItsPull()
+    {
+        static float Rise(bool doubled)
+        {
+            var (f, main, _) = Sabers();
+            main.maniment = 0f;
+            if (doubled) f.HoldAndRelease(new Vector2(0f, -0.25f));
+            else f.Steps(111, Vector2.Zero);
+            Assert.Equal(doubled, main.DoubleActive);
+            float start = main.rb!.Position.Y;
+            f.Steps(30, new Vector2(0f, 0.25f));
+            return main.rb.Position.Y - start;
+        }
+        float single = Rise(false), doubled = Rise(true);
+        Assert.True(doubled > single + 0.3f, $"the double saber rose {doubled}, the single one {single}");
+    }
 }
