@@ -21,7 +21,7 @@ internal static class KatanaBuilder
 
     public static readonly HitStrengths Hits = new(Damage: 0.045f, Weapon: 1.2f, Head: 1.2f, Limb: 1.1f, WeakPoint: 1.1f);
 
-    private const int GripOrder = 26, FireOrder = 28, BladeOrder = 32, ShineOrder = 33, GuardOrder = 34, LightOrder = 35;
+    private const int GripOrder = 26, FireOrder = 36, BladeOrder = 32, ShineOrder = 33, GuardOrder = 34, LightOrder = 35;
     private static readonly Color Steel = new(0.9f, 0.92f, 0.96f);
     private static readonly Color Edge = new(1f, 1f, 1f, 0.75f);
     private static readonly Color Wrap = new(0.1f, 0.1f, 0.12f);
@@ -89,16 +89,17 @@ internal static class KatanaBuilder
     {
         var fire = mount.Part("fire", held);
         float baseY = GripLength / 2f + 0.1f;
-        var outer = new Color(1f, 0.35f, 0.05f, 0.85f);
-        var inner = new Color(1f, 0.8f, 0.2f, 0.95f);
+        // Drawn over the blade, half see-through, so the burning blade reads at a glance.
+        var outer = new Color(1f, 0.35f, 0.05f, 0.7f);
+        var inner = new Color(1f, 0.8f, 0.2f, 0.8f);
         for (int i = 0; i < 5; i++)
         {
             float y = baseY + i * BladeLength * 0.2f;
-            float h = 0.45f - i * 0.04f;
+            float h = 0.6f - i * 0.05f;
             mount.DrawnPolygon(fire, $"Flamme {i + 1}", outer, FireOrder,
-                new Vector2(-0.2f, y), new Vector2(0.2f, y), new Vector2(0.08f, y + h * 0.6f), new Vector2(-0.05f, y + h), new Vector2(-0.14f, y + h * 0.5f));
+                new Vector2(-0.28f, y), new Vector2(0.28f, y), new Vector2(0.12f, y + h * 0.6f), new Vector2(-0.06f, y + h), new Vector2(-0.2f, y + h * 0.5f));
             mount.DrawnPolygon(fire, $"Flamme coeur {i + 1}", inner, FireOrder + 1,
-                new Vector2(-0.1f, y + 0.04f), new Vector2(0.1f, y + 0.04f), new Vector2(0.03f, y + h * 0.5f), new Vector2(-0.06f, y + h * 0.7f));
+                new Vector2(-0.13f, y + 0.04f), new Vector2(0.13f, y + 0.04f), new Vector2(0.04f, y + h * 0.5f), new Vector2(-0.08f, y + h * 0.7f));
         }
         fire.AddComponent<JetFlame>();
         fire.SetActive(false);

@@ -17,14 +17,14 @@ internal static class LightsaberBuilder
 {
     // Tuned in computer duels against the sword.
     public const float SaberMass = 0.3f;
-    public const float Handling = 380f;
+    public const float Handling = 250f;
     public const float HiltLength = 0.36f, BladeLength = 1.9f;
     public const float TipRaise = 15f;
     public const float BoltLength = 7f;
     public const float PunchMass = 0.25f;
 
-    public static readonly HitStrengths Bolt = new(Damage: 0.2f, Weapon: 6f, Head: 10f, Limb: 10f, WeakPoint: 10f);
-    public static readonly HitStrengths Punch = new(Damage: 0.12f, Weapon: 10f, Head: 25f, Limb: 20f, WeakPoint: 20f);
+    public static readonly HitStrengths Bolt = new(Damage: 0.12f, Weapon: 6f, Head: 10f, Limb: 10f, WeakPoint: 10f);
+    public static readonly HitStrengths Punch = new(Damage: 0.08f, Weapon: 10f, Head: 25f, Limb: 20f, WeakPoint: 20f);
 
     private const int HiltOrder = 30, GlowOrder = 31, ColourOrder = 32, CoreOrder = 33, LightOrder = 34, PowerOrder = 42;
     private static readonly Color HiltSilver = new(0.72f, 0.74f, 0.78f, 1f);
