@@ -119,4 +119,20 @@ public class LanceTests
         var pointing = -l.Transform.Up; // the cone points along the lance's own −y
         Assert.Equal(pushed, pointing.Y > 0.7f);
     }
+
+    [Fact]
+    public void TheForwardStrokes_DragTheFighterAlongTheAim()
+    {
+        static float Drift(bool thrusting)
+        {
+            var (f, l) = Released(Right);
+            l.speed = thrusting ? 2000f : 0f; // the stick is centred: the handling push is nothing either way
+            var torso = f.Rig.Torso.GetComponent<Rigidbody2D>()!;
+            float start = torso.Position.X;
+            f.Steps(60, Vector2.Zero, false);
+            return torso.Position.X - start;
+        }
+        float thrust = Drift(true), none = Drift(false);
+        Assert.True(thrust > none + 0.15f, $"the fighter drifted {thrust} with the thrusts, {none} without");
+    }
 }

@@ -181,4 +181,25 @@ public class LightsaberTests
         float single = Rise(false), doubled = Rise(true);
         Assert.True(doubled > single + 0.3f, $"the double saber rose {doubled}, the single one {single}");
     }
+
+    [Fact]
+    public void ASecondBolt_WhileTheFirstStillShows_StrikesAfreshAndHurtsAgain()
+    {
+        var (f, main, _) = Sabers();
+        main.power = lightsab.Lightning;
+        main.powerAcitavtion = true;
+        f.HoldAndRelease(new Vector2(0f, 0.25f));
+        var bolt = main.forceEclairPower!;
+        var box = bolt.GetComponent<BoxCollider2D>()!;
+        f.Steps(12, Vector2.Zero, false);
+        Assert.False(box.Enabled);
+        Assert.True(bolt.ActiveSelf); // still showing
+
+        main.power = lightsab.Lightning;
+        main.powerAcitavtion = true;
+        f.HoldAndRelease(new Vector2(0.25f, 0f), held: 3);
+        Assert.True(box.Enabled);
+        f.Steps(14, Vector2.Zero, false);
+        Assert.True(bolt.ActiveSelf, "the second bolt shows its own full blink");
+    }
 }
