@@ -41,6 +41,13 @@ public static class SoundLibrary
         ("bomb_blast", FlailBombSounds.BombBlast, 0.9f),
         ("yoyo_burst", FlailBombSounds.YoyoBurst, 0.7f),
         ("time_bomb_tick", FlailBombSounds.TimeBombTick, 0.4f),
+        ("katana_rush", BladeSounds.KatanaRush, 0.7f),
+        ("lance_thrust", BladeSounds.LanceThrust, 0.6f),
+        ("spear_throw", BladeSounds.SpearThrow, 0.7f),
+        ("saw_stretch", BladeSounds.SawStretch, 0.7f),
+        ("saber_switch", BladeSounds.SaberSwitch, 0.6f),
+        ("saber_lightning", BladeSounds.SaberLightning, 0.8f),
+        ("saber_punch", BladeSounds.SaberPunch, 0.8f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

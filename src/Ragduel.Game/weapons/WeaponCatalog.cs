@@ -2,11 +2,16 @@ using Ragduel.Game.Weapons.Bazookas;
 using Ragduel.Game.Weapons.Bombs;
 using Ragduel.Game.Weapons.Boomerangs;
 using Ragduel.Game.Weapons.Bows;
+using Ragduel.Game.Weapons.CircularSaws;
 using Ragduel.Game.Weapons.Flails;
 using Ragduel.Game.Weapons.Grapnels;
 using Ragduel.Game.Weapons.Guns;
+using Ragduel.Game.Weapons.Katanas;
+using Ragduel.Game.Weapons.Lances;
+using Ragduel.Game.Weapons.Lightsabers;
 using Ragduel.Game.Weapons.PortalGuns;
 using Ragduel.Game.Weapons.Snipers;
+using Ragduel.Game.Weapons.Spears;
 using Ragduel.Game.Weapons.Swords;
 
 namespace Ragduel.Game.Weapons;

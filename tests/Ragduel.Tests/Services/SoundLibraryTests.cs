@@ -17,6 +17,7 @@ public sealed class SoundLibraryTests
             "gunshot", "gun_fan", "rocket", "bow_draw", "sniper_shot",
             "boomerang", "grapnel", "portal_1", "portal_2", "portal_pass",
             "bomb_throw", "bomb_blast", "yoyo_burst", "time_bomb_tick",
+            "katana_rush", "lance_thrust", "spear_throw", "saw_stretch", "saber_switch", "saber_lightning", "saber_punch",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }

@@ -11,10 +11,7 @@ public sealed class Arrow : Projectile
 
     protected override void Fly()
     {
-        if (HasTouch || Body is not { } body) return;
-        var v = body.Velocity;
-        if (v.LengthSquared() < 1e-8f) return;
-        body.Rotation = MathF.Atan2(v.Y, v.X) * Mathf.Rad2Deg - angleRot;
+        if (!HasTouch) FaceFlight(angleRot);
     }
 
     protected override void Touched()

@@ -48,6 +48,18 @@ public class Projectile : Behaviour
     /// <summary>What the projectile does each step in flight (an arrow turns nose-first).</summary>
     protected virtual void Fly() { }
 
+    /// <summary>
+    /// Turns the projectile nose-first along its flight, its drawing's point lying <paramref name="noseAngle"/> degrees
+    /// from its x axis (90 for one drawn along its own +y); a projectile at rest keeps its rotation.
+    /// </summary>
+    protected void FaceFlight(float noseAngle)
+    {
+        if (Body is not { } body) return;
+        var v = body.Velocity;
+        if (v.LengthSquared() < 1e-8f) return;
+        body.Rotation = MathF.Atan2(v.Y, v.X) * Mathf.Rad2Deg - noseAngle;
+    }
+
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         HasTouch = true;

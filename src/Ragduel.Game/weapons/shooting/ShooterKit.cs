@@ -31,7 +31,7 @@ internal static class ShooterKit
     public static GameObject One<T>(WeaponMount mount, string name, Shape shape, HitStrengths hits, Action<GameObject> draw,
         GameObject? flash = null) where T : Projectile, new()
     {
-        var go = Loose(mount, name, "arme");
+        var go = mount.Loose(name, "arme");
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = shape.Mass;
         body.GravityScale = shape.GravityScale;
@@ -46,7 +46,7 @@ internal static class ShooterKit
     /// <summary>An impact flash, inactive: a burst of <paramref name="colour"/> <paramref name="radius"/> wide.</summary>
     public static GameObject Flash(WeaponMount mount, string name, float radius, Color colour, int lifeSteps = 10)
     {
-        var go = Loose(mount, name, "Untagged");
+        var go = mount.Loose(name, "Untagged");
         SceneParts.Sprite(go, ShapeKind.Circle, new Vector2(radius * 2f, radius * 2f), colour, Sorting.Fighters, FlashOrder);
         var core = mount.Part(name + " coeur", go);
         SceneParts.Sprite(core, ShapeKind.Circle, new Vector2(radius, radius), new Color(1f, 0.95f, 0.75f, 0.95f), Sorting.Fighters, FlashOrder + 1);
@@ -126,12 +126,4 @@ internal static class ShooterKit
 
     // Projectiles and flashes fly in front of the fighters and their weapons.
     private const int FlashOrder = 40;
-
-    private static GameObject Loose(WeaponMount mount, string name, string tag)
-    {
-        var go = SceneParts.Child(mount.Fighter.Root.Transform, name, mount.Fighter.Hand.Transform.Position.XY());
-        go.Layer = mount.Layer;
-        go.Tag = tag;
-        return go;
-    }
 }

@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Lances;
 
-/// <summary>Weapon 20, "Lance": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 20, "Lance": a long shaft whose release fires a flurry of thrusts out of the hand.</summary>
 internal sealed class LanceDefinition : WeaponDefinition
 {
     public LanceDefinition() : base(new WeaponEntry(20, "Lance", "Lance1", null, "Lance2", null), menuAngle: 18f) { }
+
+    public override WeaponBuilder Builder => LanceBuilder.Build;
+
+    public override HitStrengths Hits => LanceBuilder.Hits;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

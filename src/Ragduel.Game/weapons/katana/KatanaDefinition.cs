@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Katanas;
 
-/// <summary>Weapon 14, "Katana": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 14, "Katana": a curved blade whose release starts a burning rush that pulls it ten times as hard.</summary>
 internal sealed class KatanaDefinition : WeaponDefinition
 {
     public KatanaDefinition() : base(new WeaponEntry(14, "Katana", "Katana1", null, "Katana2", null), menuAngle: 28f) { }
+
+    public override WeaponBuilder Builder => KatanaBuilder.Build;
+
+    public override HitStrengths Hits => KatanaBuilder.Hits;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

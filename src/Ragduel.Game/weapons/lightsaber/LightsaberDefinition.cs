@@ -2,14 +2,18 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Lightsabers;
 
-/// <summary>Weapon 25, "Lightsaber": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 25, "Lightsaber": two sabers that a release joins into one double saber and parts again, with random force powers.</summary>
 internal sealed class LightsaberDefinition : WeaponDefinition
 {
     public LightsaberDefinition()
         : base(new WeaponEntry(25, "Lightsaber", "Lightsaber1", "Lightsaber11", "Lightsaber2", "Lightsaber22", "LightSaberBleu", "LightSaberRouge")
             { FontSize = 20f }, menuAngle: 40f) { }
+
+    public override WeaponBuilder Builder => LightsaberBuilder.Build;
+
+    public override HitStrengths Hits => lightsab.Single;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Spears;
 
-/// <summary>Weapon 24, "Spear": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 24, "Spear": held in both hands and levered round the fighter; its release throws a spear.</summary>
 internal sealed class SpearDefinition : WeaponDefinition
 {
     public SpearDefinition() : base(new WeaponEntry(24, "Spear", "Spear1", "Spear11", "Spear2", "Spear22"), menuAngle: 35f) { }
+
+    public override WeaponBuilder Builder => SpearBuilder.Build;
+
+    public override HitStrengths Hits => SpearBuilder.Hits;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

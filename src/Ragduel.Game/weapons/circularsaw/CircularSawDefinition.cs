@@ -3,12 +3,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.CircularSaws;
 
-/// <summary>Weapon 18, "Circular Saw": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 18, "Circular Saw": a spinning disc swung by the arm, stretched five times as tall by its release.</summary>
 internal sealed class CircularSawDefinition : WeaponDefinition
 {
     public CircularSawDefinition() : base(new WeaponEntry(18, "Circular Saw", "Scie1", "Scie11", "Scie2", "Scie22") { FontSize = 20f }) { }
+
+    public override WeaponBuilder Builder => CircularSawBuilder.Build;
+
+    public override HitStrengths Hits => CircularSawBuilder.Hits;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {
