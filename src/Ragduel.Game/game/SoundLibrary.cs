@@ -37,6 +37,13 @@ public static class SoundLibrary
         ("portal_1", WeaponSounds.Portal1, 0.6f),
         ("portal_2", WeaponSounds.Portal2, 0.6f),
         ("portal_pass", WeaponSounds.PortalPass, 0.6f),
+        ("axe_throw", BrawlSounds.AxeThrow, 0.7f),
+        ("axe_shock", BrawlSounds.AxeShock, 0.7f),
+        ("axe_punch", BrawlSounds.AxePunch, 0.8f),
+        ("axe_wind", BrawlSounds.AxeWind, 0.5f),
+        ("shield_charge", BrawlSounds.ShieldCharge, 0.7f),
+        ("shield_wave", BrawlSounds.ShieldWave, 0.7f),
+        ("rocket_punch", BrawlSounds.RocketPunch, 0.7f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

@@ -1,9 +1,12 @@
+using Ragduel.Game.Weapons.BattleAxes;
 using Ragduel.Game.Weapons.Bazookas;
 using Ragduel.Game.Weapons.Boomerangs;
 using Ragduel.Game.Weapons.Bows;
+using Ragduel.Game.Weapons.Gauntlets;
 using Ragduel.Game.Weapons.Grapnels;
 using Ragduel.Game.Weapons.Guns;
 using Ragduel.Game.Weapons.PortalGuns;
+using Ragduel.Game.Weapons.Shields;
 using Ragduel.Game.Weapons.Snipers;
 using Ragduel.Game.Weapons.Swords;
 

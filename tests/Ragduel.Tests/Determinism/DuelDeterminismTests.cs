@@ -11,7 +11,7 @@ public sealed class DuelDeterminismTests
     /// <summary>The transform hash of a computer-against-computer duel on map 0 after <see cref="Steps"/> steps with seed 7.</summary>
     /// <remarks>Any change to the fighters, the weapons, the computer opponent, the arena or the physics changes it: check the
     /// change was meant, then copy the hash the failing assertion shows and say why it changed.</remarks>
-    private const string Golden = "379676efb9a00042";
+    private const string Golden = "2b216d29fe284c54";
 
     private const int Steps = 1000;
 

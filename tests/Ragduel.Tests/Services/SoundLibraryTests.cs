@@ -16,6 +16,7 @@ public sealed class SoundLibraryTests
             "whoosh", "jump", "shield", "explosion", "dash", "spark", "victory", "ding",
             "gunshot", "gun_fan", "rocket", "bow_draw", "sniper_shot",
             "boomerang", "grapnel", "portal_1", "portal_2", "portal_pass",
+            "axe_throw", "axe_shock", "axe_punch", "axe_wind", "shield_charge", "shield_wave", "rocket_punch",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }
