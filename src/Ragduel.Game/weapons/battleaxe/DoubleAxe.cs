@@ -238,12 +238,9 @@ public sealed class DoubleAxe : ReturningWeapon
         ActivateAxe();
     }
 
-    /// <summary>The axe is held again: its held strengths, and the hinges' limits on.</summary>
-    public void ActivateAxe()
-    {
-        SetDamage(HeldBladeDamage, HeldHandleDamage);
-        if (jointArme is not null) jointArme.UseLimits = true;
-    }
+    /// <summary>The axe is held again, with its held strengths.</summary>
+    /// <remarks>The hinge keeps its limits through the catch: the axe is put back inside them.</remarks>
+    public void ActivateAxe() => SetDamage(HeldBladeDamage, HeldHandleDamage);
 
     private static void Place(Rigidbody2D body, Vector2 at, float rotation, Vector2 velocity)
     {

@@ -59,20 +59,31 @@ public class BattleAxeTests
     }
 
     [Fact]
-    public void TheThrownAxe_ComesBack_AndIsHeldAgain_InItsHeldPose_WithItsHeldDamage()
+    public void TheThrownAxe_IsPulledBack_AndIsHeldAgain_InItsHeldPose_WithItsHeldDamage()
     {
         var (f, a) = Used(DoubleAxe.ThrowVariant);
+        Assert.Equal(Right * 2f, a.Powerhit);
+        bool pulled = false;
         int steps = 0;
-        for (; steps < 600 && a.Throw; steps++) f.Step(Vector2.Zero, false);
-        Assert.False(a.Throw, "never caught");
+        for (; steps < 200 && a.Throw; steps++)
+        {
+            f.Step(Vector2.Zero, false);
+            pulled |= a.Return;
+        }
+        Assert.True(pulled && !a.Throw, $"not pulled home within {steps} steps");
+        Assert.False(a.Return);
         Assert.True(a.jointArme!.Enabled && a.jointArme.UseLimits);
         Assert.Equal(DoubleAxe.HeldBladeDamage, a.lameChar!.DAMAGE);
         Assert.Equal(DoubleAxe.HeldHandleDamage, a.mancheChar!.DAMAGE);
-        Assert.False(a.GetComponent<teleportable>()!.Enabled);
+        Assert.False(a.GetComponent<teleportable>()!.Enabled || a.Manche!.GetComponent<teleportable>()!.Enabled);
         f.Steps(5, Vector2.Zero, false);
         Assert.InRange(a.jointArme.JointAngle, -BattleAxeBuilder.HandSlack, BattleAxeBuilder.HandSlack);
-        Assert.True(a.jointArme.AnchorGap is null or < 0.1f, $"the hinge holds the handle {a.jointArme.AnchorGap} away");
+        foreach (var hinge in new[] { a.jointArme, a.jointLame! })
+            Assert.True(hinge.AnchorGap is null or < 0.1f, $"a hinge holds its part {hinge.AnchorGap} away");
         Assert.Equal(DoubleAxe.ThrowCooldown - 5, a.Cooldown); // the cooldown runs again once the axe is back
+
+        while (a.Cooldown > 0) f.Step(Vector2.Zero, false);
+        Assert.NotEqual(WeaponColors.UsedWhite, a.IndicColor!.Color); // free again: the next variant's colour
     }
 
     [Fact]
@@ -84,6 +95,13 @@ public class BattleAxeTests
         Assert.False(a.Throw);
         Assert.True(Vector2.Distance(a.manche!.Position, f.Rig.Hand.Transform.Position.XY()) < 0.5f);
         Assert.True(f.AllFinite());
+    }
+
+    [Fact]
+    public void AfterAThrow_AnyOfTheThreeMayComeNext()
+    {
+        var next = Enumerable.Range(1, 12).Select(seed => Used(DoubleAxe.ThrowVariant, (ulong)seed).A.PowerChoice).ToHashSet();
+        Assert.Equal(new[] { 0, 1, 2 }, next.Order());
     }
 
     [Theory]
@@ -106,13 +124,26 @@ public class BattleAxeTests
     }
 
     [Fact]
-    public void TheShockWave_GoesOutAfterItsTimeAndOnTheCatch()
+    public void TheShockWave_GoesOutAfterItsTime()
     {
         var (f, a) = Used(DoubleAxe.ThrowVariant);
         a.OnCollisionEnter2D(Hit(a, f.Solid("Mur", "sol", new Vector2(30f, 3f), Vector2.One)));
-        f.Steps(GameTime.SecondsToSteps(DoubleAxe.WaveSeconds) + 1, Vector2.Zero, false);
-        Assert.False(a.electricChocWave!.Enabled);
+        f.Steps(GameTime.SecondsToSteps(DoubleAxe.WaveSeconds) - 2, Vector2.Zero, false);
+        Assert.True(a.electricChocWave!.Enabled);
+        f.Steps(3, Vector2.Zero, false);
+        Assert.False(a.electricChocWave.Enabled);
         Assert.False(a.ElectricWaveEffect!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheShockWave_GoesOutWithTheCatch()
+    {
+        var (f, a) = Used(DoubleAxe.ThrowVariant);
+        a.OnCollisionEnter2D(Hit(a, f.Solid("Mur", "sol", new Vector2(30f, 3f), Vector2.One)));
+        a.rbSword!.Position = new Vector2(0f, -500f); // lost: caught at once
+        f.Step(Vector2.Zero, false);
+        Assert.False(a.Throw);
+        Assert.False(a.electricChocWave!.Enabled);
     }
 
     [Fact]
@@ -121,29 +152,53 @@ public class BattleAxeTests
         var f = new WeaponOnFighter(31);
         var a = f.Behaviour<DoubleAxe>();
         f.Step(Vector2.Zero, false);
+        Assert.False(a.GetComponent<teleportable>()!.Enabled || a.Manche!.GetComponent<teleportable>()!.Enabled,
+            "portals leave a held axe alone");
         a.OnCollisionEnter2D(Hit(a, f.Ground));
         Assert.False(a.electricChocWave!.Enabled);
         Assert.Equal(DoubleAxe.HeldBladeDamage, a.lameChar!.DAMAGE);
     }
 
     [Fact]
-    public void TheRage_WindsUpSwingsAndPunches_WithoutTheStick()
+    public void TheRage_WindsUpSwingsAndPunches()
     {
         var (f, a) = Used(DoubleAxe.RageVariant);
         Assert.True(a.rage);
         Assert.Equal(DoubleAxe.RageCooldown, a.Cooldown);
         Assert.False(a.axePunch!.ActiveSelf);
+        var along = Vector2.Normalize(a.Powerhit);
+        float Ahead() => Vector2.Dot(a.rbSword!.Position - f.Rig.Torso.Transform.Position.XY(), along);
+        float start = Ahead();
+        while (a.Cooldown > DoubleAxe.WindUpAbove + 1) f.Step(Vector2.Zero, false);
+        float wound = Ahead();
+        Assert.True(wound < start - 0.3f, $"winding up, the blade went from {start} to {wound} ahead of the body");
         while (a.Cooldown > DoubleAxe.PunchAt + 1)
         {
-            f.Step(new Vector2(-0.25f, 0f));
+            f.Step(Vector2.Zero, false);
             Assert.True(a.rage);
         }
+        Assert.True(Ahead() > wound + 0.3f, $"swinging, the blade went from {wound} to {Ahead()} ahead of the body");
         f.Step(Vector2.Zero, false);
         Assert.Equal(DoubleAxe.PunchAt, a.Cooldown);
         Assert.False(a.rage);
         Assert.True(a.axePunch.ActiveSelf);
         Assert.True(a.axePunch.GetComponentsInChildren<PointEffector2D>(includeInactive: true).Single().GameObject.ActiveSelf,
             "the punch switches its knock-back on");
+    }
+
+    [Fact]
+    public void TheHeldAxe_IsPulledTowardTheAim_ButTheRageSwingIsNot()
+    {
+        float Rise(float handling)
+        {
+            var f = new WeaponOnFighter(31);
+            var a = f.Behaviour<DoubleAxe>();
+            a.maniment = handling;
+            float start = a.rbSword!.Position.Y;
+            f.Steps(20, new Vector2(0f, 0.25f));
+            return a.rbSword.Position.Y - start;
+        }
+        Assert.True(Rise(BattleAxeBuilder.Handling) > Rise(0f) + 0.2f);
     }
 
     [Fact]

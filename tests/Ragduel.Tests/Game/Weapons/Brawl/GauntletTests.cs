@@ -37,10 +37,12 @@ public class GauntletTests
     public void TheFlight_KeepsTheDirectionHeldAtTheRelease_AndCarriesTheGlovesAlongIt()
     {
         var (f, g) = Punched();
-        float start = g.rb!.Position.X;
+        var other = g.AutreGloves!.GetComponent<Rigidbody2D>()!;
+        float start = g.rb!.Position.X, otherStart = other.Position.X;
         f.Steps(10, new Vector2(0f, -0.25f)); // the stick turns down during the flight
         Assert.Equal(Vector2.UnitX, g.power);
         Assert.True(g.rb.Position.X > start + 0.5f, $"the glove flew from {start} to {g.rb.Position.X}");
+        Assert.True(other.Position.X > otherStart + 0.5f, $"the other glove flew from {otherStart} to {other.Position.X}");
     }
 
     [Theory]
@@ -81,6 +83,7 @@ public class GauntletTests
         Assert.False(g.PowerhitReady, "held through the cooldown, it must not arm");
         f.Step(Right);
         Assert.Equal(1, g.Cooldown);
+        Assert.False(g.PowerhitReady, "at a cooldown of 2 it does not arm yet");
         Assert.Equal(WeaponColors.UsedWhite, g.imageGant.Color);
         Assert.Equal(WeaponColors.UsedWhite, g.autreImageGant!.Color);
         f.Step(Right); // arming sees the cooldown below 2 this step

@@ -79,8 +79,10 @@ public class ShieldTests
         f.HoldAndRelease(Right);
         Assert.Equal(scale.X * Bouclier.ChargeGrowth, b.Transform.LocalScale.X, 4);
         Assert.True(b.rb.Mass > mass * 5f, "the charging shield is hard to move");
+        float start = b.rb.Position.X;
         f.Steps(20, new Vector2(0f, 0.25f)); // the stick turns up: the charge keeps going right
         Assert.Equal(Vector2.UnitX, b.YoyoPower);
+        Assert.True(b.rb.Position.X > start + 2f, $"the shield rushed from {start} to {b.rb.Position.X}");
         Assert.Equal(RigidbodyConstraints2D.FreezeRotation, corps.Constraints & RigidbodyConstraints2D.FreezeRotation);
 
         while (b.Cooldown > Bouclier.RushAbove + 1) f.Step(Vector2.Zero, false);
@@ -107,17 +109,24 @@ public class ShieldTests
         Assert.Equal(RigidbodyConstraints2D.FreezePositionX, corps.Constraints);
     }
 
-    [Fact]
-    public void ASecondAbility_WaitsTheFullCooldown_AndTheColourComesBackExactlyAtZero()
+    [Theory]
+    [InlineData(1ul)]
+    [InlineData(2ul)]
+    [InlineData(3ul)]
+    [InlineData(4ul)]
+    public void ASecondAbility_WaitsTheFullCooldown_AndTheColourComesBackExactlyAtZero(ulong seed)
     {
-        var (f, b) = Ready(Bouclier.ShockWave);
+        var f = new WeaponOnFighter(22, seed: seed);
+        var b = f.Behaviour<Bouclier>();
+        f.Step(Vector2.Zero, false);
+        b.Power = Bouclier.ShockWave;
         f.HoldAndRelease(Right);
         while (b.Cooldown > 1) f.Step(Right);
         Assert.False(b.PowerhitReady);
         Assert.Equal(WeaponColors.UsedGrey, b.ImageIsReady!.Color);
         f.Step(Right);
         Assert.Equal(0, b.Cooldown);
-        Assert.NotEqual(WeaponColors.UsedGrey, b.ImageIsReady.Color);
+        Assert.Equal(b.Power == Bouclier.ShockWave ? WeaponColors.Variant(0) : WeaponColors.Side(false), b.ImageIsReady.Color);
         Assert.True(b.PowerhitReady, "free again at zero: the held stick arms");
     }
 }
