@@ -110,17 +110,26 @@ internal static class GauntletBuilder
         return s;
     }
 
-    /// <summary>A flying fist, nose along its own −y, with a flame trailing behind it.</summary>
+    /// <summary>A flying glove, knuckles along its own −y: the red fist with its thumb, the white cuff, and a jet's
+    /// flame, yellow at its core, burning from the cuff.</summary>
     private static void DrawPunch(GameObject punch)
     {
-        ShooterKit.Poly(punch, "Flamme", new Color(1f, 0.6f, 0.15f, 0.9f), 40,
-            new Vector2(-0.13f, 0.1f), new Vector2(0.13f, 0.1f), new Vector2(0f, 0.55f));
+        ShooterKit.Poly(punch, "Flamme", new Color(1f, 0.45f, 0.08f, 0.95f), 39,
+            new Vector2(-0.1f, 0.16f), new Vector2(0.1f, 0.16f), new Vector2(0.05f, 0.45f), new Vector2(0f, 0.72f), new Vector2(-0.05f, 0.45f))
+            .OutlineWidth = 0f;
+        ShooterKit.Poly(punch, "Flamme coeur", new Color(1f, 0.86f, 0.3f, 1f), 40,
+            new Vector2(-0.05f, 0.16f), new Vector2(0.05f, 0.16f), new Vector2(0f, 0.46f)).OutlineWidth = 0f;
         ShooterKit.Poly(punch, "Manchette", Color.White, 41,
-            new Vector2(-0.15f, 0.02f), new Vector2(0.15f, 0.02f), new Vector2(0.15f, 0.16f), new Vector2(-0.15f, 0.16f));
+            new Vector2(-0.16f, 0.02f), new Vector2(0.16f, 0.02f), new Vector2(0.14f, 0.18f), new Vector2(-0.14f, 0.18f));
         var fist = SceneParts.Child(punch.Transform, "Poing", new Vector2(0f, -0.1f));
         fist.Layer = punch.Layer;
-        var s = SceneParts.Sprite(fist, ShapeKind.Circle, new Vector2(0.42f, 0.42f), Leather, Sorting.Fighters, 42);
+        var s = SceneParts.Sprite(fist, ShapeKind.Circle, new Vector2(0.44f, 0.44f), Leather, Sorting.Fighters, 42);
         s.OutlineWidth = 0.02f;
         s.OutlineColor = Ink;
+        var thumb = SceneParts.Child(punch.Transform, "Pouce", new Vector2(-0.15f, -0.02f));
+        thumb.Layer = punch.Layer;
+        var t = SceneParts.Sprite(thumb, ShapeKind.Capsule, new Vector2(0.1f, 0.22f), LeatherDark, Sorting.Fighters, 43);
+        t.OutlineWidth = 0.02f;
+        t.OutlineColor = Ink;
     }
 }
