@@ -48,6 +48,13 @@ public static class SoundLibrary
         ("saber_switch", BladeSounds.SaberSwitch, 0.6f),
         ("saber_lightning", BladeSounds.SaberLightning, 0.8f),
         ("saber_punch", BladeSounds.SaberPunch, 0.8f),
+        ("axe_throw", BrawlSounds.AxeThrow, 0.7f),
+        ("axe_shock", BrawlSounds.AxeShock, 0.7f),
+        ("axe_punch", BrawlSounds.AxePunch, 0.8f),
+        ("axe_wind", BrawlSounds.AxeWind, 0.5f),
+        ("shield_charge", BrawlSounds.ShieldCharge, 0.7f),
+        ("shield_wave", BrawlSounds.ShieldWave, 0.7f),
+        ("rocket_punch", BrawlSounds.RocketPunch, 0.7f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

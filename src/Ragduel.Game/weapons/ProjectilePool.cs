@@ -53,10 +53,24 @@ public static class ProjectilePool
     {
         float rotation = from.Rotation + turn;
         var at = from.Position.XY() + Mathf.Rotate(localOffset, rotation);
+        var body = Place(projectile, at, rotation);
+        body?.AddRelativeForce(localImpulse, ForceMode2D.Impulse);
+    }
+
+    /// <summary>
+    /// Places <paramref name="projectile"/> at <paramref name="at"/> turned to <paramref name="rotation"/> degrees,
+    /// activates it, stills its body and gives it <paramref name="worldImpulse"/> in world axes: the launch of a
+    /// projectile whose push is not tied to its own axes (a punch flying along the aim).
+    /// </summary>
+    public static void FireInWorld(GameObject projectile, Vector2 at, float rotation, Vector2 worldImpulse) =>
+        Place(projectile, at, rotation)?.AddForce(worldImpulse, ForceMode2D.Impulse);
+
+    private static Rigidbody2D? Place(GameObject projectile, Vector2 at, float rotation)
+    {
         projectile.Transform.Position = new Vector3(at.X, at.Y, projectile.Transform.Position.Z);
         projectile.Transform.Rotation = rotation;
         projectile.SetActive(true);
-        if (projectile.GetComponent<Rigidbody2D>() is not { } body) return;
+        if (projectile.GetComponent<Rigidbody2D>() is not { } body) return null;
         // The body takes the new pose at once, so the impulse turns with the launch rotation, not the old one;
         // and a projectile back from an earlier flight must not carry that flight's speed into this one.
         body.Position = at;
@@ -64,6 +78,6 @@ public static class ProjectilePool
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0f;
         body.Constraints = RigidbodyConstraints2D.None;
-        body.AddRelativeForce(localImpulse, ForceMode2D.Impulse);
+        return body;
     }
 }

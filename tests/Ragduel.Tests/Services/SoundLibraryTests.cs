@@ -18,6 +18,7 @@ public sealed class SoundLibraryTests
             "boomerang", "grapnel", "portal_1", "portal_2", "portal_pass",
             "bomb_throw", "bomb_blast", "yoyo_burst", "time_bomb_tick",
             "katana_rush", "lance_thrust", "spear_throw", "saw_stretch", "saber_switch", "saber_lightning", "saber_punch",
+            "axe_throw", "axe_shock", "axe_punch", "axe_wind", "shield_charge", "shield_wave", "rocket_punch",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }

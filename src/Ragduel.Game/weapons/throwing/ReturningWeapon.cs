@@ -61,8 +61,7 @@ public abstract class ReturningWeapon : Weapon
         if (Hold is null || rb is null) return;
         if (Hold.ConnectedBody is { } hand)
         {
-            // The mount kit's hinges hold the weapon at its own origin.
-            var held = hand.Transform.TransformPoint(new Vector3(Hold.ConnectedAnchor, 0f)).XY();
+            var held = HeldPoint(hand);
             rb.Position = held;
             Transform.Position = new Vector3(held, Transform.Position.Z);
             rb.Velocity = hand.Velocity;
@@ -70,6 +69,10 @@ public abstract class ReturningWeapon : Weapon
         }
         Hold.Enabled = true;
     }
+
+    /// <summary>Where the hinge holds the weapon, in the world, on <paramref name="hand"/> (the hinge's connected body).</summary>
+    /// <remarks>The mount kit's hinges hold the weapon at its own origin.</remarks>
+    protected Vector2 HeldPoint(Rigidbody2D hand) => hand.Transform.TransformPoint(new Vector3(Hold!.ConnectedAnchor, 0f)).XY();
 
     /// <summary>Slows a flight faster than <paramref name="maxSpeed"/> to exactly that speed.</summary>
     protected void LimitSpeed(float maxSpeed)

@@ -306,7 +306,8 @@ public class WeaponHandOutTests
         var gm = w.FindComponent<GameManager>("GameManager")!;
         var drawn = new[] { handOut.Choose1 + 1, (gm.RandomSameWeapon ? handOut.Choose1 : handOut.Choose2) + 1 };
         Assert.Equal(drawn, new[] { handOut.HandedOut(red: false), handOut.HandedOut(red: true) });
-        Assert.Equal(2, w.FindObjectsOfType<Sword>(includeInactive: true).Count);
+        // One behaviour per weapon: the two drawn, whichever they are (a weapon not built yet stands in as the sword).
+        Assert.Equal(2, w.FindObjectsOfType<Weapon>(includeInactive: true).Count);
         var blueHit = handOut.InPlay(red: false)!.Main.GetComponentsInChildren<Ragduel.Game.Fighters.Combat.CollisionWeapon>()[0];
         Assert.Same(HealthBarBuilder.BarOf(w.FindAll("BarreDroite", includeInactive: true).Single()), blueHit.AutreJoueur);
         Assert.Same(w.FindAll("Etincelle Bleu", includeInactive: true).Single(), blueHit.collision);

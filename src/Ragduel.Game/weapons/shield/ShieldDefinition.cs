@@ -2,12 +2,19 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Shields;
 
-/// <summary>Weapon 22, "Shield": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 22, "Shield": a round shield that charges or launches a growing shock wave.</summary>
 internal sealed class ShieldDefinition : WeaponDefinition
 {
     public ShieldDefinition() : base(new WeaponEntry(22, "Shield", "Bouclier1", null, "Bouclier2", null)) { }
+
+    public override WeaponBuilder Builder => ShieldBuilder.Build;
+
+    /// <summary>A bash with the shield takes little health but shoves hard.</summary>
+    public static readonly HitStrengths Bash = new(Damage: 0.03f, Weapon: 4f, Head: 3f, Limb: 3f, WeakPoint: 3f);
+
+    public override HitStrengths Hits => Bash;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

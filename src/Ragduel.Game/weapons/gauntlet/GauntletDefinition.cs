@@ -2,12 +2,20 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Gauntlets;
 
-/// <summary>Weapon 9, "Gauntlet": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 9, "Gauntlet": a boxing glove on each hand, whose ability is a rocket punch.</summary>
 internal sealed class GauntletDefinition : WeaponDefinition
 {
     public GauntletDefinition() : base(new WeaponEntry(9, "Gauntlet", "Punch1", "Punch11", "Punch2", "Punch22")) { }
+
+    public override WeaponBuilder Builder => GauntletBuilder.Build;
+
+    /// <summary>A glove on the hand hits about as hard as a sword but knocks back harder; the rocket punch's projectiles
+    /// have strengths of their own.</summary>
+    public static readonly HitStrengths Glove = new(Damage: 0.04f, Weapon: 3f, Head: 2f, Limb: 2f, WeakPoint: 2f);
+
+    public override HitStrengths Hits => Glove;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

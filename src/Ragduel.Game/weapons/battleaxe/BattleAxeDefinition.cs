@@ -2,14 +2,21 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.BattleAxes;
 
-/// <summary>Weapon 31, "Battle axe": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 31, "Battle axe": a double-bladed axe that is thrown with a shock wave, swung in a rage or raises a wind.</summary>
 internal sealed class BattleAxeDefinition : WeaponDefinition
 {
     public BattleAxeDefinition()
         : base(new WeaponEntry(31, "Battle axe", "electricAxe1", "electricAxe11", "electricAxe2", "electricAxe22", "ThorBleu", "ThorRouge")
             { FontSize = 24f, BlueCaption = "Battle Axe" }, menuAngle: 35f) { }
+
+    public override WeaponBuilder Builder => BattleAxeBuilder.Build;
+
+    /// <summary>The blade once held (its behaviour raises the damage for a throw and lowers it again on the catch).</summary>
+    public static readonly HitStrengths Held = new(Damage: DoubleAxe.HeldBladeDamage, Weapon: 1.5f, Head: 1.5f, Limb: 1.5f, WeakPoint: 1.5f);
+
+    public override HitStrengths Hits => Held;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {
