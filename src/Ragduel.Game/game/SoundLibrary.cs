@@ -37,6 +37,14 @@ public static class SoundLibrary
         ("portal_1", WeaponSounds.Portal1, 0.6f),
         ("portal_2", WeaponSounds.Portal2, 0.6f),
         ("portal_pass", WeaponSounds.PortalPass, 0.6f),
+        ("pickaxe_use", ToolSounds.PickaxeUse, 0.7f),
+        ("ink_throw", ToolSounds.InkThrow, 0.6f),
+        ("ink_link", ToolSounds.InkLink, 0.6f),
+        ("ink_solid", ToolSounds.InkSolid, 0.7f),
+        ("ink_crate", ToolSounds.InkCrate, 0.7f),
+        ("iron_fire", ToolSounds.IronFire, 0.7f),
+        ("iron_fly", ToolSounds.IronFly, 0.6f),
+        ("iron_laser", ToolSounds.IronLaser, 0.6f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

@@ -16,6 +16,7 @@ public sealed class SoundLibraryTests
             "whoosh", "jump", "shield", "explosion", "dash", "spark", "victory", "ding",
             "gunshot", "gun_fan", "rocket", "bow_draw", "sniper_shot",
             "boomerang", "grapnel", "portal_1", "portal_2", "portal_pass",
+            "pickaxe_use", "ink_throw", "ink_link", "ink_solid", "ink_crate", "iron_fire", "iron_fly", "iron_laser",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }

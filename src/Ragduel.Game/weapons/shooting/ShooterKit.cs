@@ -127,7 +127,8 @@ internal static class ShooterKit
     // Projectiles and flashes fly in front of the fighters and their weapons.
     private const int FlashOrder = 40;
 
-    private static GameObject Loose(WeaponMount mount, string name, string tag)
+    /// <summary>A loose object of the weapon: a child of the fighter's root at the hand, on the weapon's layer, free of the weapon's body.</summary>
+    public static GameObject Loose(WeaponMount mount, string name, string tag)
     {
         var go = SceneParts.Child(mount.Fighter.Root.Transform, name, mount.Fighter.Hand.Transform.Position.XY());
         go.Layer = mount.Layer;
