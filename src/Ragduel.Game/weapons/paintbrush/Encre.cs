@@ -53,6 +53,9 @@ public sealed class Encre : Behaviour
     public bool Col;
     public AudioSource? source;
     public AudioClip? PowerAbilityLink, PowerAbilitySolid, PowerAbilityCaisse;
+    /// <summary>The link snaps when it pulls the brush this far out of its owner's hand.</summary>
+    public const float SnapGap = 0.3f;
+
     /// <summary>Side length of a block at scale 1: a block's scale is counted in these.</summary>
     public float BlockUnit = 1f;
 
@@ -63,6 +66,7 @@ public sealed class Encre : Behaviour
     private SpriteRenderer? _sprite;
     private DistanceJoint2D? _joint;
     private DestroyInTime? _life;
+    private HingeJoint2D? _hold;
 
     private void LookUp()
     {
@@ -106,12 +110,13 @@ public sealed class Encre : Behaviour
         count++;
         if (count == CrateAt && state == State_Flying) SetIntoCrate();
         if (state != State_Linked) return;
-        if (traitFin is { } end && end.GameObject.ActiveInHierarchy)
+        if (traitFin is { } end && end.GameObject.ActiveInHierarchy && !Overstretched())
         {
             if (CorpsGrab is not null && Dir is not null) CorpsGrab.AddForce(Dir.direction * (Dist / DragDivisor * 100f));
         }
         else
         {
+            // The linked body was put away, or the link snapped.
             GameObject.SetActive(false);
         }
     }
@@ -122,13 +127,20 @@ public sealed class Encre : Behaviour
         var go = other.GameObject;
         if (!IsFighterOrWeapon(go.Layer))
         {
-            if (go.Tag == "Untagged" && go.Layer == ProjectLayers.Ground) return; // the plain ground
+            if (IsPlainGround(go)) return;
             SetIntoBar();
             return;
         }
         if (other.GetComponentInParent<Encre>() is not null || other.AttachedRigidbody is not { } body) return;
         LinkTo(body);
     }
+
+    /// <summary>
+    /// True for the plain ground, which the ink passes over: the ground layer, untagged or tagged "sol" as the arenas'
+    /// floors and platforms are. Walls, bouncy pads, steel bars and other marked scenery set the ink into a bar.
+    /// </summary>
+    public static bool IsPlainGround(GameObject go) =>
+        go.Layer == ProjectLayers.Ground && (go.Tag == "Untagged" || go.Tag == "sol");
 
     /// <summary>True for the layers of fighters, weapons and the extra layer, which the ink links to.</summary>
     public static bool IsFighterOrWeapon(int layer) => layer is 8 or 9 or 11 or 12 or 16 or 18 or 19;
@@ -237,6 +249,12 @@ public sealed class Encre : Behaviour
         }
         return block;
     }
+
+    /// <summary>
+    /// True when the linked body pulls the brush out of its owner's hand: a fighter falling away on the ink would
+    /// otherwise tear the brush from the hand and drag it through the scenery; the ink snaps instead.
+    /// </summary>
+    private bool Overstretched() => (_hold ??= Pinceau?.GetComponent<HingeJoint2D>())?.AnchorGap > SnapGap;
 
     private float TipDistance() =>
         encreOrigin is null || traitFin is null ? 0f : Vector2.Distance(encreOrigin.Position.XY(), traitFin.Position.XY());

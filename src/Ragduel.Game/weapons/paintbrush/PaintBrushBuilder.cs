@@ -94,6 +94,12 @@ internal static class PaintBrushBuilder
         wood.Offset = new Vector2(0f, HandleLength / 2f - 0.25f);
         wood.OutlineWidth = 0.02f;
         wood.OutlineColor = Black;
+        // The whole brush is solid, not only its hurting bristles: a light brush pushed hard toward the aim would
+        // otherwise sink its handle into the floor.
+        var shaft = handle.AddComponent<BoxCollider2D>();
+        shaft.Size = new Vector2(0.1f, HandleLength);
+        shaft.Offset = wood.Offset;
+        handle.Tag = "arme";
         float ferruleY = HandleLength - 0.25f;
         ShooterKit.Box(mount, brush, "Virole", new Vector2(0f, ferruleY), new Vector2(0.15f, 0.2f), Steel, BrushOrder + 1);
 

@@ -80,21 +80,34 @@ public class PaintBrushTests
     }
 
     [Fact]
-    public void ContactsBeforeTheFourthStep_AndThePlainGround_CountForNothing()
+    public void ContactsBeforeTheFourthStep_CountForNothing()
     {
         var (f, _, e) = Brush();
-        var wall = f.Solid("Mur", "rebond", new Vector2(0f, 3f), new Vector2(1f, 1f));
+        var wall = f.Solid("Mur", "mur", new Vector2(0f, 3f), new Vector2(1f, 1f));
         Throw(f, Right);
-        e.count = 1;
+        e.count = Encre.IgnoreContactsBefore - 1;
         Touch(e, wall.GetComponent<Collider2D>()!);
         Assert.Equal(Encre.State_Flying, e.state);
         e.count = Encre.IgnoreContactsBefore;
-        var ground = f.Ground.GetComponent<Collider2D>()!;
-        f.Ground.Tag = "Untagged";
-        Touch(e, ground);
-        Assert.Equal(Encre.State_Flying, e.state);
         Touch(e, wall.GetComponent<Collider2D>()!);
         Assert.Equal(Encre.State_Bar, e.state);
+    }
+
+    [Theory]
+    [InlineData("Untagged", ProjectLayers.Ground, Encre.State_Flying)]
+    [InlineData("sol", ProjectLayers.Ground, Encre.State_Flying)]
+    [InlineData("mur", ProjectLayers.Ground, Encre.State_Bar)]
+    [InlineData("rebond", ProjectLayers.Ground, Encre.State_Bar)]
+    [InlineData("Untagged", ProjectLayers.Default, Encre.State_Bar)]
+    public void ThePlainGround_CountsForNothing_AnyOtherSceneryMakesABar(string tag, int layer, int state)
+    {
+        var (f, _, e) = Brush();
+        var scenery = f.Solid("Decor", tag, new Vector2(0f, 3f), new Vector2(1f, 1f));
+        scenery.Layer = layer;
+        Throw(f, Right);
+        e.count = Encre.IgnoreContactsBefore;
+        Touch(e, scenery.GetComponent<Collider2D>()!);
+        Assert.Equal(state, e.state);
     }
 
     private static void Touch(Encre e, Collider2D other) =>
@@ -105,8 +118,8 @@ public class PaintBrushTests
     public void ABlobThrownAtScenery_SetsIntoAFixedBlackBar_FromTheTipToTheContact()
     {
         var (f, _, e) = Brush();
-        f.Solid("Mur", "rebond", new Vector2(5f, 2.5f), new Vector2(1f, 8f));
         Throw(f, Right);
+        f.Solid("Mur", "mur", new Vector2(f.Rig.Hand.Transform.Position.X + 3.5f, 2.5f), new Vector2(1f, 30f));
         for (int i = 0; i < 20 && e.state == Encre.State_Flying; i++) f.Step(Vector2.Zero, touching: false);
         Assert.Equal(Encre.State_Bar, e.state);
         var bar = Assert.Single(e.Solid, b => b!.ActiveSelf)!;
