@@ -27,6 +27,8 @@ public class IronHandTests
         Assert.Equal(IronHand.UseCooldown, h.Cooldown);
         Assert.True(h.flametrow);
         Assert.True(h.Flamme!.ActiveSelf);
+        // The flame and the puffs burn along the fingers: the glove turned a quarter turn clockwise.
+        Assert.Equal(0f, Mathf.WrapAngle(h.Flamme.Transform.Rotation - (h.Transform.Rotation + IronHand.EffectTurn)), 1);
         Assert.Equal(RigidbodyConstraints2D.FreezeRotation, h.rb!.Constraints & RigidbodyConstraints2D.FreezeRotation);
         var puff = h.FlammeEffect!;
         var puffBody = puff.GetComponent<Rigidbody2D>()!;
@@ -67,12 +69,17 @@ public class IronHandTests
     }
 
     [Fact]
-    public void Laser_LeavesAlongTheLastAim()
+    public void Laser_LeavesAlongTheLastAim_AndNoFlamePuffs()
     {
-        var (_, h) = Used(IronHand.LaserVariant, Down);
+        var (f, h) = Used(IronHand.LaserVariant, Down);
         Assert.True(h.Laser!.ActiveSelf);
         var v = h.Laser.GetComponent<Rigidbody2D>()!.Velocity;
         Assert.True(v.Y < -20f && MathF.Abs(v.X) < 5f, $"laser at {v}");
+        for (int i = 0; i < 30; i++)
+        {
+            f.Step(Vector2.Zero, touching: false);
+            Assert.False(h.FlammeEffect!.ActiveSelf, $"a puff at cooldown {h.Cooldown}");
+        }
     }
 
     [Fact]

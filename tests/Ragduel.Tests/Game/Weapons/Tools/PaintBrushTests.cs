@@ -36,6 +36,30 @@ public class PaintBrushTests
         Assert.Equal(Encre.State_Flying, e.state);
         Assert.True(e.GetComponent<Rigidbody2D>()!.Velocity.X > 15f);
         Assert.Equal(WeaponColors.UsedWhite, p.ImageIsReady.Color);
+        // The ink line runs from the brush tip to the blob.
+        f.Step(Vector2.Zero, touching: false);
+        Assert.Equal(e.encreOrigin!.Position.XY(), e.TraitEncre!.GetPosition(0).XY());
+        Assert.Equal(e.Transform.Position.XY(), e.TraitEncre.GetPosition(1).XY());
+        f.Steps(Pinceau.ThrowCooldown - 2, Vector2.Zero, touching: false);
+        Assert.Equal(1, p.Cooldown);
+        Assert.Equal(WeaponColors.UsedWhite, p.ImageIsReady.Color);
+        f.Step(Vector2.Zero, touching: false);
+        Assert.Equal(WeaponColors.SideBlue, p.ImageIsReady.Color);
+    }
+
+    [Fact]
+    public void TheRedBrush_MakesCratesInTheRedSideColour_OnTheRedWeaponLayer()
+    {
+        var f = new WeaponOnFighter(30, red: true);
+        var p = f.Behaviour<Pinceau>();
+        var e = p.Encre!.GetComponent<Encre>()!;
+        Throw(f, Up);
+        f.Steps(Encre.CrateAt, Vector2.Zero, touching: false);
+        var crate = Assert.Single(e.Solid, b => b!.ActiveSelf)!;
+        Assert.Equal(WeaponColors.SideRed, crate.GetComponent<solidEncre>()!.Box!.GetComponent<SpriteRenderer>()!.Color);
+        for (int i = 0; i < 20 && crate.Layer == ProjectLayers.Ghost; i++) f.Step(Vector2.Zero, touching: false);
+        Assert.Equal(ProjectLayers.RedWeapon, crate.Layer);
+        Assert.Equal(WeaponColors.UsedWhite, p.ImageIsReady!.Color);
     }
 
     [Fact]
@@ -128,6 +152,8 @@ public class PaintBrushTests
         Assert.True(bar.GetComponent<solidEncre>()!.barAcier!.ActiveSelf);
         Assert.False(bar.GetComponent<solidEncre>()!.Box!.ActiveSelf);
         Assert.True(bar.Transform.LocalScale.X * PaintBrushBuilder.BlockUnit > 1f, "as long as the line");
+        var line = e.Transform.Position.XY() - e.encreOrigin!.Position.XY();
+        Assert.Equal(0f, Mathf.WrapAngle(bar.Transform.Rotation - MathF.Atan2(line.Y, line.X) * Mathf.Rad2Deg), 0);
     }
 
     [Fact]
@@ -149,6 +175,13 @@ public class PaintBrushTests
         Assert.True(joint.Enabled);
         Assert.Same(body, joint.ConnectedBody);
         Assert.True(e.GameObject.ActiveSelf, "the blob stays to draw the line");
+        var life = e.GetComponent<Ragduel.Game.Fighters.Combat.DestroyInTime>()!;
+        Assert.True(life.time <= 1 - 2 * (int)e.Dist, $"a link made {e.Dist} away lasts less: its clock is at {life.time}");
+        // The owner steering right drags the linked body right, harder the farther it was linked.
+        body.Velocity = Vector2.Zero;
+        f.Steps(3, Right);
+        Assert.True(e.Dir!.direction.X > 0f);
+        Assert.True(body.Velocity.X > 0.2f, $"the linked body moves at {body.Velocity}");
         other.SetActive(false);
         f.Step(Vector2.Zero, touching: false);
         Assert.False(e.GameObject.ActiveSelf, "a link to a body put away ends");

@@ -102,7 +102,9 @@ public class PickaxeTests
         f.Steps(PistonPunch.ExtendSteps, Vector2.Zero, touching: false);
         var toward = Vector2.Normalize(pickaxeAt - start);
         Assert.Equal(PistonPunch.Stroke, Vector2.Dot(piston.Transform.Position.XY() - start, toward), 1);
-        f.Steps(PistonPunch.HoldSteps + PistonPunch.RetractSteps + 1, Vector2.Zero, touching: false);
+        f.Steps(PistonPunch.HoldSteps + PistonPunch.RetractSteps, Vector2.Zero, touching: false);
+        Assert.True(piston.ActiveSelf, "drawn back, the piston shows for the step it arrives");
+        f.Step(Vector2.Zero, touching: false);
         Assert.False(piston.ActiveSelf, "the piston is put away once drawn back");
     }
 
@@ -153,7 +155,14 @@ public class PickaxeTests
         torso.Position = tnt.GetComponent<Rigidbody2D>()!.Position + new Vector2(0f, 1f);
         float before = bar.Hp;
         tnt.GetComponent<Rigidbody2D>()!.Constraints = RigidbodyConstraints2D.FreezeAll;
-        for (int i = 0; i < Dynamite.FuseSteps + 1 && tnt.ActiveSelf; i++) f.Step(Vector2.Zero, touching: false);
+        int burnt = 1;
+        for (; fuse.Fuse > 1 && burnt < Dynamite.FuseSteps + 1; burnt++)
+        {
+            f.Step(Vector2.Zero, touching: false);
+            Assert.True(tnt.ActiveSelf, "the fuse still burns");
+        }
+        Assert.InRange(burnt, Dynamite.FuseSteps - 1, Dynamite.FuseSteps);
+        f.Step(Vector2.Zero, touching: false);
         Assert.False(tnt.ActiveSelf, "the stick is spent");
         Assert.True(fuse.Blast!.ActiveSelf, "the blast shows");
         Assert.Equal(before - Dynamite.BlastDamage, bar.Hp, 3);
