@@ -65,9 +65,12 @@ public sealed class Pioche : CooldownWeapon
                 break;
             case RockVariant:
                 // Set beside the pickaxe, then upright whatever the pickaxe's heading.
-                if (Rock is not null) ProjectilePool.Restart(Rock, Transform, Vector2.Zero, 0f, new Vector2(-SetAside, 0f));
-                if (Rock?.GetComponent<Rigidbody2D>() is { } rock) rock.Rotation = 0f;
-                if (Rock is not null) Rock.Transform.Rotation = 0f;
+                if (Rock is not null)
+                {
+                    ProjectilePool.Restart(Rock, Transform, Vector2.Zero, 0f, new Vector2(-SetAside, 0f));
+                    Rock.Transform.Rotation = 0f;
+                    if (Rock.GetComponent<Rigidbody2D>() is { } rock) rock.Rotation = 0f;
+                }
                 break;
             default:
                 // Turned half a turn, its own +x is the pickaxe's −x: the offset moves it away from the pickaxe.
