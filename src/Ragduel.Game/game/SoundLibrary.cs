@@ -55,6 +55,14 @@ public static class SoundLibrary
         ("shield_charge", BrawlSounds.ShieldCharge, 0.7f),
         ("shield_wave", BrawlSounds.ShieldWave, 0.7f),
         ("rocket_punch", BrawlSounds.RocketPunch, 0.7f),
+        ("pickaxe_use", ToolSounds.PickaxeUse, 0.7f),
+        ("ink_throw", ToolSounds.InkThrow, 0.6f),
+        ("ink_link", ToolSounds.InkLink, 0.6f),
+        ("ink_solid", ToolSounds.InkSolid, 0.7f),
+        ("ink_crate", ToolSounds.InkCrate, 0.7f),
+        ("iron_fire", ToolSounds.IronFire, 0.7f),
+        ("iron_fly", ToolSounds.IronFly, 0.6f),
+        ("iron_laser", ToolSounds.IronLaser, 0.6f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

@@ -31,6 +31,13 @@ public abstract class CooldownWeapon : Weapon
         if (direction != Vector2.Zero) Power = direction;
     }
 
+    /// <summary>The opening of a step that pushes the weapon's own body: <see cref="CountStep"/>, then <see cref="AimLagged"/> on <see cref="Weapon.rb"/>.</summary>
+    protected void CountPushAndAim()
+    {
+        CountStep();
+        AimLagged(rb);
+    }
+
     /// <summary>The charge-and-release test while the cooldown has run out; a free ability shows <paramref name="ready"/>.</summary>
     protected void WatchWhenFree(Color ready)
     {

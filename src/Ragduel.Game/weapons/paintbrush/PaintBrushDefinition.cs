@@ -2,14 +2,18 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.PaintBrushes;
 
-/// <summary>Weapon 30, "PaintBrush": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 30, "PaintBrush": a brush that flings ink blobs which link to bodies or set into steel bars and falling crates.</summary>
 internal sealed class PaintBrushDefinition : WeaponDefinition
 {
     public PaintBrushDefinition()
         : base(new WeaponEntry(30, "PaintBrush", "Pinceau1", "Pinceau11", "Pinceau2", "Pinceau22", "EncreBleu", "EncreRouge")
             { FontSize = 25f }, menuAngle: 35f) { }
+
+    public override WeaponBuilder Builder => PaintBrushBuilder.Build;
+
+    public override HitStrengths Hits => PaintBrushBuilder.Bristles;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.IronHands;
 
-/// <summary>Weapon 29, "Iron Hand": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 29, "Iron Hand": an armoured glove whose ability is a flamethrower, a jet flight or a laser shot, drawn at random.</summary>
 internal sealed class IronHandDefinition : WeaponDefinition
 {
     public IronHandDefinition() : base(new WeaponEntry(29, "Iron Hand", "IronHand1", null, "IronHand2", null) { FontSize = 25f }) { }
+
+    public override WeaponBuilder Builder => IronHandBuilder.Build;
+
+    public override HitStrengths Hits => IronHandBuilder.Glove;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

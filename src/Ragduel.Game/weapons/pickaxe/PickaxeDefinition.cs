@@ -2,14 +2,18 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Pickaxes;
 
-/// <summary>Weapon 27, "Pickaxe": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 27, "Pickaxe": a pick swung by the hand whose ability throws dynamite, drops a rock or sets a piston, drawn at random.</summary>
 internal sealed class PickaxeDefinition : WeaponDefinition
 {
     public PickaxeDefinition()
         : base(new WeaponEntry(27, "Pickaxe", "Pioche1", "Pioche11", "Pioche2", "Pioche22", "PiocheBleu", "PiocheRouge"),
             menuAngle: 35f) { }
+
+    public override WeaponBuilder Builder => PickaxeBuilder.Build;
+
+    public override HitStrengths Hits => PickaxeBuilder.Head;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -1,0 +1,15 @@
+using Ragduel.Engine;
+
+namespace Ragduel.Game.Weapons.Throwing;
+
+/// <summary>
+/// Gives a thrown or dropped object back to its weapon when it leaves the arena: it deactivates itself, which makes
+/// it free for the next use, instead of falling for ever out of reach.
+/// </summary>
+public sealed class ReturnWhenLost : Behaviour
+{
+    protected override void FixedUpdate()
+    {
+        if (ArenaReach.IsLost(Transform.Position.XY())) GameObject.SetActive(false);
+    }
+}
