@@ -37,6 +37,11 @@ public static class SoundLibrary
         ("portal_1", WeaponSounds.Portal1, 0.6f),
         ("portal_2", WeaponSounds.Portal2, 0.6f),
         ("portal_pass", WeaponSounds.PortalPass, 0.6f),
+        ("sickle", ThrowAndSwingSounds.Sickle, 0.6f),
+        ("ice_cream", ThrowAndSwingSounds.IceCream, 0.6f),
+        ("hammer_spin", ThrowAndSwingSounds.HammerSpin, 0.7f),
+        ("shuriken_throw", ThrowAndSwingSounds.ShurikenThrow, 0.55f),
+        ("shuriken_dash", ThrowAndSwingSounds.ShurikenDash, 0.7f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

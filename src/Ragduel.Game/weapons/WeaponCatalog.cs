@@ -3,7 +3,11 @@ using Ragduel.Game.Weapons.Boomerangs;
 using Ragduel.Game.Weapons.Bows;
 using Ragduel.Game.Weapons.Grapnels;
 using Ragduel.Game.Weapons.Guns;
+using Ragduel.Game.Weapons.Hammers;
+using Ragduel.Game.Weapons.IceCreams;
 using Ragduel.Game.Weapons.PortalGuns;
+using Ragduel.Game.Weapons.Shurikens;
+using Ragduel.Game.Weapons.Sickles;
 using Ragduel.Game.Weapons.Snipers;
 using Ragduel.Game.Weapons.Swords;
 

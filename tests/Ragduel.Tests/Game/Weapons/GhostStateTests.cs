@@ -103,4 +103,31 @@ public class GhostStateTests
         Assert.Equal(11, f.Deep.GameObject.Layer);
         Assert.Equal(12, arrow.Layer);
     }
+
+    [Fact]
+    public void Enter_WithTheVanishedAlpha_HidesEverySprite_AndLeaveGivesEachItsOwnAlphaBack()
+    {
+        var f = Fighter(8);
+        f.Deep.Color = f.Deep.Color.WithAlpha(0.6f); // a part drawn see-through by design
+        var memory = new GhostMemory();
+        GhostState.Enter(f.Root, skipWeaponParts: false, memory, GhostState.VanishedAlpha);
+        foreach (var s in new[] { f.Body, f.Blade, f.Deep }) Assert.Equal(0f, s.Color.A);
+        GhostState.Leave(f.Root, red: false, twoPlayerSurvival: false, skipWeaponParts: false, memory);
+        Assert.Equal(1f, f.Body.Color.A);
+        Assert.Equal(0.6f, f.Deep.Color.A);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.9f, 1f), f.Body.Color);
+    }
+
+    [Fact]
+    public void Leave_GivesAPartPutAwayDuringTheGhostState_ItsOwnLayerAndLookBack()
+    {
+        var f = Fighter(8);
+        f.Blade.GameObject.Layer = 9;
+        var memory = new GhostMemory();
+        GhostState.Enter(f.Root, skipWeaponParts: false, memory, GhostState.VanishedAlpha);
+        f.Blade.GameObject.SetActive(false); // a thrown part that landed and went back to its pool
+        GhostState.Leave(f.Root, red: false, twoPlayerSurvival: false, skipWeaponParts: false, memory);
+        Assert.Equal(9, f.Blade.GameObject.Layer);
+        Assert.Equal(1f, f.Blade.Color.A);
+    }
 }
