@@ -16,6 +16,7 @@ public sealed class SoundLibraryTests
             "whoosh", "jump", "shield", "explosion", "dash", "spark", "victory", "ding",
             "gunshot", "gun_fan", "rocket", "bow_draw", "sniper_shot",
             "boomerang", "grapnel", "portal_1", "portal_2", "portal_pass",
+            "sickle", "ice_cream", "hammer_spin", "shuriken_throw", "shuriken_dash",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }

@@ -27,7 +27,7 @@ internal static class HammerBuilder
     /// <summary>How far the head may rock on the handle's top, either way, in degrees.</summary>
     public const float HeadSlack = 4f;
 
-    public static readonly HitStrengths Head = new(Damage: 0.06f, Weapon: 1.6f, Head: 1.6f, Limb: 1.4f, WeakPoint: 1.4f);
+    public static readonly HitStrengths Head = new(Damage: 0.08f, Weapon: 1.6f, Head: 1.6f, Limb: 1.4f, WeakPoint: 1.4f);
 
     private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
     private const int HandleOrder = 29, GripOrder = 30, FlameOrder = 27, HeadOrder = 31, FaceOrder = 32, ShineOrder = 33;

@@ -17,16 +17,18 @@ internal static class IceCreamBuilder
     public const float Mass = 0.45f;
     public const float AngularDrag = 2f;
     public const float Handling = 1000f;
-    public const float ConeLength = 0.7f;
-    public const float RimHalfWidth = 0.2f;
+    public const float ConeLength = 1f;
+    public const float RimHalfWidth = 0.28f;
+    /// <summary>The pile of scoops, drawn to the menu's proportions at this size.</summary>
+    private const float Pile = 1.4f;
     /// <summary>The thrown scoop: a launch of 30 sends it off at 25 units per second.</summary>
     public const float ScoopMass = 1.2f;
     public const float ScoopRadius = 0.22f;
     public const float ScoopGravity = 0.6f;
 
-    public static readonly HitStrengths Club = new(Damage: 0.045f, Weapon: 1f, Head: 1.2f, Limb: 1f, WeakPoint: 1f);
+    public static readonly HitStrengths Club = new(Damage: 0.045f, Weapon: 1.2f, Head: 1.4f, Limb: 1.2f, WeakPoint: 1.2f);
     /// <summary>A scoop in the face: a solid blow that knocks the fighter back.</summary>
-    public static readonly HitStrengths ThrownScoop = new(Damage: 0.22f, Weapon: 6f, Head: 14f, Limb: 10f, WeakPoint: 10f);
+    public static readonly HitStrengths ThrownScoop = new(Damage: 0.25f, Weapon: 6f, Head: 14f, Limb: 10f, WeakPoint: 10f);
 
     private static readonly Color Wafer = new(0.87f, 0.64f, 0.36f);
     private static readonly Color WaferLine = new(0.7f, 0.48f, 0.24f);
@@ -60,7 +62,7 @@ internal static class IceCreamBuilder
         behaviour.maniment = Handling;
         behaviour.Montagne = scoop;
         // Turned round, the scoop's own down is the cone's up: it leaves from the top of the pile.
-        behaviour.LaunchOffset = new Vector2(0f, -(ConeLength + 0.35f));
+        behaviour.LaunchOffset = new Vector2(0f, -(ConeLength + 0.35f * Pile));
         behaviour.symboleUlt = light;
         behaviour.isBlue = !mount.Red;
         behaviour.PowerAbility = SoundLibrary.Get("ice_cream");
@@ -81,15 +83,15 @@ internal static class IceCreamBuilder
             float s = i == 0 ? 1f : -1f;
             var line = mount.Part($"Gaufre {i + 1}", cone, "arme");
             var grid = SceneParts.Sprite(line, ShapeKind.Polygon, Vector2.One, WaferLine, Sorting.Fighters, ConeOrder + 1);
-            grid.Points = new[] { new Vector2(-0.1f * s, 0.62f), new Vector2(-0.08f * s, 0.64f), new Vector2(0.06f * s, 0.2f), new Vector2(0.04f * s, 0.18f) };
+            grid.Points = new[] { new Vector2(-0.14f * s, 0.88f), new Vector2(-0.11f * s, 0.91f), new Vector2(0.085f * s, 0.28f), new Vector2(0.055f * s, 0.25f) };
         }
-        Scoop(mount, cone, "Fraise", new Vector2(-0.09f, ConeLength + 0.06f), 0.17f, Strawberry, ScoopOrder);
-        Scoop(mount, cone, "Pistache", new Vector2(0.1f, ConeLength + 0.07f), 0.16f, Pistachio, ScoopOrder);
-        Scoop(mount, cone, "Chocolat", new Vector2(0f, ConeLength + 0.2f), 0.16f, Chocolate, TopOrder);
-        Scoop(mount, cone, "Cerise", new Vector2(0.02f, ConeLength + 0.36f), 0.06f, Cherry, CherryOrder);
+        Scoop(mount, cone, "Fraise", new Vector2(-0.09f * Pile, ConeLength + 0.06f * Pile), 0.17f * Pile, Strawberry, ScoopOrder);
+        Scoop(mount, cone, "Pistache", new Vector2(0.1f * Pile, ConeLength + 0.07f * Pile), 0.16f * Pile, Pistachio, ScoopOrder);
+        Scoop(mount, cone, "Chocolat", new Vector2(0f, ConeLength + 0.2f * Pile), 0.16f * Pile, Chocolate, TopOrder);
+        Scoop(mount, cone, "Cerise", new Vector2(0.02f * Pile, ConeLength + 0.36f * Pile), 0.06f * Pile, Cherry, CherryOrder);
         var pile = cone.AddComponent<CircleCollider2D>();
-        pile.Radius = 0.2f;
-        pile.Offset = new Vector2(0f, ConeLength + 0.12f);
+        pile.Radius = 0.2f * Pile;
+        pile.Offset = new Vector2(0f, ConeLength + 0.12f * Pile);
         mount.Hurts(cone);
     }
 

@@ -25,9 +25,9 @@ internal static class ShurikenBuilder
     public const float ThrownMass = 0.8f;
     public const float ThrownGravity = 0.3f;
 
-    public static readonly HitStrengths Held = new(Damage: 0.04f, Weapon: 1f, Head: 1f, Limb: 1f, WeakPoint: 1f);
+    public static readonly HitStrengths Held = new(Damage: 0.05f, Weapon: 1f, Head: 1f, Limb: 1f, WeakPoint: 1f);
     /// <summary>A thrown star cuts deep but pushes little.</summary>
-    public static readonly HitStrengths Thrown = new(Damage: 0.16f, Weapon: 4f, Head: 8f, Limb: 6f, WeakPoint: 6f);
+    public static readonly HitStrengths Thrown = new(Damage: 0.2f, Weapon: 4f, Head: 8f, Limb: 6f, WeakPoint: 6f);
 
     private static readonly Color Ink = new(0.08f, 0.08f, 0.1f);
     private static readonly Color Ember = new(1f, 0.45f, 0.08f, 0.95f);

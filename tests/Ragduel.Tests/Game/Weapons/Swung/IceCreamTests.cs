@@ -13,7 +13,7 @@ public class IceCreamTests
     [Theory]
     [InlineData(0.25f, 0f)]
     [InlineData(-0.25f, 0f)]
-    [InlineData(0f, -0.25f)]
+    [InlineData(-0.18f, 0.18f)]
     public void AThrow_LeavesAlongTheConesOwnUp_NotAlongTheAim(float x, float y)
     {
         var f = new WeaponOnFighter(10);
