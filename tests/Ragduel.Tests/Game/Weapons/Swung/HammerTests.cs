@@ -95,4 +95,33 @@ public class HammerTests
         f.Step(new Vector2(0.25f, 0f));
         Assert.Equal(new Vector2(0.5f, 0f), h.Jambecode1.WeaponMoove);
     }
+
+    [Theory]
+    [InlineData(-0.25f, 180f)]
+    [InlineData(0.25f, 0f)]
+    public void TheJet_BurnsAgainstTheSpinsPush(float x, float jetTurn)
+    {
+        var (f, h) = Armed(new Vector2(x, 0f));
+        Assert.Equal(jetTurn, h.Gaz!.Transform.LocalRotation);
+        // Each step of the spin gives the gauge back to the gas, and the line shows it.
+        f.Step(Vector2.Zero, false);
+        Assert.Equal(h.Propulsion, h.SwordCharge!.GetPosition(1).Y);
+        Assert.True(h.Propulsion > RechargeGauge.Full);
+    }
+
+    [Fact]
+    public void WithoutASpin_TheHeadIsPulledTowardTheAim_AndTheKnockBackZoneIsSetAtStart()
+    {
+        float Turn(float handling)
+        {
+            var f = new WeaponOnFighter(2);
+            var h = f.Behaviour<Hammer>();
+            h.maniment = handling;
+            f.Steps(60, new Vector2(-0.25f, 0f));
+            Assert.Equal(Hammer.KnockBackForce, h.KnockBack!.ForceMagnitude);
+            Assert.Equal(Hammer.KnockBackRadius, h.KnockBackTaille!.Radius);
+            return h.rbSword!.Position.X - f.Rig.Torso.Transform.Position.X;
+        }
+        Assert.True(Turn(HammerBuilder.Handling) < Turn(0f) - 0.3f, "the pull brings the head round toward a left aim");
+    }
 }

@@ -64,6 +64,7 @@ public class IceCreamTests
         // A release during the cooldown does nothing.
         f.HoldAndRelease(new Vector2(0.25f, 0f), held: 20);
         Assert.Equal(IceCream.AbilityCooldown - 21, cone.Cooldown);
+        Assert.Equal(WeaponColors.UsedWhite, cone.symboleUlt.Color);
         f.Steps(IceCream.AbilityCooldown - 21, Vector2.Zero, false);
         Assert.Equal(ready, cone.symboleUlt.Color);
     }

@@ -93,6 +93,7 @@ public class ShurikenTests
         Assert.Equal(0, s.NumberShuriken);
         Assert.Equal(handling * Shuriken.DashHandling, s.maniment);
         Assert.True(s.fire!.ActiveSelf);
+        Assert.False(s.FireCooldownIndic!.ActiveSelf);
         Assert.False(collider.Enabled);
         Assert.True(body.Velocity.X > 5f, $"flung along the aim, at {body.Velocity}");
         foreach (var sprite in before.Keys)

@@ -71,6 +71,7 @@ public class SickleTests
             f.Step(new Vector2(0.25f, 0f));
             if (!circle.ActiveSelf) break;
             Assert.Equal(Faux.CircleRadius - Faux.Shrink * (steps + 1), Radius(s), 3);
+            Assert.Equal(2f * Radius(s), circle.GetComponent<SpriteRenderer>()!.Size.X, 3); // drawn as big as it reaches
             // The kinematic move lands on the sickle's position of the step before.
             Assert.True(Vector2.Distance(circle.Transform.Position.XY(), s.Transform.Position.XY()) < 0.5f);
         }
@@ -101,15 +102,17 @@ public class SickleTests
         Assert.True(MathF.Abs(own.Velocity.X) < 1f, $"its own fighter is not pushed, at {own.Velocity}");
     }
 
-    [Fact]
-    public void DuringTheCooldown_AReleaseDoesNothing_AndAfterIt_TheSymbolShowsTheSideColourAndFiresAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DuringTheCooldown_AReleaseDoesNothing_AndAfterIt_TheSymbolShowsTheSideColourAndFiresAgain(bool red)
     {
-        var (f, s) = Released(red: true);
+        var (f, s) = Released(red);
         f.HoldAndRelease(Up, held: 20);
         Assert.Equal(Faux.AbilityCooldown - 21, s.Cooldown);
         Assert.Equal(WeaponColors.UsedBlack, s.symboleUlt!.Color);
         f.Steps(Faux.AbilityCooldown - 21, Up);
-        Assert.Equal(WeaponColors.SideRed, s.symboleUlt.Color);
+        Assert.Equal(red ? WeaponColors.SideRed : WeaponColors.SideBlue, s.symboleUlt.Color);
         f.Step(Vector2.Zero, false);
         Assert.Equal(Faux.AbilityCooldown, s.Cooldown);
         Assert.True(s.ObjectEnvoi!.ActiveSelf);
