@@ -16,6 +16,8 @@ public sealed class IceCream : Weapon
 
     /// <summary>The scoop thrown out of the cone: one object, taken back for each throw.</summary>
     public GameObject? Montagne;
+    /// <summary>The top of the pile drawn on the cone: it is the scoop thrown, so it is gone while the scoop flies.</summary>
+    public GameObject? TopScoop;
     /// <summary>Where the scoop leaves from, in the scoop's own axes once turned (the top of the cone).</summary>
     public Vector2 LaunchOffset;
     /// <summary>The last non-zero aim.</summary>
@@ -43,6 +45,13 @@ public sealed class IceCream : Weapon
         if (direction != Vector2.Zero) Power = direction;
         if (WatchTrigger(Cooldown <= 0) && symboleUlt is not null) symboleUlt.Color = Ready(isBlue);
         if (directionChosen) Throw();
+        ShowTopScoop();
+    }
+
+    private void ShowTopScoop()
+    {
+        bool onTheCone = Montagne is not { ActiveSelf: true };
+        if (TopScoop is not null && TopScoop.ActiveSelf != onTheCone) TopScoop.SetActive(onTheCone);
     }
 
     private void Throw()

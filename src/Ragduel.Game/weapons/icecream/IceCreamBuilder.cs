@@ -45,7 +45,7 @@ internal static class IceCreamBuilder
         cone.Tag = "arme";
         var body = mount.Body(cone, Mass, 0f, AngularDrag);
         mount.HingeToHand(cone);
-        DrawCone(mount, cone);
+        var top = DrawCone(mount, cone);
 
         var indicator = mount.Part("symboleUlt", cone);
         indicator.Transform.LocalPosition = new Vector3(0f, ConeLength * 0.45f, 0f);
@@ -61,6 +61,7 @@ internal static class IceCreamBuilder
         behaviour.rb = body;
         behaviour.maniment = Handling;
         behaviour.Montagne = scoop;
+        behaviour.TopScoop = top;
         // Turned round, the scoop's own down is the cone's up: it leaves from the top of the pile.
         behaviour.LaunchOffset = new Vector2(0f, -(ConeLength + 0.35f * Pile));
         behaviour.symboleUlt = light;
@@ -69,7 +70,8 @@ internal static class IceCreamBuilder
         return new WeaponParts { Main = cone, Leftovers = [scoop] };
     }
 
-    private static void DrawCone(WeaponMount mount, GameObject cone)
+    /// <summary>Draws the cone and its pile; returns the top scoop.</summary>
+    private static GameObject DrawCone(WeaponMount mount, GameObject cone)
     {
         var outline = new[] { Vector2.Zero, new Vector2(RimHalfWidth, ConeLength), new Vector2(-RimHalfWidth, ConeLength) };
         var shell = mount.Part("Cornet", cone, "arme");
@@ -87,21 +89,25 @@ internal static class IceCreamBuilder
         }
         Scoop(mount, cone, "Fraise", new Vector2(-0.09f * Pile, ConeLength + 0.06f * Pile), 0.17f * Pile, Strawberry, ScoopOrder);
         Scoop(mount, cone, "Pistache", new Vector2(0.1f * Pile, ConeLength + 0.07f * Pile), 0.16f * Pile, Pistachio, ScoopOrder);
-        Scoop(mount, cone, "Chocolat", new Vector2(0f, ConeLength + 0.2f * Pile), 0.16f * Pile, Chocolate, TopOrder);
-        Scoop(mount, cone, "Cerise", new Vector2(0.02f * Pile, ConeLength + 0.36f * Pile), 0.06f * Pile, Cherry, CherryOrder);
+        // The top of the pile, with its cherry, is the scoop the ability throws.
+        var top = Scoop(mount, cone, "Chocolat", new Vector2(0f, ConeLength + 0.2f * Pile), 0.16f * Pile, Chocolate, TopOrder);
+        var cherry = Scoop(mount, cone, "Cerise", new Vector2(0.02f * Pile, ConeLength + 0.36f * Pile), 0.06f * Pile, Cherry, CherryOrder);
+        cherry.Transform.SetParent(top.Transform, worldPositionStays: true);
         var pile = cone.AddComponent<CircleCollider2D>();
         pile.Radius = 0.2f * Pile;
         pile.Offset = new Vector2(0f, ConeLength + 0.12f * Pile);
         mount.Hurts(cone);
+        return top;
     }
 
-    private static void Scoop(WeaponMount mount, GameObject cone, string name, Vector2 at, float radius, Color colour, int order)
+    private static GameObject Scoop(WeaponMount mount, GameObject cone, string name, Vector2 at, float radius, Color colour, int order)
     {
         var part = mount.Part(name, cone, "arme");
         part.Transform.LocalPosition = new Vector3(at, 0f);
         var s = SceneParts.Sprite(part, ShapeKind.Circle, new Vector2(radius * 2f, radius * 2f), colour, Sorting.Fighters, order);
         s.OutlineWidth = 0.02f;
         s.OutlineColor = Ink;
+        return part;
     }
 
     // The thrown scoop: a ball of chocolate over pistachio and strawberry, its cherry leading (its own down, the way it flies).

@@ -18,16 +18,16 @@ internal static class ShurikenBuilder
     // Tuned in computer duels against the sword; see the shuriken's behaviour for what each value does.
     public const float Mass = 0.3f;
     public const float AngularDrag = 2f;
-    public const float Handling = 500f;
-    public const float StarRadius = 0.32f;
-    public const float HeldOffset = 0.28f;
+    public const float Handling = 800f;
+    public const float StarRadius = 0.42f;
+    public const float HeldOffset = 0.34f;
     /// <summary>The thrown star: a throw of 21 sends it off at about 26 units per second.</summary>
     public const float ThrownMass = 0.8f;
     public const float ThrownGravity = 0.3f;
 
-    public static readonly HitStrengths Held = new(Damage: 0.05f, Weapon: 1f, Head: 1f, Limb: 1f, WeakPoint: 1f);
+    public static readonly HitStrengths Held = new(Damage: 0.04f, Weapon: 1.3f, Head: 1.6f, Limb: 1.5f, WeakPoint: 1.5f);
     /// <summary>A thrown star cuts deep but pushes little.</summary>
-    public static readonly HitStrengths Thrown = new(Damage: 0.2f, Weapon: 4f, Head: 8f, Limb: 6f, WeakPoint: 6f);
+    public static readonly HitStrengths Thrown = new(Damage: 0.14f, Weapon: 4f, Head: 14f, Limb: 11f, WeakPoint: 11f);
 
     private static readonly Color Ink = new(0.08f, 0.08f, 0.1f);
     private static readonly Color Ember = new(1f, 0.45f, 0.08f, 0.95f);

@@ -47,6 +47,7 @@ public class IceCreamTests
         Assert.True(scoop.ActiveSelf);
         Assert.True(Vector2.Distance(body.Position, cone.Transform.Position.XY()) < 2f, $"back at the cone, at {body.Position}");
         Assert.Single(f.World.FindAll(scoop.Name, includeInactive: true));
+        Assert.False(cone.TopScoop!.ActiveSelf, "the pile lacks the scoop in flight");
     }
 
     [Theory]
@@ -80,5 +81,7 @@ public class IceCreamTests
         f.Step(Vector2.Zero, false);
         f.Step(Vector2.Zero, false);
         Assert.False(scoop.ActiveSelf);
+        f.Step(Vector2.Zero, false);
+        Assert.True(cone.TopScoop!.ActiveSelf, "back on the pile");
     }
 }
