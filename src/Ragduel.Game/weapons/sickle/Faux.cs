@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragduel.Engine;
 
 namespace Ragduel.Game.Weapons.Sickles;
@@ -21,7 +22,7 @@ public sealed class Faux : Weapon
     /// <summary>The circular effect, with its circle collider.</summary>
     public GameObject? ObjectEnvoi;
     /// <summary>The last non-zero aim.</summary>
-    public System.Numerics.Vector2 Power;
+    public Vector2 Power;
     /// <summary>Steps left until the ability is free again; the ability's phases are keyed to its values.</summary>
     public int Cooldown;
     /// <summary>The ability indicator: the side colour when ready, black when used.</summary>
@@ -54,7 +55,7 @@ public sealed class Faux : Weapon
         timeFirsAtt++;
         Cooldown--;
         AimAndPush(HandlingOrder.Lagged, rb);
-        if (direction != System.Numerics.Vector2.Zero) Power = direction;
+        if (direction != Vector2.Zero) Power = direction;
         if (WatchTrigger(Cooldown <= 0) && symboleUlt is not null) symboleUlt.Color = SideColour;
         if (directionChosen) Release();
         if (Cooldown > CircleUntil) ShrinkAndFollow();
@@ -99,6 +100,6 @@ public sealed class Faux : Weapon
     private void SetRadius(float radius)
     {
         _circle!.Radius = radius;
-        if (_circleLook is not null) _circleLook.Size = new System.Numerics.Vector2(radius * 2f, radius * 2f);
+        if (_circleLook is not null) _circleLook.Size = new Vector2(radius * 2f, radius * 2f);
     }
 }
