@@ -63,6 +63,11 @@ public static class SoundLibrary
         ("iron_fire", ToolSounds.IronFire, 0.7f),
         ("iron_fly", ToolSounds.IronFly, 0.6f),
         ("iron_laser", ToolSounds.IronLaser, 0.6f),
+        ("sickle", ThrowAndSwingSounds.Sickle, 0.6f),
+        ("ice_cream", ThrowAndSwingSounds.IceCream, 0.6f),
+        ("hammer_spin", ThrowAndSwingSounds.HammerSpin, 0.7f),
+        ("shuriken_throw", ThrowAndSwingSounds.ShurikenThrow, 0.55f),
+        ("shuriken_dash", ThrowAndSwingSounds.ShurikenDash, 0.7f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

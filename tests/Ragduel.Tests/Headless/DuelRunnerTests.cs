@@ -99,7 +99,8 @@ public sealed class DuelRunnerTests : IDisposable
         {
             Assert.Contains((string?)round!["winner"], new[] { "blue", "red", "draw" });
             Assert.Contains((string?)round["ended"], new[] { "lethal", "health", "draw", "double" });
-            Assert.Equal(1, (int)round["weapons"]!["blue"]!);
+            // Random weapons are drawn; each side reports a weapon that is built (the sword stands in for the others).
+            Assert.NotNull(WeaponCatalog.Standard.Get((int)round["weapons"]!["blue"]!).Builder);
         }
         Assert.Matches("^[0-9a-f]{16}$", (string?)root["transformHash"]);
         Assert.Matches("^[0-9a-f]{16}$", (string?)root["resultsHash"]);

@@ -20,6 +20,7 @@ public sealed class SoundLibraryTests
             "katana_rush", "lance_thrust", "spear_throw", "saw_stretch", "saber_switch", "saber_lightning", "saber_punch",
             "axe_throw", "axe_shock", "axe_punch", "axe_wind", "shield_charge", "shield_wave", "rocket_punch",
             "pickaxe_use", "ink_throw", "ink_link", "ink_solid", "ink_crate", "iron_fire", "iron_fly", "iron_laser",
+            "sickle", "ice_cream", "hammer_spin", "shuriken_throw", "shuriken_dash",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }

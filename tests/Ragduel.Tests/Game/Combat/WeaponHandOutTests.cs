@@ -306,9 +306,13 @@ public class WeaponHandOutTests
         var gm = w.FindComponent<GameManager>("GameManager")!;
         var drawn = new[] { handOut.Choose1 + 1, (gm.RandomSameWeapon ? handOut.Choose1 : handOut.Choose2) + 1 };
         Assert.Equal(drawn, new[] { handOut.HandedOut(red: false), handOut.HandedOut(red: true) });
-        // One behaviour per weapon: the two drawn, whichever they are (a weapon not built yet stands in as the sword).
-        Assert.Equal(2, w.FindObjectsOfType<Weapon>(includeInactive: true).Count);
-        var blueHit = handOut.InPlay(red: false)!.Main.GetComponentsInChildren<Ragduel.Game.Fighters.Combat.CollisionWeapon>()[0];
+        // A drawn weapon that is not built yet stands in as the sword.
+        Assert.Equal(drawn.Count(d => d == WeaponTable.Sword || WeaponCatalog.Standard.Get(d).Builder is null),
+            w.FindObjectsOfType<Sword>(includeInactive: true).Count);
+        // The hammer hurts with its head, its second object.
+        var blue = handOut.InPlay(red: false)!;
+        var blueHit = new[] { blue.Main, blue.Second }.OfType<GameObject>()
+            .SelectMany(p => p.GetComponentsInChildren<Ragduel.Game.Fighters.Combat.CollisionWeapon>()).First();
         Assert.Same(HealthBarBuilder.BarOf(w.FindAll("BarreDroite", includeInactive: true).Single()), blueHit.AutreJoueur);
         Assert.Same(w.FindAll("Etincelle Bleu", includeInactive: true).Single(), blueHit.collision);
         Assert.True(blueHit.BlueObject && !blueHit.RedObject);

@@ -103,4 +103,66 @@ public class GhostStateTests
         Assert.Equal(11, f.Deep.GameObject.Layer);
         Assert.Equal(12, arrow.Layer);
     }
+
+    [Fact]
+    public void Enter_WithTheVanishedAlpha_HidesEverySprite_AndLeaveGivesEachItsOwnAlphaBack()
+    {
+        var f = Fighter(8);
+        f.Deep.Color = f.Deep.Color.WithAlpha(0.6f); // a part drawn see-through by design
+        var memory = new GhostMemory();
+        GhostState.Enter(f.Root, skipWeaponParts: false, memory, GhostState.VanishedAlpha);
+        foreach (var s in new[] { f.Body, f.Blade, f.Deep }) Assert.Equal(0f, s.Color.A);
+        GhostState.Leave(f.Root, red: false, twoPlayerSurvival: false, skipWeaponParts: false, memory);
+        Assert.Equal(1f, f.Body.Color.A);
+        Assert.Equal(0.6f, f.Deep.Color.A);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.9f, 1f), f.Body.Color);
+    }
+
+    [Fact]
+    public void Leave_GivesAPartPutAwayDuringTheGhostState_ItsOwnLayerAndLookBack()
+    {
+        var f = Fighter(8);
+        f.Blade.GameObject.Layer = 9;
+        var memory = new GhostMemory();
+        GhostState.Enter(f.Root, skipWeaponParts: false, memory, GhostState.VanishedAlpha);
+        f.Blade.GameObject.SetActive(false); // a thrown part that landed and went back to its pool
+        GhostState.Leave(f.Root, red: false, twoPlayerSurvival: false, skipWeaponParts: false, memory);
+        Assert.Equal(9, f.Blade.GameObject.Layer);
+        Assert.Equal(1f, f.Blade.Color.A);
+    }
+
+    [Fact]
+    public void Leave_GivesAGhostPartTheMemoryDoesNotKnow_OpacityAndItsSidesLayer()
+    {
+        var f = Fighter(11);
+        var memory = new GhostMemory();
+        GhostState.Enter(f.Root, skipWeaponParts: false, memory);
+        // A part that turned ghost without the memory seeing it (another ability's ghost, say).
+        var stray = new GameObject("bras 2") { Layer = 20 };
+        stray.Transform.SetParent(f.Root.Transform);
+        var look = stray.AddComponent<SpriteRenderer>();
+        look.Color = look.Color.WithAlpha(GhostState.GhostAlpha);
+
+        GhostState.Leave(f.Root, red: true, twoPlayerSurvival: false, skipWeaponParts: false, memory);
+
+        Assert.Equal(11, stray.Layer);
+        Assert.Equal(1f, look.Color.A);
+        Assert.Equal(11, f.Body.GameObject.Layer);
+    }
+
+    [Fact]
+    public void Leave_SkippingWeaponParts_LeavesThemAsTheyAreNow()
+    {
+        var f = Fighter(8);
+        f.Blade.GameObject.Layer = 9;
+        var memory = new GhostMemory();
+        GhostState.Enter(f.Root, skipWeaponParts: true, memory);
+        // The weapon passes through during the ghost state, drawn dimmer by its own ability.
+        f.Blade.GameObject.Layer = 18;
+        f.Blade.Color = f.Blade.Color.WithAlpha(0.5f);
+        GhostState.Leave(f.Root, red: false, twoPlayerSurvival: false, skipWeaponParts: true, memory);
+        Assert.Equal(18, f.Blade.GameObject.Layer);
+        Assert.Equal(0.5f, f.Blade.Color.A);
+        Assert.Equal(8, f.Body.GameObject.Layer);
+    }
 }

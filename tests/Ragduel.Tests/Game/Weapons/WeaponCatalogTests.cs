@@ -107,8 +107,8 @@ public class WeaponCatalogTests
                 Assert.Equal(weapon.Entry.MainName(red), parts.Main.Name);
                 Assert.Equal(weapon.Entry.SecondName(red), parts.Second?.Name);
                 Assert.True(parts.Main.Transform.IsChildOf(fighter.Root.Transform));
-                // A firearm hurts through its projectiles, which are its leftovers.
-                var hits = parts.Leftovers.Append(parts.Main)
+                // A firearm hurts through its projectiles, which are its leftovers; a hammer through its head, its second object.
+                var hits = parts.Leftovers.Append(parts.Main).Concat(parts.Second is { } second ? [second] : Array.Empty<GameObject>())
                     .SelectMany(p => p.GetComponentsInChildren<CollisionWeapon>(includeInactive: true)).ToList();
                 Assert.NotEmpty(hits);
                 Assert.All(hits, h => Assert.Equal(fighter.WeaponLayer, h.GameObject.Layer));

@@ -25,6 +25,7 @@ public class BowDashTests
             foreach (var s in Sprites(f))
                 s.GameObject.Layer = s.GameObject.Layer == ProjectLayers.RedWeapon ? ProjectLayers.BlueWeapon : ProjectLayers.BlueFighter;
         var before = Sprites(f).ToDictionary(s => s.GameObject, s => s.GameObject.Layer);
+        var alphas = Sprites(f).ToDictionary(s => s, s => s.Color.A);
         var bow = f.Behaviour<Arc>();
         f.Steps(WeaponTrigger.WarmUpSteps + 5, Up);
         var torso = f.Rig.Torso.GetComponent<Rigidbody2D>()!;
@@ -41,7 +42,9 @@ public class BowDashTests
         // The bow's own parts go back to the weapon layer, never onto the fighter's.
         Assert.All(before, kv => Assert.Equal(kv.Value, kv.Key.Layer));
         Assert.Contains(before.Values, l => l is ProjectLayers.BlueWeapon or ProjectLayers.RedWeapon);
-        Assert.All(Sprites(f), s => Assert.Equal(1f, s.Color.A));
+        // Each sprite gets its own alpha back (the hidden charge bar stays hidden).
+        Assert.All(alphas, kv => Assert.Equal(kv.Value, kv.Key.Color.A));
+        Assert.Contains(alphas.Values, a => a == 1f);
     }
 
     [Fact]

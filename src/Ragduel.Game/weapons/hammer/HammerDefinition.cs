@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Hammers;
 
-/// <summary>Weapon 2, "Hammer": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 2, "Hammer": a sword-type weapon whose heavy head spins round the hand on a gas jet.</summary>
 internal sealed class HammerDefinition : WeaponDefinition
 {
     public HammerDefinition() : base(new WeaponEntry(2, "Hammer", "Marteau1", "Marteau11", "Marteau2", "Marteau22"), menuAngle: 35f) { }
+
+    public override WeaponBuilder Builder => HammerBuilder.Build;
+
+    public override HitStrengths Hits => HammerBuilder.Head;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.IceCreams;
 
-/// <summary>Weapon 10, "Ice cream": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 10, "Ice cream": a cone swung like a club, whose ability throws its scoop.</summary>
 internal sealed class IceCreamDefinition : WeaponDefinition
 {
     public IceCreamDefinition() : base(new WeaponEntry(10, "Ice cream", "IceCream1", null, "IceCream2", null) { FontSize = 24f }) { }
+
+    public override WeaponBuilder Builder => IceCreamBuilder.Build;
+
+    public override HitStrengths Hits => IceCreamBuilder.Club;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

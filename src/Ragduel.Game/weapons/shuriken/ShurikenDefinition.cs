@@ -3,12 +3,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Shurikens;
 
-/// <summary>Weapon 28, "Shuriken": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 28, "Shuriken": three spinning stars thrown, then a vanishing dash.</summary>
 internal sealed class ShurikenDefinition : WeaponDefinition
 {
     public ShurikenDefinition() : base(new WeaponEntry(28, "Shuriken", "Shuriken1", null, "Shuriken2", null), menuAngle: 15f) { }
+
+    public override WeaponBuilder Builder => ShurikenBuilder.Build;
+
+    public override HitStrengths Hits => ShurikenBuilder.Held;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

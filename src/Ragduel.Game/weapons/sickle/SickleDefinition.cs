@@ -3,12 +3,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Sickles;
 
-/// <summary>Weapon 17, "Sickle": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 17, "Sickle": a swung blade whose ability sends out a shrinking circle while its fighter turns ghost.</summary>
 internal sealed class SickleDefinition : WeaponDefinition
 {
     public SickleDefinition() : base(new WeaponEntry(17, "Sickle", "Faux1", null, "Faux2", null)) { }
+
+    public override WeaponBuilder Builder => SickleBuilder.Build;
+
+    public override HitStrengths Hits => SickleBuilder.Blade;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {
