@@ -11,11 +11,10 @@ public sealed class RaylibInternalsTests
     public void ElfSymbols_ListsTheWindowSystemFunctionsRaylibDoesNotExport()
     {
         if (!File.Exists(LibraryFile)) return; // the Linux library ships with every build; nothing to read without it
-        var found = ElfSymbols.FindFunctions(LibraryFile, new[] { "glfwSetMouseButtonCallback", "GetWindowHandle", "no_such_function" });
+        // _glfw is the window system's state (data, not a function); poll is a function the library takes from the C library.
+        var found = ElfSymbols.FindFunctions(LibraryFile, new[] { "glfwSetMouseButtonCallback", "GetWindowHandle", "no_such_function", "_glfw", "poll@GLIBC_2.2.5" });
 
-        Assert.True(found.ContainsKey("glfwSetMouseButtonCallback"));
-        Assert.True(found.ContainsKey("GetWindowHandle"));
-        Assert.False(found.ContainsKey("no_such_function"));
+        Assert.Equal(new[] { "GetWindowHandle", "glfwSetMouseButtonCallback" }, found.Keys.Order());
         Assert.NotEqual(found["glfwSetMouseButtonCallback"], found["GetWindowHandle"]);
     }
 
