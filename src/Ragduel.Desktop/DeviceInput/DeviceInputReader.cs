@@ -6,11 +6,16 @@ namespace Ragduel.Desktop.DeviceInput;
 /// <summary>Reads the keyboard, mouse, touch screen and gamepads into an <see cref="InputSnapshot"/> once a frame.</summary>
 /// <remarks>
 /// Raylib gives the devices' state as it stands when a frame polls them, not the events in between: a press and
-/// release that both arrive within one poll leave no trace here, so this reader writes no taps. The game's input
-/// takes taps from anything that does see them (a recording, a host with event callbacks).
+/// release that both arrive within one poll would leave no trace in it. Given the left button's own events, the reader
+/// writes each such click as a tap; without them (the window system could not be reached) it writes no taps.
 /// </remarks>
 internal sealed class DeviceInputReader
 {
+    private readonly ButtonEventLog? _buttonEvents;
+    private readonly List<System.Numerics.Vector2> _clicks = new();
+
+    /// <summary>A reader of the polled state, with the left button's events from <paramref name="buttonEvents"/> if given.</summary>
+    public DeviceInputReader(ButtonEventLog? buttonEvents = null) => _buttonEvents = buttonEvents;
 
     /// <summary>Fills <paramref name="snapshot"/> for a drawing area <paramref name="screenHeight"/> pixels high.</summary>
     public void Read(InputSnapshot snapshot, int screenHeight)
@@ -23,8 +28,14 @@ internal sealed class DeviceInputReader
         for (int slot = 0; slot < InputSnapshot.MaxPads; slot++) snapshot.Pads[slot] = ReadPad(slot);
     }
 
-    private static void ReadPointers(InputSnapshot snapshot, int screenHeight)
+    private void ReadPointers(InputSnapshot snapshot, int screenHeight)
     {
+        if (_buttonEvents is not null)
+        {
+            _clicks.Clear();
+            _buttonEvents.TakeTaps(_clicks);
+            foreach (var at in _clicks) snapshot.Taps.Add((PointerRules.MouseFingerId, PointerRules.ToEngine(at, screenHeight)));
+        }
         bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
         int touches = Raylib.GetTouchPointCount();
         if (PointerRules.TouchesAreReal(touches, left))

@@ -8,7 +8,8 @@ namespace Ragduel.Desktop.Headless;
 /// static scenery, and how far the hinges let their two anchors drift apart.
 /// </summary>
 /// <remarks>
-/// A centre can pass through stone for a step or two in a hard hit and come back out; one that stays inside for more
+/// A body's centre is its centre of mass, which lies within its own solid shape: its origin need not (a sword's sits
+/// at the hilt's end, off its blade), so an origin below a floor does not mean the piece is in it. A centre can pass through stone for a step or two in a hard hit and come back out; one that stays inside for more
 /// than <see cref="StuckSteps"/> steps in a row is stuck, and counts once however long it stays. Only bodies with a
 /// solid collider of their own count (a collider-less driver passes through everything by design), and only scenery
 /// their layer collides with, so a piece made to pass through scenery is not stuck in it.
@@ -102,7 +103,7 @@ public sealed class SoundnessCheck
     /// <summary>The static collider the body's centre is inside, or null.</summary>
     private Collider2D? SceneryAround(World world, Rigidbody2D body)
     {
-        var centre = body.Position;
+        var centre = body.WorldCenterOfMass;
         if (!float.IsFinite(centre.X) || !float.IsFinite(centre.Y)) return null; // the body check reports those
         int layer = body.GameObject.Layer;
         foreach (var c in _scenery)
@@ -114,7 +115,7 @@ public sealed class SoundnessCheck
     {
         StuckCount++;
         if (_first.Count >= BodyCheck.QuotedFaults) return;
-        Vector2 p = body.Position;
+        Vector2 p = body.WorldCenterOfMass;
         _first.Add(FormattableString.Invariant($"step {world.Time.StepCount}: \"{body.GameObject.Name}\" rests inside \"{stone.GameObject.Name}\" at ({p.X}, {p.Y})"));
     }
 }

@@ -73,7 +73,10 @@ public static class WindowedRunner
         var display = options.ScreenshotPath is null && options.InputOverride is null
             ? new DisplaySettings(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             : null;
-        var devices = new DeviceInputReader();
+        // Clicks quicker than a frame are heard as events; the listener gives raylib its own back when the loop ends.
+        using var buttons = MouseButtonEvents.Install(out var unheard);
+        if (buttons is null) world.Log.Info($"mouse clicks are read once a frame only ({unheard}): a click within one frame may be missed");
+        var devices = new DeviceInputReader(buttons?.Log);
         var drawn = new InputSnapshot();
         var snapshot = new InputSnapshot();
         var gatherer = new StepInputGatherer();

@@ -41,6 +41,21 @@ public sealed class SoundnessCheckTests
     }
 
     [Theory]
+    [InlineData(-1.9f, -0.6f, 0)] // the origin is in the wall, the piece itself (and its centre of mass) outside it
+    [InlineData(-2.3f, 0.6f, 1)]  // the origin is outside, the piece itself in the wall
+    public void APiece_CountsByItsCentreOfMass_NotByItsOrigin(float originX, float offsetX, long stuck)
+    {
+        var (f, check) = PinnedInWall();
+        // The wall spans x -2..2; the piece's box is off its origin (as a blade off a hilt's end).
+        var piece = f.Box(new Vector2(originX, 3f), new Vector2(0.2f, 0.2f), name: "Offset Piece");
+        PhysicsFixture.Body(piece).Constraints = RigidbodyConstraints2D.FreezeAll;
+        piece.GetComponent<BoxCollider2D>()!.Offset = new Vector2(offsetX, 0f);
+        PhysicsFixture.Body(piece).Position = new Vector2(originX, 0f);
+        Steps(f, check, 50);
+        Assert.Equal(1 + stuck, check.StuckCount); // the pinned piece at the wall's centre counts too
+    }
+
+    [Theory]
     [InlineData(true, true, true)]   // a trigger is not scenery
     [InlineData(false, false, true)] // a layer that passes through the wall
     [InlineData(false, true, false)] // a body with nothing solid of its own passes through everything

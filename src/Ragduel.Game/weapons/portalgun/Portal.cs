@@ -51,6 +51,7 @@ public sealed class Portal : Behaviour
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<RigidbodyConstraints2D> _constraints = new();
     private Portal? _partner;
+    private Vector2 _arrival;
 
     protected override void OnEnable()
     {
@@ -144,6 +145,7 @@ public sealed class Portal : Behaviour
         _constraints.Clear();
         ParentStick.GetComponentsInChildren(_bodies, includeInactive: true);
         var arrival = Transform.Position.XY() + d;
+        _arrival = arrival;
         bool moved = false;
         foreach (var body in _bodies)
         {
@@ -176,6 +178,8 @@ public sealed class Portal : Behaviour
         if (ParentStick is null) return;
         for (int i = 0; i < _colliders.Count; i++)
             if (!_colliders[i].GameObject.IsDestroyed) _colliders[i].Enabled = _collidersOn[i];
+        // Colliding with nothing, the fighter may have drifted into the stone under the arrival; it lands on it instead.
+        CarryLanding.FreeParts(World, _bodies, _arrival);
         bool roundOver = World.FindComponent<SpriteRenderer>("EndMessage") is { Enabled: true };
         for (int i = 0; i < _bodies.Count; i++)
         {
