@@ -37,6 +37,11 @@ public static class SoundLibrary
         ("portal_1", WeaponSounds.Portal1, 0.6f),
         ("portal_2", WeaponSounds.Portal2, 0.6f),
         ("portal_pass", WeaponSounds.PortalPass, 0.6f),
+        ("boot_blast", StompStrumSounds.BootBlast, 0.9f),
+        ("axe_slam", StompStrumSounds.AxeSlam, 0.9f),
+        ("guitar_laser", StompStrumSounds.GuitarLaser, 0.6f),
+        ("guitar_blast", StompStrumSounds.GuitarBlast, 0.7f),
+        ("guitar_notes", StompStrumSounds.GuitarNotes, 0.6f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

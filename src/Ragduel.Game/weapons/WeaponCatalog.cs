@@ -1,7 +1,10 @@
+using Ragduel.Game.Weapons.Axes;
 using Ragduel.Game.Weapons.Bazookas;
 using Ragduel.Game.Weapons.Boomerangs;
+using Ragduel.Game.Weapons.Boots;
 using Ragduel.Game.Weapons.Bows;
 using Ragduel.Game.Weapons.Grapnels;
+using Ragduel.Game.Weapons.Guitars;
 using Ragduel.Game.Weapons.Guns;
 using Ragduel.Game.Weapons.PortalGuns;
 using Ragduel.Game.Weapons.Snipers;

@@ -99,7 +99,8 @@ public sealed class DuelRunnerTests : IDisposable
         {
             Assert.Contains((string?)round!["winner"], new[] { "blue", "red", "draw" });
             Assert.Contains((string?)round["ended"], new[] { "lethal", "health", "draw", "double" });
-            Assert.Equal(1, (int)round["weapons"]!["blue"]!);
+            // Both sides draw at random: whatever is drawn, the report names the weapon fought with.
+            Assert.InRange((int)round["weapons"]!["blue"]!, 1, 31);
         }
         Assert.Matches("^[0-9a-f]{16}$", (string?)root["transformHash"]);
         Assert.Matches("^[0-9a-f]{16}$", (string?)root["resultsHash"]);

@@ -16,6 +16,7 @@ public sealed class SoundLibraryTests
             "whoosh", "jump", "shield", "explosion", "dash", "spark", "victory", "ding",
             "gunshot", "gun_fan", "rocket", "bow_draw", "sniper_shot",
             "boomerang", "grapnel", "portal_1", "portal_2", "portal_pass",
+            "boot_blast", "axe_slam", "guitar_laser", "guitar_blast", "guitar_notes",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }
