@@ -35,11 +35,11 @@ internal static class AxeBuilder
     public static readonly HitStrengths Head = new(Damage: 0.06f, Weapon: 1.3f, Head: 1.3f, Limb: 1.2f, WeakPoint: 1.2f);
     public static readonly HitStrengths Rock = new(Damage: 0.12f, Weapon: 1f, Head: 1.5f, Limb: 1.5f, WeakPoint: 1.5f);
 
-    private const float Scale = 0.0145f;
+    private const float Scale = 0.017f;
     /// <summary>Where the hand holds the handle, in menu units.</summary>
     private const float GripX = -48f;
     private const int HandleOrder = 26, HeadOrder = 32, EdgeOrder = 33, SymbolOrder = 34;
-    private static readonly Color RockColour = new(0.5f, 0.45f, 0.4f, 1f);
+    private static readonly Color RockColour = new(0.42f, 0.34f, 0.27f, 1f);
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -61,8 +61,8 @@ internal static class AxeBuilder
 
         var outline = new[] { L(32, -5), L(48, -5), L(48, 5), L(58, 18), L(56, 30), L(28, 30), L(34, 5) };
         if (edge < 0f) Array.Reverse(outline); // the mirrored outline keeps its winding
-        var head = mount.Part("Fer", axe, "arme");
-        var steel = SceneParts.Sprite(head, ShapeKind.Polygon, Vector2.One, Steel, Sorting.Fighters, HeadOrder);
+        var blade = mount.Part("Lame", axe, "arme");
+        var steel = SceneParts.Sprite(blade, ShapeKind.Polygon, Vector2.One, Steel, Sorting.Fighters, HeadOrder);
         steel.Points = outline;
         steel.OutlineWidth = 0.025f;
         steel.OutlineColor = Black;
@@ -73,6 +73,8 @@ internal static class AxeBuilder
         feel.Radius = 0.3f;
         feel.Offset = L(44f, 14f);
         feel.IsTrigger = true;
+        // "Fer" marks the middle of the head, where the rock rises when the head strikes the ground.
+        var head = mount.Part("Fer", axe);
         head.Transform.LocalPosition = new Vector3(L(44f, 14f), 0f);
         mount.Hurts(axe);
 

@@ -66,6 +66,20 @@ public class AxeTests
         Assert.True(steered > drift + 1f, $"held right it drifted {steered}, centred {drift}");
     }
 
+    [Fact]
+    public void TheSlam_DrivesTheFighterAndTheAxeDownFasterThanAFall()
+    {
+        float EndOfSlamSpeed(bool slam)
+        {
+            var (f, axe) = Held();
+            if (!slam) axe.SlamImpulse = axe.AxeDive = Vector2.Zero;
+            Leap(f);
+            while (axe.Cooldown > Hache.SlamUntil + 10) f.Step(Vector2.Zero, touching: false);
+            return axe.Corps!.Velocity.Y + axe.rb!.Velocity.Y;
+        }
+        Assert.True(EndOfSlamSpeed(slam: true) < EndOfSlamSpeed(slam: false) - 2f, "the slam adds no drive down");
+    }
+
     [Theory]
     [InlineData(250, false)]
     [InlineData(245, false)] // the first 26 steps of the leap raise no rock
@@ -95,6 +109,16 @@ public class AxeTests
         Assert.True(rock.ActiveSelf);
         Assert.Equal(0f, rock.Transform.Rotation);
         Assert.Equal(axe.Fer!.Position.X, rock.Transform.Position.X, 3);
+        Assert.Equal(axe.Fer.Position.Y - AxeBuilder.RockSink, rock.Transform.Position.Y, 3);
+
+        // A rock still standing from before is not moved by a new leap's touch.
+        var standing = rock.Transform.Position;
+        axe.Impact = false;
+        axe.Fer.Position += new System.Numerics.Vector3(2f, 0f, 0f);
+        axe.OnTriggerEnter2D(f.Ground.GetComponent<Collider2D>()!);
+        Assert.Equal(standing, rock.Transform.Position);
+        Assert.False(axe.Impact);
+        axe.Impact = true;
         rock.SetActive(false); // sunk away early: still no second rock for this leap
         axe.OnTriggerEnter2D(f.Ground.GetComponent<Collider2D>()!);
         Assert.False(rock.ActiveSelf);
@@ -118,18 +142,21 @@ public class AxeTests
         Assert.True(f.AllFinite());
     }
 
-    [Fact]
-    public void TheSymbols_TurnWhiteOnTheLeap_AndBackToTheSideColourWhenFree()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSymbols_TurnWhiteOnTheLeap_AndBackToTheSideColourWhenFree(bool red)
     {
-        var (f, axe) = Held(red: true);
+        var (f, axe) = Held(red);
+        var side = red ? WeaponColors.SideRed : WeaponColors.SideBlue;
         f.Step(Vector2.Zero, touching: false);
-        Assert.Equal(WeaponColors.SideRed, axe.symboleUlt2!.Color);
-        Leap(f, red: true);
+        Assert.Equal(side, axe.symboleUlt2!.Color);
+        Leap(f, red);
         Assert.All(new[] { axe.symboleUlt, axe.symboleUlt1, axe.symboleUlt2 }, s => Assert.Equal(WeaponColors.UsedWhite, s!.Color));
         f.Steps(Hache.AbilityCooldown - 1, Vector2.Zero, touching: false);
         Assert.Equal(WeaponColors.UsedWhite, axe.symboleUlt!.Color);
         f.Step(Vector2.Zero, touching: false);
-        Assert.All(new[] { axe.symboleUlt, axe.symboleUlt1, axe.symboleUlt2 }, s => Assert.Equal(WeaponColors.SideRed, s!.Color));
+        Assert.All(new[] { axe.symboleUlt, axe.symboleUlt1, axe.symboleUlt2 }, s => Assert.Equal(side, s!.Color));
     }
 
     [Fact]

@@ -121,12 +121,15 @@ public class BootTests
         Assert.False(blast.ActiveSelf);
     }
 
-    [Fact]
-    public void AJumpWithNoContactWithinTheCooldown_EndsWithoutAnExplosion_AndTheTrailTurnsBackToTheSideColour()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJumpWithNoContactWithinTheCooldown_EndsWithoutAnExplosion_AndTheTrailTurnsBackToTheSideColour(bool red)
     {
-        var (f, front, _, blast) = Worn(red: true);
+        var (f, front, _, blast) = Worn(red);
         var trail = front.YOYO!.GetComponent<ParticleSystem>()!;
-        f.HoldAndRelease(new Vector2(-0.25f, 0f));
+        Assert.Equal(red ? WeaponColors.SideRed : WeaponColors.SideBlue, trail.StartColor);
+        f.HoldAndRelease(new Vector2(red ? -0.25f : 0.25f, 0f));
         Assert.Equal(WeaponColors.UsedWhite, trail.StartColor);
         front.GoOn = true; // as if it never landed
         f.Steps(Boot.AbilityCooldown - 1, Vector2.Zero, touching: false);
@@ -134,7 +137,7 @@ public class BootTests
         Assert.Equal(WeaponColors.UsedWhite, trail.StartColor);
         f.Step(Vector2.Zero, touching: false);
         Assert.False(front.GoOn);
-        Assert.Equal(WeaponColors.SideRed, trail.StartColor);
+        Assert.Equal(red ? WeaponColors.SideRed : WeaponColors.SideBlue, trail.StartColor);
         Contacts.Deliver(front, TouchOf(front, f.Ground));
         Assert.False(blast.ActiveSelf);
     }
@@ -177,7 +180,16 @@ public class BootTests
         front.GoOn = true;
         Contacts.Deliver(front, TouchOf(front, f.Ground));
         Assert.True(zone.ActiveSelf);
-        f.Steps(BootBuilder.Blast.LifeSteps - 1, Vector2.Zero, touching: false);
+        Assert.Equal(front.Transform.Position.XY(), blast.GetComponent<Rigidbody2D>()!.Position);
+        // The fireball swells from its core to full size over the first half of the blast's life.
+        var fire = blast.GetComponent<WeaponBlast>()!.Fireball!;
+        float first = fire.LocalScale.X;
+        Assert.True(first < 0.5f, $"the blast starts at {first} of its size");
+        f.Steps(BootBuilder.Blast.LifeSteps / 4, Vector2.Zero, touching: false);
+        Assert.InRange(fire.LocalScale.X, first + 0.1f, 0.95f);
+        f.Steps(BootBuilder.Blast.LifeSteps / 2 - BootBuilder.Blast.LifeSteps / 4, Vector2.Zero, touching: false);
+        Assert.Equal(1f, fire.LocalScale.X, 3);
+        f.Steps(BootBuilder.Blast.LifeSteps / 2 - 1, Vector2.Zero, touching: false);
         Assert.True(blast.ActiveSelf);
         f.Step(Vector2.Zero, touching: false);
         Assert.False(blast.ActiveSelf);

@@ -41,9 +41,27 @@ public class GuitarTests
         Assert.Equal(attack == Guitarre.UpBlast, g.UpSouffle!.ActiveSelf);
         Assert.Equal(attack == Guitarre.RandomNotes, notes.All(n => n.ActiveSelf));
         Assert.Equal(WeaponColors.UsedWhite, g.symboleUlt.Color);
+        Assert.True(Vector2.Distance(Effect(g, attack).Transform.Position.XY(), g.Transform.Position.XY()) < 0.5f,
+            "the attack did not start at the guitar");
         Assert.InRange(g.StatePower, 0, 2);
-        f.Steps(Guitarre.AbilityCooldown, Vector2.Zero, touching: false);
+        f.Steps(Guitarre.AbilityCooldown - 1, Vector2.Zero, touching: false);
+        Assert.Equal(WeaponColors.UsedWhite, g.symboleUlt.Color);
+        f.Step(Vector2.Zero, touching: false);
         Assert.Equal(WeaponColors.Variant(g.StatePower), g.symboleUlt.Color);
+    }
+
+    [Fact]
+    public void EachUse_DrawsTheNextAttackAfresh()
+    {
+        var (f, g) = Held();
+        var played = new HashSet<int>();
+        for (int i = 0; i < 12; i++)
+        {
+            played.Add(g.StatePower);
+            f.HoldAndRelease(Right, held: 5);
+            f.Steps(Guitarre.AbilityCooldown, Vector2.Zero, touching: false);
+        }
+        Assert.True(played.Count > 1, "the same attack every time");
     }
 
     [Theory]
@@ -92,8 +110,9 @@ public class GuitarTests
             f.Step(new Vector2(0f, 0.25f));
             Assert.Equal(at, g.UpSouffle.Transform.Position.XY());
         }
-        f.Step(new Vector2(0f, 0.25f)); // the cooldown reaches 60: this step no longer moves it
         var left = g.UpSouffle.Transform.Position.XY();
+        f.Step(new Vector2(0f, 0.25f)); // the cooldown reaches 60: this step no longer moves it
+        Assert.Equal(left, g.UpSouffle.Transform.Position.XY());
         f.Steps(20, new Vector2(-0.25f, -0.25f));
         Assert.Equal(left, g.UpSouffle.Transform.Position.XY());
         Assert.NotEqual(left, g.Transform.Position.XY());
@@ -130,8 +149,10 @@ public class GuitarTests
         Assert.True(headings > 1, "every note took the same heading");
 
         // Every note still flying: a second burst finds none free and throws nothing.
+        f.Step(Vector2.Zero, touching: false);
+        Assert.False(g.RandomAttackNote!.ActiveSelf, "the burst must hide once it has thrown its notes");
         var speeds = notes.Select(n => n.GetComponent<Rigidbody2D>()!.Velocity).ToList();
-        g.RandomAttackNote!.SetActive(true);
+        g.RandomAttackNote.SetActive(true);
         Assert.Equal(speeds, notes.Select(n => n.GetComponent<Rigidbody2D>()!.Velocity).ToList());
     }
 
