@@ -28,6 +28,8 @@ internal static class GuitarBuilder
     public const float UpBlastForce = 140f;
     public static readonly Vector2 UpBlastColumn = new(2.2f, 4.5f);
     public const int NoteCount = 5;
+    /// <summary>Size of a note against its plain drawing (a quaver about 0.3 units tall).</summary>
+    public const float NoteSize = 1.7f;
     public const float NoteMass = 0.05f;
     /// <summary>A note leaves at about 9 units per second.</summary>
     public const float NoteImpulse = NoteMass * 9f;
@@ -68,7 +70,7 @@ internal static class GuitarBuilder
 
         var laser = BuildLaser(mount);
         var blast = BuildUpBlast(mount);
-        var notes = ShooterKit.Pool<Projectile>(mount, "Note", NoteCount, new ShooterKit.Shape(new Vector2(0.22f, 0.3f), NoteMass, 0.3f),
+        var notes = ShooterKit.Pool<Projectile>(mount, "Note", NoteCount, new ShooterKit.Shape(new Vector2(0.22f, 0.3f) * NoteSize, NoteMass, 0.3f),
             Note, DrawNote);
         var burst = SceneParts.Child(mount.Fighter.Root.Transform, "RandomAttackNote", mount.Fighter.Hand.Transform.Position.XY());
         burst.Layer = mount.Layer;
@@ -158,12 +160,13 @@ internal static class GuitarBuilder
         return effect;
     }
 
-    /// <summary>A magenta quaver: a round head, a stem and a flag.</summary>
+    /// <summary>A magenta quaver, drawn large enough to read in flight: a round head, a stem and a flag.</summary>
     private static void DrawNote(GameObject note)
     {
         var magenta = new Color(1f, 0.2f, 1f, 1f);
-        SceneParts.Decor(note.Transform, "Tete de note", ShapeKind.Circle, new Vector2(-0.03f, -0.08f), new Vector2(0.16f, 0.13f), magenta, Sorting.Fighters, EffectOrder);
-        SceneParts.Decor(note.Transform, "Hampe", ShapeKind.Rectangle, new Vector2(0.04f, 0.03f), new Vector2(0.03f, 0.24f), magenta, Sorting.Fighters, EffectOrder);
-        SceneParts.Decor(note.Transform, "Crochet", ShapeKind.Rectangle, new Vector2(0.09f, 0.12f), new Vector2(0.1f, 0.04f), magenta, Sorting.Fighters, EffectOrder).GameObject.Transform.LocalRotation = -30f;
+        const float k = NoteSize;
+        SceneParts.Decor(note.Transform, "Tete de note", ShapeKind.Circle, new Vector2(-0.03f, -0.08f) * k, new Vector2(0.16f, 0.13f) * k, magenta, Sorting.Fighters, EffectOrder);
+        SceneParts.Decor(note.Transform, "Hampe", ShapeKind.Rectangle, new Vector2(0.04f, 0.03f) * k, new Vector2(0.03f, 0.24f) * k, magenta, Sorting.Fighters, EffectOrder);
+        SceneParts.Decor(note.Transform, "Crochet", ShapeKind.Rectangle, new Vector2(0.09f, 0.12f) * k, new Vector2(0.1f, 0.04f) * k, magenta, Sorting.Fighters, EffectOrder).GameObject.Transform.LocalRotation = -30f;
     }
 }
