@@ -68,6 +68,11 @@ public static class SoundLibrary
         ("hammer_spin", ThrowAndSwingSounds.HammerSpin, 0.7f),
         ("shuriken_throw", ThrowAndSwingSounds.ShurikenThrow, 0.55f),
         ("shuriken_dash", ThrowAndSwingSounds.ShurikenDash, 0.7f),
+        ("boot_blast", StompStrumSounds.BootBlast, 0.9f),
+        ("axe_slam", StompStrumSounds.AxeSlam, 0.9f),
+        ("guitar_laser", StompStrumSounds.GuitarLaser, 0.6f),
+        ("guitar_blast", StompStrumSounds.GuitarBlast, 0.7f),
+        ("guitar_notes", StompStrumSounds.GuitarNotes, 0.6f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

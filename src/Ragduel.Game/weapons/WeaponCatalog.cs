@@ -1,12 +1,15 @@
+using Ragduel.Game.Weapons.Axes;
 using Ragduel.Game.Weapons.BattleAxes;
 using Ragduel.Game.Weapons.Bazookas;
 using Ragduel.Game.Weapons.Bombs;
 using Ragduel.Game.Weapons.Boomerangs;
+using Ragduel.Game.Weapons.Boots;
 using Ragduel.Game.Weapons.Bows;
 using Ragduel.Game.Weapons.CircularSaws;
 using Ragduel.Game.Weapons.Flails;
 using Ragduel.Game.Weapons.Gauntlets;
 using Ragduel.Game.Weapons.Grapnels;
+using Ragduel.Game.Weapons.Guitars;
 using Ragduel.Game.Weapons.Guns;
 using Ragduel.Game.Weapons.Hammers;
 using Ragduel.Game.Weapons.IceCreams;

@@ -21,6 +21,7 @@ public sealed class SoundLibraryTests
             "axe_throw", "axe_shock", "axe_punch", "axe_wind", "shield_charge", "shield_wave", "rocket_punch",
             "pickaxe_use", "ink_throw", "ink_link", "ink_solid", "ink_crate", "iron_fire", "iron_fly", "iron_laser",
             "sickle", "ice_cream", "hammer_spin", "shuriken_throw", "shuriken_dash",
+            "boot_blast", "axe_slam", "guitar_laser", "guitar_blast", "guitar_notes",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }

@@ -118,27 +118,7 @@ internal static class ArenaTraps
         Sprite(seed, ShapeKind.RoundedRectangle, new Vector2(0.7f, 0.4f), new Color(0.45f, 0.85f, 0.35f, 1f), Sorting.Arena, 4);
         Decor(seed.Transform, "Pousse", ShapeKind.Circle, new Vector2(0, 0.25f), new Vector2(0.3f, 0.3f), new Color(0.7f, 1f, 0.5f, 1f), Sorting.Arena, 5);
 
-        // The mountain is a dome <paramref name="height"/> tall and 1.8 times as wide at scale 1, toward which it grows:
-        // solid as a circle whose cap stands out of the ground (the rest is hidden in the ground), drawn as that cap.
-        // A circle rather than a polygon: the solver's contacts with a polygon in the middle of the fight cost it
-        // several times the allocation and time of the whole duel.
-        var mountain = Child(map, "Montagne", foot);
-        mountain.Layer = ProjectLayers.Ground;
-        mountain.Tag = ArenaGround.GroundTag;
-        float halfWidth = 0.9f * height;
-        float radius = (halfWidth * halfWidth + height * height) / (2f * height);
-        var dome = mountain.AddComponent<CircleCollider2D>();
-        dome.Radius = radius;
-        dome.Offset = new Vector2(0, height - radius);
-        Sprite(mountain, ShapeKind.Polygon, Vector2.One, look.Body, Sorting.Arena, 1).Points = DomeOutline(halfWidth, height, radius);
-        var grows = mountain.AddComponent<Montagne>();
-        // It settles at 25 × 0.04 = scale 1, losing 4 % of what is left to grow each step: nine tenths grown in about a
-        // second, slowly enough to lift fighters rather than trap them inside it (a mountain grown in a few steps
-        // swallows whoever stands on its seed, and the fight stalls).
-        grows.Maxtaille = 0.04f;
-        grows.rationGrossi = 25f;
-        grows.rationTaille = 1f;
-        mountain.SetActive(false);
+        var mountain = Mountain(map, foot, height, look.Body);
 
         var dust = Child(map, "Poussiere", foot);
         Sprite(dust, ShapeKind.Capsule, new Vector2(height * 2.4f, 0.8f), new Color(0.75f, 0.65f, 0.5f, 0.6f), Sorting.Hazard, 2);
@@ -149,6 +129,37 @@ internal static class ArenaTraps
         app.Montagne = mountain;
         app.MontagneCollision = dust;
         return app;
+    }
+
+    /// <summary>
+    /// An inactive mountain "Montagne" whose foot is at <paramref name="foot"/> under <paramref name="parent"/>, of
+    /// <paramref name="height"/> once grown: activated, it grows out of the ground in about a second and lifts whatever
+    /// stands on it; deactivated, it shrinks back to nothing. Ground to stand on, tagged "sol".
+    /// </summary>
+    public static GameObject Mountain(Transform parent, Vector2 foot, float height, Color rock)
+    {
+        // The mountain is a dome <paramref name="height"/> tall and 1.8 times as wide at scale 1, toward which it grows:
+        // solid as a circle whose cap stands out of the ground (the rest is hidden in the ground), drawn as that cap.
+        // A circle rather than a polygon: the solver's contacts with a polygon in the middle of the fight cost it
+        // several times the allocation and time of the whole duel.
+        var mountain = Child(parent, "Montagne", foot);
+        mountain.Layer = ProjectLayers.Ground;
+        mountain.Tag = ArenaGround.GroundTag;
+        float halfWidth = 0.9f * height;
+        float radius = (halfWidth * halfWidth + height * height) / (2f * height);
+        var dome = mountain.AddComponent<CircleCollider2D>();
+        dome.Radius = radius;
+        dome.Offset = new Vector2(0, height - radius);
+        Sprite(mountain, ShapeKind.Polygon, Vector2.One, rock, Sorting.Arena, 1).Points = DomeOutline(halfWidth, height, radius);
+        var grows = mountain.AddComponent<Montagne>();
+        // It settles at 25 × 0.04 = scale 1, losing 4 % of what is left to grow each step: nine tenths grown in about a
+        // second, slowly enough to lift fighters rather than trap them inside it (a mountain grown in a few steps
+        // swallows whoever stands on its seed, and the fight stalls).
+        grows.Maxtaille = 0.04f;
+        grows.rationGrossi = 25f;
+        grows.rationTaille = 1f;
+        mountain.SetActive(false);
+        return mountain;
     }
 
     /// <summary>The cap of a circle of <paramref name="radius"/> above its chord of <paramref name="halfWidth"/>, <paramref name="height"/> tall, counter-clockwise.</summary>

@@ -130,9 +130,9 @@ public sealed class endgame : Behaviour
     // The teleport knife's slices travel on the fighter layers but are never a fighter.
     private static bool IsSlice(GameObject other) => other.Name == "Slice Teleportation";
 
-    // The boot weapon counts as a part of its wearer. Its behaviour type arrives with the boot weapon; until then no
-    // object is a boot, and this becomes: other.GetComponent<Boot>() is not null.
-    private static bool IsBoot(GameObject other) => false;
+    // The boot weapon counts as a part of its wearer. It sits on its wearer's passing layer (18 blue, 19 red), so it
+    // counts for its own side only; a boot on neither layer would count for both.
+    private static bool IsBoot(GameObject other) => other.GetComponent<IWornWeapon>() is not null;
 
     // Fight results go to the analytics holder as the event "Level Complete With::" with the text as its one key
     // (nothing is sent when the scene has no holder, as in a test scene).

@@ -111,7 +111,13 @@ public class WeaponCatalogTests
                 var hits = parts.Leftovers.Append(parts.Main).Concat(parts.Second is { } second ? [second] : Array.Empty<GameObject>())
                     .SelectMany(p => p.GetComponentsInChildren<CollisionWeapon>(includeInactive: true)).ToList();
                 Assert.NotEmpty(hits);
-                Assert.All(hits, h => Assert.Equal(fighter.WeaponLayer, h.GameObject.Layer));
+                // A worn weapon (the boot) hurts from its side's passing layer; a piece of ground a weapon raises (the
+                // axe's rock) stays ground, hurting only the opponent.
+                int passing = red ? ProjectLayers.RedWeaponPassing : ProjectLayers.BlueWeaponPassing;
+                Assert.All(hits, h => Assert.True(h.GameObject.Layer == fighter.WeaponLayer
+                    || (h.GetComponent<IWornWeapon>() is not null && h.GameObject.Layer == passing)
+                    || (h.AttackOnlyEnnemy && h.GameObject.Layer == ProjectLayers.Ground),
+                    $"{weapon.Entry.Caption}: \"{h.GameObject.Name}\" hurts from layer {h.GameObject.Layer}"));
             }
     }
 

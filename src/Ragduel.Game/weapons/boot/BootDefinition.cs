@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Boots;
 
-/// <summary>Weapon 11, "Boot": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 11, "Boot": worn on both feet, it swings the legs faster; its ability is a jump that explodes where the boot lands.</summary>
 internal sealed class BootDefinition : WeaponDefinition
 {
     public BootDefinition() : base(new WeaponEntry(11, "Boot", "Chaussure1", "Chaussure11", "Chaussure2", "Chaussure22")) { }
+
+    public override WeaponBuilder Builder => BootBuilder.Build;
+
+    public override HitStrengths Hits => BootBuilder.Kick;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

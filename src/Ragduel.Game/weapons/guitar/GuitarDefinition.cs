@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Guitars;
 
-/// <summary>Weapon 13, "Guitar": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 13, "Guitar": swung like a club; its ability is one of three sound attacks: a laser, an up-blast or a burst of notes.</summary>
 internal sealed class GuitarDefinition : WeaponDefinition
 {
     public GuitarDefinition() : base(new WeaponEntry(13, "Guitar", "Guitare1", null, "Guitare2", null), menuAngle: 28f) { }
+
+    public override WeaponBuilder Builder => GuitarBuilder.Build;
+
+    public override HitStrengths Hits => GuitarBuilder.Body;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Axes;
 
-/// <summary>Weapon 19, "Axe": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 19, "Axe": a heavy one-handed axe whose ability is a leap and a ground slam that raises a rock.</summary>
 internal sealed class AxeDefinition : WeaponDefinition
 {
     public AxeDefinition() : base(new WeaponEntry(19, "Axe", "Hache1", null, "Hache2", null), menuAngle: 35f) { }
+
+    public override WeaponBuilder Builder => AxeBuilder.Build;
+
+    public override HitStrengths Hits => AxeBuilder.Head;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {
