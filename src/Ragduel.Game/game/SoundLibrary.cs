@@ -37,6 +37,11 @@ public static class SoundLibrary
         ("portal_1", WeaponSounds.Portal1, 0.6f),
         ("portal_2", WeaponSounds.Portal2, 0.6f),
         ("portal_pass", WeaponSounds.PortalPass, 0.6f),
+        ("knife_throw", MagicWeaponSounds.KnifeThrow, 0.6f),
+        ("scepter_attack", MagicWeaponSounds.ScepterAttack, 0.7f),
+        ("scepter_shield", MagicWeaponSounds.ScepterShield, 0.6f),
+        ("scepter_teleport", MagicWeaponSounds.ScepterTeleport, 0.6f),
+        ("gauntlet_power", MagicWeaponSounds.GauntletPower, 0.7f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

@@ -1,5 +1,6 @@
 using Ragduel.Game.Weapons.Bazookas;
 using Ragduel.Game.Weapons.Boomerangs;
+using Ragduel.Game.Weapons.Daggers;
 using Ragduel.Game.Weapons.Bows;
 using Ragduel.Game.Weapons.Grapnels;
 using Ragduel.Game.Weapons.Guns;

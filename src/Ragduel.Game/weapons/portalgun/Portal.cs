@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Combat;
+using Ragduel.Game.Weapons.Teleport;
 using Ragduel.Game.Weapons.Throwing;
 
 namespace Ragduel.Game.Weapons.PortalGuns;
@@ -125,6 +126,9 @@ public sealed class Portal : Behaviour
 
     private void CarryFighter(GameObject part)
     {
+        // A partner resting against scenery or the arena's limits sends the fighter to the nearest free place beside
+        // it; with none close by the passage is refused.
+        if (!TeleportLanding.TryFind(World, AutrePortal!.Transform.Position.XY(), out var arrival)) return;
         TimeRecup = FighterRecovery;
         if (Partner is { } partner) partner.TimeRecup = FighterRecovery;
         var d = ToPartner();
@@ -143,7 +147,6 @@ public sealed class Portal : Behaviour
         _bodies.Clear();
         _constraints.Clear();
         ParentStick.GetComponentsInChildren(_bodies, includeInactive: true);
-        var arrival = Transform.Position.XY() + d;
         bool moved = false;
         foreach (var body in _bodies)
         {

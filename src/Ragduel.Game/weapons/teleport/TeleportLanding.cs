@@ -1,0 +1,66 @@
+using System.Numerics;
+using Ragduel.Engine;
+
+namespace Ragduel.Game.Weapons.Teleport;
+
+/// <summary>
+/// Where a teleported fighter may arrive: inside the arena's limits and with room around it, clear of scenery. A wanted
+/// place that is not free is replaced by the nearest free one; when there is none close by, the teleport is cancelled.
+/// </summary>
+/// <remarks>
+/// All the fighter's parts arrive at one point and its joints pull it back into shape, so the room asked for is a disc
+/// about a fighter's half-height wide. The limits are the arena's own boundary pieces ("Mur Gauche", "Mur Droit",
+/// "Plafond") where it has them switched on; an arena without one is open on that side. Nothing is allocated.
+/// </remarks>
+public static class TeleportLanding
+{
+    /// <summary>Radius of the disc that must be clear of scenery around the landing point.</summary>
+    public const float Room = 0.9f;
+    /// <summary>Farthest from the wanted place a landing is looked for; beyond it the teleport is cancelled.</summary>
+    public const float SearchReach = 6f;
+    /// <summary>Distance between the rings searched, and the number of places tried on each.</summary>
+    public const float RingStep = 0.5f;
+    public const int PlacesPerRing = 16;
+    /// <summary>Points of the disc's rim probed around the centre.</summary>
+    private const int RimProbes = 8;
+
+    private static readonly int SceneryMask = 1 << ProjectLayers.Ground;
+
+    /// <summary>
+    /// The nearest free place to <paramref name="wanted"/> in <paramref name="world"/>: true with it in
+    /// <paramref name="landing"/>, or false when there is none within <see cref="SearchReach"/> (cancel the teleport).
+    /// </summary>
+    public static bool TryFind(World world, Vector2 wanted, out Vector2 landing)
+    {
+        landing = wanted;
+        if (!float.IsFinite(wanted.X) || !float.IsFinite(wanted.Y)) return false;
+        var limits = ArenaLimits.Of(world);
+        var start = limits.Clamp(wanted, Room);
+        if (IsFree(world, start, limits)) { landing = start; return true; }
+        for (float r = RingStep; r <= SearchReach + 1e-4f; r += RingStep)
+            for (int i = 0; i < PlacesPerRing; i++)
+            {
+                // Start each ring straight up: a fighter wanted inside the ground comes out on top of it.
+                float a = MathF.PI / 2f + i * (2f * MathF.PI / PlacesPerRing);
+                var p = start + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+                if (!IsFree(world, p, limits)) continue;
+                landing = p;
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>True when a disc of <see cref="Room"/> around <paramref name="at"/> is within the limits and clear of scenery.</summary>
+    public static bool IsFree(World world, Vector2 at, ArenaLimits limits)
+    {
+        if (!limits.Contains(at, Room)) return false;
+        var physics = world.Physics;
+        if (physics.OverlapPoint(at, SceneryMask) is not null) return false;
+        for (int i = 0; i < RimProbes; i++)
+        {
+            float a = i * (2f * MathF.PI / RimProbes);
+            if (physics.OverlapPoint(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Room, SceneryMask) is not null) return false;
+        }
+        return true;
+    }
+}
