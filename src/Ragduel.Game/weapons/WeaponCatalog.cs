@@ -5,6 +5,7 @@ using Ragduel.Game.Weapons.Bows;
 using Ragduel.Game.Weapons.Grapnels;
 using Ragduel.Game.Weapons.Guns;
 using Ragduel.Game.Weapons.PortalGuns;
+using Ragduel.Game.Weapons.Scepters;
 using Ragduel.Game.Weapons.Snipers;
 using Ragduel.Game.Weapons.Swords;
 

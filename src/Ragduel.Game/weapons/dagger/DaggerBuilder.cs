@@ -25,7 +25,7 @@ internal static class DaggerBuilder
     public const float ArrivalHop = 2.2f;
     public const float TipRaise = 15f, ForearmSlack = 20f;
 
-    public static readonly HitStrengths Blade = new(Damage: 0.05f, Weapon: 1.2f, Head: 1.3f, Limb: 1.1f, WeakPoint: 1.1f);
+    public static readonly HitStrengths Blade = new(Damage: 0.05f, Weapon: 1.4f, Head: 1.6f, Limb: 1.5f, WeakPoint: 1.5f);
     public static readonly HitStrengths Slice = new(Damage: 0.12f, Weapon: 2f, Head: 3f, Limb: 2.5f, WeakPoint: 2.5f);
 
     private const int GripOrder = 26, PommelOrder = 31, BladeOrder = 32, FullerOrder = 33, GuardOrder = 34, SliceOrder = 40;

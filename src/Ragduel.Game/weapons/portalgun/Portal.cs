@@ -128,7 +128,7 @@ public sealed class Portal : Behaviour
     {
         // A partner resting against scenery or the arena's limits sends the fighter to the nearest free place beside
         // it; with none close by the passage is refused.
-        if (!TeleportLanding.TryFind(World, AutrePortal!.Transform.Position.XY(), out var arrival)) return;
+        if (!TeleportLanding.TryFind(World, AutrePortal!.Transform.Position.XY(), TeleportLanding.SolidFor(World, part.Layer), out var arrival)) return;
         TimeRecup = FighterRecovery;
         if (Partner is { } partner) partner.TimeRecup = FighterRecovery;
         var d = ToPartner();

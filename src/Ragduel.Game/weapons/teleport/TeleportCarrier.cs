@@ -74,7 +74,7 @@ public abstract class TeleportCarrier : Behaviour
         var here = Transform.Position.XY();
         var d = here - Corps!.Transform.Position.XY();
         DistanceToTeleport = new Vector3(d, DistanceToTeleport.Z);
-        if (!TeleportLanding.TryFind(World, Destination(here, here - d), out var landing)) return false;
+        if (!TeleportLanding.TryFind(World, Destination(here, here - d), TeleportLanding.SolidFor(World, Corps.Layer), out var landing)) return false;
         _carry.MoveAll(PointToChange!, landing);
         return true;
     }

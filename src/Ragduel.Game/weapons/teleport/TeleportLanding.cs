@@ -4,7 +4,8 @@ using Ragduel.Engine;
 namespace Ragduel.Game.Weapons.Teleport;
 
 /// <summary>
-/// Where a teleported fighter may arrive: inside the arena's limits and with room around it, clear of scenery. A wanted
+/// Where a teleported fighter may arrive: inside the arena's limits and with room around it, clear of scenery and of
+/// the other fighter. A wanted
 /// place that is not free is replaced by the nearest free one; when there is none close by, the teleport is cancelled.
 /// </summary>
 /// <remarks>
@@ -24,42 +25,45 @@ public static class TeleportLanding
     /// <summary>Points of the disc's rim probed around the centre.</summary>
     private const int RimProbes = 8;
 
-    private static readonly int SceneryMask = 1 << ProjectLayers.Ground;
+    /// <summary>What a fighter of <paramref name="fighterLayer"/> must not arrive inside: every layer it collides with
+    /// (scenery, the other fighter and its weapon), the ground always.</summary>
+    public static int SolidFor(World world, int fighterLayer) => (int)world.Physics.Layers.MaskOf(fighterLayer) | 1 << ProjectLayers.Ground;
 
     /// <summary>
-    /// The nearest free place to <paramref name="wanted"/> in <paramref name="world"/>: true with it in
-    /// <paramref name="landing"/>, or false when there is none within <see cref="SearchReach"/> (cancel the teleport).
+    /// The nearest free place to <paramref name="wanted"/> in <paramref name="world"/>, clear of the colliders on the
+    /// layers of <paramref name="solidMask"/>: true with it in <paramref name="landing"/>, or false when there is none
+    /// within <see cref="SearchReach"/> (cancel the teleport).
     /// </summary>
-    public static bool TryFind(World world, Vector2 wanted, out Vector2 landing)
+    public static bool TryFind(World world, Vector2 wanted, int solidMask, out Vector2 landing)
     {
         landing = wanted;
         if (!float.IsFinite(wanted.X) || !float.IsFinite(wanted.Y)) return false;
         var limits = ArenaLimits.Of(world);
         var start = limits.Clamp(wanted, Room);
-        if (IsFree(world, start, limits)) { landing = start; return true; }
+        if (IsFree(world, start, limits, solidMask)) { landing = start; return true; }
         for (float r = RingStep; r <= SearchReach + 1e-4f; r += RingStep)
             for (int i = 0; i < PlacesPerRing; i++)
             {
                 // Start each ring straight up: a fighter wanted inside the ground comes out on top of it.
                 float a = MathF.PI / 2f + i * (2f * MathF.PI / PlacesPerRing);
                 var p = start + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-                if (!IsFree(world, p, limits)) continue;
+                if (!IsFree(world, p, limits, solidMask)) continue;
                 landing = p;
                 return true;
             }
         return false;
     }
 
-    /// <summary>True when a disc of <see cref="Room"/> around <paramref name="at"/> is within the limits and clear of scenery.</summary>
-    public static bool IsFree(World world, Vector2 at, ArenaLimits limits)
+    /// <summary>True when a disc of <see cref="Room"/> around <paramref name="at"/> is within the limits and clear of <paramref name="solidMask"/>.</summary>
+    public static bool IsFree(World world, Vector2 at, ArenaLimits limits, int solidMask)
     {
         if (!limits.Contains(at, Room)) return false;
         var physics = world.Physics;
-        if (physics.OverlapPoint(at, SceneryMask) is not null) return false;
+        if (physics.OverlapPoint(at, solidMask) is not null) return false;
         for (int i = 0; i < RimProbes; i++)
         {
             float a = i * (2f * MathF.PI / RimProbes);
-            if (physics.OverlapPoint(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Room, SceneryMask) is not null) return false;
+            if (physics.OverlapPoint(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Room, solidMask) is not null) return false;
         }
         return true;
     }
