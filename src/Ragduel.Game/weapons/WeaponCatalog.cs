@@ -4,6 +4,7 @@ using Ragduel.Game.Weapons.Daggers;
 using Ragduel.Game.Weapons.Bows;
 using Ragduel.Game.Weapons.Grapnels;
 using Ragduel.Game.Weapons.Guns;
+using Ragduel.Game.Weapons.InfinityGauntlets;
 using Ragduel.Game.Weapons.PortalGuns;
 using Ragduel.Game.Weapons.Scepters;
 using Ragduel.Game.Weapons.Snipers;

@@ -24,7 +24,7 @@ internal static class ScepterBuilder
     public const float Handling = 900f;
     public const float WandLength = 1.6f;
     /// <summary>Launch strength: the attack shot gets (−speed, −speed) in the wand's axes.</summary>
-    public const float Speed = 2.2f;
+    public const float Speed = 2.6f;
     public const int ShotPool = 3, CratePool = 2, OrbPool = 2;
     public const float ShotMass = 0.1f, CrateMass = 1.2f, OrbMass = 0.15f;
     public const float CrateSize = 1.1f;
@@ -32,7 +32,7 @@ internal static class ScepterBuilder
     public const int CrateLifetime = 250;
 
     public static readonly HitStrengths Wand = new(Damage: 0.04f, Weapon: 1f, Head: 1.2f, Limb: 1f, WeakPoint: 1f);
-    public static readonly HitStrengths Shot = new(Damage: 0.15f, Weapon: 6f, Head: 25f, Limb: 18f, WeakPoint: 18f);
+    public static readonly HitStrengths Shot = new(Damage: 0.15f, Weapon: 10f, Head: 45f, Limb: 35f, WeakPoint: 35f);
     public static readonly HitStrengths Crate = new(Damage: 0.02f, Weapon: 2f, Head: 3f, Limb: 3f, WeakPoint: 3f);
 
     private const int ShaftOrder = 30, RingOrder = 31, OrbOrder = 32, ShineOrder = 33;
