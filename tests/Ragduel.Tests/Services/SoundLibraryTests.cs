@@ -16,6 +16,7 @@ public sealed class SoundLibraryTests
             "whoosh", "jump", "shield", "explosion", "dash", "spark", "victory", "ding",
             "gunshot", "gun_fan", "rocket", "bow_draw", "sniper_shot",
             "boomerang", "grapnel", "portal_1", "portal_2", "portal_pass",
+            "knife_throw", "scepter_attack", "scepter_shield", "scepter_teleport", "gauntlet_power",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }

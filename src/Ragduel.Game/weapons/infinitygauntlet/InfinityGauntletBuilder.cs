@@ -34,8 +34,8 @@ internal static class InfinityGauntletBuilder
 
     public static readonly HitStrengths Glove = new(Damage: 0.05f, Weapon: 1.2f, Head: 1.5f, Limb: 1.3f, WeakPoint: 1.3f);
     public static readonly HitStrengths Guard = new(Damage: 0.01f, Weapon: 4f, Head: 4f, Limb: 4f, WeakPoint: 4f);
-    public static readonly HitStrengths Beam = new(Damage: 0.3f, Weapon: 10f, Head: 30f, Limb: 25f, WeakPoint: 25f);
-    public static readonly HitStrengths Meteor = new(Damage: 0.15f, Weapon: 2f, Head: 6f, Limb: 5f, WeakPoint: 5f);
+    public static readonly HitStrengths Beam = new(Damage: 0.2f, Weapon: 10f, Head: 30f, Limb: 25f, WeakPoint: 25f);
+    public static readonly HitStrengths Meteor = new(Damage: 0.1f, Weapon: 2f, Head: 6f, Limb: 5f, WeakPoint: 5f);
 
     private const int GloveOrder = 30, CrystalOrder = 33, ReflectionOrder = 34, EffectOrder = 36;
     private static readonly Vector2 Cuff = new(0f, -26f);
@@ -181,11 +181,13 @@ internal static class InfinityGauntletBuilder
         c.CornerRadius = 0.08f;
     }
 
-    /// <summary>The meteor spawner, switched off, over the middle of the arena; its rocks hurt the other side.</summary>
+    /// <summary>The meteor spawner, switched off, over the middle of the arena; its rocks hurt the other side only.</summary>
     private static GameObject BuildMeteors(WeaponMount mount)
     {
         var spawner = new GameObject(mount.Red ? "MeteoreApparition Rouge" : "MeteoreApparition Bleu");
         var rock = FallingRock.Build(spawner.Transform);
+        // The owner's meteors fall on the weapon layer: they strike the other side and the scenery, never the owner.
+        rock.Layer = mount.Layer;
         mount.Hurts(rock, Meteor);
         var drop = spawner.AddComponent<MeteoreApparition>();
         drop.bloc = rock;

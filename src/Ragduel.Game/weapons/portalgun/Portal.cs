@@ -127,8 +127,9 @@ public sealed class Portal : Behaviour
     private void CarryFighter(GameObject part)
     {
         // A partner resting against scenery or the arena's limits sends the fighter to the nearest free place beside
-        // it; with none close by the passage is refused.
-        if (!TeleportLanding.TryFind(World, AutrePortal!.Transform.Position.XY(), TeleportLanding.SolidFor(World, part.Layer), out var arrival)) return;
+        // it; with none close by the passage is refused. The portals' own layer does not count: the fighter arrives in one.
+        int solid = TeleportLanding.SolidFor(World, part.Layer) & ~(1 << ProjectLayers.Extra);
+        if (!TeleportLanding.TryFind(World, AutrePortal!.Transform.Position.XY(), solid, out var arrival)) return;
         TimeRecup = FighterRecovery;
         if (Partner is { } partner) partner.TimeRecup = FighterRecovery;
         var d = ToPartner();

@@ -22,6 +22,9 @@ public static class TeleportLanding
     /// <summary>Distance between the rings searched, and the number of places tried on each.</summary>
     public const float RingStep = 0.5f;
     public const int PlacesPerRing = 16;
+    /// <summary>A place brought inside the limits keeps this much more than <see cref="Room"/> from them, so that its rim
+    /// does not lie on a boundary piece's very edge.</summary>
+    public const float EdgeMargin = 0.05f;
     /// <summary>Points of the disc's rim probed around the centre.</summary>
     private const int RimProbes = 8;
 
@@ -39,7 +42,7 @@ public static class TeleportLanding
         landing = wanted;
         if (!float.IsFinite(wanted.X) || !float.IsFinite(wanted.Y)) return false;
         var limits = ArenaLimits.Of(world);
-        var start = limits.Clamp(wanted, Room);
+        var start = limits.Clamp(wanted, Room + EdgeMargin);
         if (IsFree(world, start, limits, solidMask)) { landing = start; return true; }
         for (float r = RingStep; r <= SearchReach + 1e-4f; r += RingStep)
             for (int i = 0; i < PlacesPerRing; i++)
