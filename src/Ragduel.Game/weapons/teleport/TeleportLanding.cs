@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Weapons.Teleport;
 
@@ -10,7 +11,8 @@ namespace Ragduel.Game.Weapons.Teleport;
 /// </summary>
 /// <remarks>
 /// All the fighter's parts arrive at one point and its joints pull it back into shape, so the room asked for is a disc
-/// about a fighter's half-height wide. The limits are the arena's own boundary pieces ("Mur Gauche", "Mur Droit",
+/// about a fighter's half-height wide. Nor may it arrive where it would drop straight onto something lethal or into
+/// the void: the first solid thing below the place must be ground that does not end the round. The limits are the arena's own boundary pieces ("Mur Gauche", "Mur Droit",
 /// "Plafond") where it has them switched on; an arena without one is open on that side. Nothing is allocated.
 /// </remarks>
 public static class TeleportLanding
@@ -25,6 +27,8 @@ public static class TeleportLanding
     /// <summary>A place brought inside the limits keeps this much more than <see cref="Room"/> from them, so that its rim
     /// does not lie on a boundary piece's very edge.</summary>
     public const float EdgeMargin = 0.05f;
+    /// <summary>How far below a landing ground must be found, and the spacing of the probes that look for it.</summary>
+    public const float DropReach = 24f, DropProbe = 0.4f;
     /// <summary>Points of the disc's rim probed around the centre.</summary>
     private const int RimProbes = 8;
 
@@ -68,6 +72,18 @@ public static class TeleportLanding
             float a = i * (2f * MathF.PI / RimProbes);
             if (physics.OverlapPoint(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Room, solidMask) is not null) return false;
         }
-        return true;
+        return SafeBelow(world, at, solidMask);
+    }
+
+    /// <summary>True when the first solid thing straight below <paramref name="at"/>, within <see cref="DropReach"/>, is
+    /// ground that does not end the round (no lethal pool, no kill zone, no void).</summary>
+    public static bool SafeBelow(World world, Vector2 at, int solidMask)
+    {
+        for (float drop = Room; drop <= DropReach; drop += DropProbe)
+        {
+            if (world.Physics.OverlapPoint(at - new Vector2(0f, drop), solidMask) is not { } below) continue;
+            return below.GetComponent<endgame>() is null;
+        }
+        return false;
     }
 }

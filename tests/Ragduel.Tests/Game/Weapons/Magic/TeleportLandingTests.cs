@@ -58,6 +58,29 @@ public class TeleportLandingTests
     }
 
     [Fact]
+    public void APlaceOverALethalPool_IsReplacedByOneOverSafeGround()
+    {
+        var world = Arena();
+        var pool = new GameObject("Lave") { Layer = ProjectLayers.Ground };
+        pool.Transform.Position = new Vector3(-5f, 0.5f, 0f);
+        pool.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 1f);
+        pool.AddComponent<Ragduel.Game.Fighters.Combat.endgame>();
+        world.Spawn(pool);
+        var wanted = new Vector2(-5f, 5f);
+        Assert.False(TeleportLanding.SafeBelow(world, wanted, Ground));
+        Assert.True(TeleportLanding.TryFind(world, wanted, Ground, out var landing));
+        Assert.True(landing.X > -3f || landing.X < -7f, $"landed over the pool at {landing}");
+        Assert.True(TeleportLanding.SafeBelow(world, landing, Ground));
+    }
+
+    [Fact]
+    public void APlaceOverTheVoid_IsNotSafe()
+    {
+        var world = Arena();
+        Assert.False(TeleportLanding.SafeBelow(world, new Vector2(0f, -5f), Ground));
+    }
+
+    [Fact]
     public void APlaceDeepInsideScenery_CancelsTheTeleport()
     {
         var world = Arena(walls: false);
