@@ -32,7 +32,7 @@ internal static class InfinityGauntletBuilder
     public const float MeteorHalfWidth = 16f, MeteorHeight = 14f, MeteorEvery = 0.35f;
     public const int MeteorRocks = 4;
 
-    public static readonly HitStrengths Glove = new(Damage: 0.05f, Weapon: 1.2f, Head: 1.5f, Limb: 1.3f, WeakPoint: 1.3f);
+    public static readonly HitStrengths Glove = new(Damage: 0.04f, Weapon: 1.2f, Head: 1.5f, Limb: 1.3f, WeakPoint: 1.3f);
     public static readonly HitStrengths Guard = new(Damage: 0.01f, Weapon: 4f, Head: 4f, Limb: 4f, WeakPoint: 4f);
     public static readonly HitStrengths Beam = new(Damage: 0.2f, Weapon: 10f, Head: 30f, Limb: 25f, WeakPoint: 25f);
     public static readonly HitStrengths Meteor = new(Damage: 0.1f, Weapon: 2f, Head: 6f, Limb: 5f, WeakPoint: 5f);

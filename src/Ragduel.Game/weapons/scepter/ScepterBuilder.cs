@@ -31,8 +31,8 @@ internal static class ScepterBuilder
     /// <summary>A crate stands this many steps before it goes back to its pool.</summary>
     public const int CrateLifetime = 250;
 
-    public static readonly HitStrengths Wand = new(Damage: 0.05f, Weapon: 1.5f, Head: 2f, Limb: 1.8f, WeakPoint: 1.8f);
-    public static readonly HitStrengths Shot = new(Damage: 0.15f, Weapon: 12f, Head: 60f, Limb: 50f, WeakPoint: 50f);
+    public static readonly HitStrengths Wand = new(Damage: 0.04f, Weapon: 1.5f, Head: 2f, Limb: 1.8f, WeakPoint: 1.8f);
+    public static readonly HitStrengths Shot = new(Damage: 0.08f, Weapon: 12f, Head: 60f, Limb: 50f, WeakPoint: 50f);
     public static readonly HitStrengths Crate = new(Damage: 0.02f, Weapon: 2f, Head: 3f, Limb: 3f, WeakPoint: 3f);
 
     private const int ShaftOrder = 30, RingOrder = 31, OrbOrder = 32, ShineOrder = 33;
