@@ -57,9 +57,10 @@ public sealed class TrouNoir : Behaviour
         var toCentre = centre - p;
         float distance = toCentre.Length();
         if (distance > Radius || distance < 1e-4f) return;
-        body.AddForce(toCentre / distance * body.Mass * PullAt(distance), ForceMode2D.Force);
-        var v = body.Velocity;
-        if (v.LengthSquared() > MaxPullSpeed * MaxPullSpeed) body.Velocity = v / v.Length() * MaxPullSpeed;
+        // The pull is given as the speed it adds this step, so the cap holds for the speed the step ends with.
+        var v = body.Velocity + toCentre / distance * PullAt(distance) * GameTime.FixedDeltaTime;
+        if (v.LengthSquared() > MaxPullSpeed * MaxPullSpeed) v = v / v.Length() * MaxPullSpeed;
+        body.Velocity = v;
     }
 
     /// <summary>The acceleration of the pull at <paramref name="distance"/> from the centre: steady outside the core, fading to

@@ -46,8 +46,15 @@ public class DaggerTests
         Assert.True(knife.TraceKnife!.GameObject.ActiveSelf);
         // the throw's own step already follows the blade once and fades the line once
         Assert.Equal(Knife.SlashFollowSteps - 1, knife.timeSlach);
+        var from = knife.TraceKnife.GetPosition(0);
+        Assert.Equal(1f - Knife.StartFade, knife.TraceKnife.StartWidth, 4);
+        Assert.Equal(1f - Knife.EndFade, knife.TraceKnife.EndWidth, 4);
+        f.Steps(3, new Vector2(0f, 0.25f));
+        Assert.Equal(from, knife.TraceKnife.GetPosition(0)); // the start stays where the throw happened
+        // the end follows the blade (as it stood before this step's physics)
+        Assert.True(Vector3.Distance(knife.Transform.Position, knife.TraceKnife.GetPosition(1)) < 0.1f);
+        f.Steps(13, Vector2.Zero, false);
         // the line fades out and is put away on the 18th step
-        f.Steps(16, Vector2.Zero, false);
         Assert.True(knife.TraceKnife.GameObject.ActiveSelf);
         f.Step(Vector2.Zero, false);
         Assert.False(knife.TraceKnife.GameObject.ActiveSelf);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Scenes;
 using Ragduel.Game.Weapons;
@@ -201,6 +202,50 @@ public class InfinityGauntletTests
         }
         Assert.All(d.Other.Root.GetComponentsInChildren<Rigidbody2D>(), b => Assert.True(b.Velocity.Length() < 60f));
         d.F.Steps(10, Vector2.Zero, false);
+        Assert.False(hole.ActiveSelf);
+    }
+
+    private static Rigidbody2D Loose(WeaponOnFighter f, Vector2 at, GameObject? parent = null)
+    {
+        var go = new GameObject("Caillou") { Layer = ProjectLayers.Extra };
+        if (parent is not null) go.Transform.SetParent(parent.Transform);
+        go.Transform.Position = new Vector3(at, 0f);
+        var body = go.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        body.Mass = 2f;
+        if (parent is null) f.World.Spawn(go);
+        return body;
+    }
+
+    [Fact]
+    public void ABlackHole_PullsLooseBodiesInItsReach_AtMostAtItsTopSpeed_ButNotTheOwnersNorThoseBeyond_ThenCloses()
+    {
+        var d = Armed();
+        var hole = d.Glove.TrouNoir!;
+        var pull = hole.GetComponent<TrouNoir>()!;
+        var centre = new Vector2(0f, 30f);
+        var near = Loose(d.F, centre + new Vector2(3f, 0f));
+        var far = Loose(d.F, centre + new Vector2(0f, pull.Radius + 1f));
+        var own = Loose(d.F, centre + new Vector2(-3f, 0f), d.F.Rig.Root);
+        Fire(d, InfinityGauntlet.BlackHole);
+        var holeBody = hole.GetComponent<Rigidbody2D>()!;
+        holeBody.Position = centre;
+        hole.Transform.Position = new Vector3(centre, 0f);
+        holeBody.Constraints = RigidbodyConstraints2D.FreezeAll;
+
+        float closest = float.MaxValue;
+        for (int i = 1; i < pull.Lifetime; i++)
+        {
+            d.F.Step(Vector2.Zero, false);
+            closest = MathF.Min(closest, Vector2.Distance(near.Position, centre));
+            Assert.True(near.Velocity.Length() <= pull.MaxPullSpeed + 0.01f);
+            Assert.True(hole.ActiveSelf, $"closed early at step {i}");
+        }
+        // pulled in to the centre (it swings about it, the pull fading to nothing there)
+        Assert.True(closest < 0.5f, $"the near body came no closer than {closest}");
+        Assert.Equal(Vector2.Zero, far.Velocity);
+        Assert.Equal(Vector2.Zero, own.Velocity);
+        d.F.Step(Vector2.Zero, false);
         Assert.False(hole.ActiveSelf);
     }
 
