@@ -213,7 +213,7 @@ public class InfinityGauntletTests
         var body = go.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
         body.Mass = 2f;
-        if (parent is null) f.World.Spawn(go);
+        f.World.Spawn(go);
         return body;
     }
 
