@@ -73,6 +73,11 @@ public static class SoundLibrary
         ("guitar_laser", StompStrumSounds.GuitarLaser, 0.6f),
         ("guitar_blast", StompStrumSounds.GuitarBlast, 0.7f),
         ("guitar_notes", StompStrumSounds.GuitarNotes, 0.6f),
+        ("knife_throw", MagicWeaponSounds.KnifeThrow, 0.6f),
+        ("scepter_attack", MagicWeaponSounds.ScepterAttack, 0.7f),
+        ("scepter_shield", MagicWeaponSounds.ScepterShield, 0.6f),
+        ("scepter_teleport", MagicWeaponSounds.ScepterTeleport, 0.6f),
+        ("gauntlet_power", MagicWeaponSounds.GauntletPower, 0.7f),
     };
 
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);

@@ -22,6 +22,7 @@ public sealed class SoundLibraryTests
             "pickaxe_use", "ink_throw", "ink_link", "ink_solid", "ink_crate", "iron_fire", "iron_fly", "iron_laser",
             "sickle", "ice_cream", "hammer_spin", "shuriken_throw", "shuriken_dash",
             "boot_blast", "axe_slam", "guitar_laser", "guitar_blast", "guitar_notes",
+            "knife_throw", "scepter_attack", "scepter_shield", "scepter_teleport", "gauntlet_power",
         };
         Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
     }

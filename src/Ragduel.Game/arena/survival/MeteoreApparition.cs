@@ -25,6 +25,8 @@ public sealed class MeteoreApparition : Behaviour
     public float xpos;
     /// <summary>Dropping on.</summary>
     public bool Enable = true;
+    /// <summary>Height the rocks are dropped from; an arena with a ceiling drops them from under it.</summary>
+    public float dropHeight = DropHeight;
 
     /// <summary>The pool of rocks.</summary>
     public BlockPool? blocs;
@@ -40,6 +42,6 @@ public sealed class MeteoreApparition : Behaviour
     {
         if (!Enable) return;
         xpos = Random.Range(MinPosition, MaxPosition);
-        blocs?.Release(new Vector3(Transform.Position.X + xpos, DropHeight, 0f), Transform.Rotation);
+        blocs?.Release(new Vector3(Transform.Position.X + xpos, dropHeight, 0f), Transform.Rotation);
     }
 }

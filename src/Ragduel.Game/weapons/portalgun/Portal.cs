@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Combat;
+using Ragduel.Game.Weapons.Teleport;
 using Ragduel.Game.Weapons.Throwing;
 
 namespace Ragduel.Game.Weapons.PortalGuns;
@@ -126,6 +127,10 @@ public sealed class Portal : Behaviour
 
     private void CarryFighter(GameObject part)
     {
+        // A partner resting against scenery or the arena's limits sends the fighter to the nearest free place beside
+        // it; with none close by the passage is refused. The portals' own layer does not count: the fighter arrives in one.
+        int solid = TeleportLanding.SolidFor(World, part.Layer) & ~(1 << ProjectLayers.Extra);
+        if (!TeleportLanding.TryFind(World, AutrePortal!.Transform.Position.XY(), solid, out var arrival)) return;
         TimeRecup = FighterRecovery;
         if (Partner is { } partner) partner.TimeRecup = FighterRecovery;
         var d = ToPartner();
@@ -144,7 +149,6 @@ public sealed class Portal : Behaviour
         _bodies.Clear();
         _constraints.Clear();
         ParentStick.GetComponentsInChildren(_bodies, includeInactive: true);
-        var arrival = Transform.Position.XY() + d;
         _arrival = arrival;
         bool moved = false;
         foreach (var body in _bodies)

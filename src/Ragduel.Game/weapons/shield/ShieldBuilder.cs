@@ -107,7 +107,7 @@ internal static class ShieldBuilder
         bubble.sizeMax = WaveSizeMax;
         bubble.growFactor = WaveGrowth;
         wave.AddComponent<DestroyInTime>().timeToDesactive = WaveLifeSteps;
-        wave.AddComponent<LostGuard>();
+        wave.AddComponent<ReturnWhenLost>();
         wave.SetActive(false);
         return wave;
     }

@@ -3,8 +3,9 @@ using Ragduel.Engine;
 namespace Ragduel.Game.Weapons.Throwing;
 
 /// <summary>
-/// Gives a thrown or dropped object back to its weapon when it leaves the arena: it deactivates itself, which makes
-/// it free for the next use, instead of falling for ever out of reach.
+/// Gives a thrown, dropped or launched object that is not a projectile (a crate, a shock wave, a spell's effect) back
+/// to its weapon when it leaves the arena: it deactivates itself, which makes it free for the next use, instead of
+/// flying or falling for ever out of reach.
 /// </summary>
 public sealed class ReturnWhenLost : Behaviour
 {

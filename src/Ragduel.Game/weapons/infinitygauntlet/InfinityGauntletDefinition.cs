@@ -2,13 +2,17 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.InfinityGauntlets;
 
-/// <summary>Weapon 23, "Infinity Gauntlet": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 23, "Infinity Gauntlet": a glove whose crystal fires one of six powers drawn in advance.</summary>
 internal sealed class InfinityGauntletDefinition : WeaponDefinition
 {
     public InfinityGauntletDefinition()
         : base(new WeaponEntry(23, "Infinity Gauntlet", "Gauntlet1", null, "Gauntlet2", null) { FontSize = 15f }) { }
+
+    public override WeaponBuilder Builder => InfinityGauntletBuilder.Build;
+
+    public override HitStrengths Hits => InfinityGauntletBuilder.Glove;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -2,12 +2,16 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Daggers;
 
-/// <summary>Weapon 12, "Dagger": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 12, "Dagger": a short blade whose release throws a second knife that carries the fighter along.</summary>
 internal sealed class DaggerDefinition : WeaponDefinition
 {
     public DaggerDefinition() : base(new WeaponEntry(12, "Dagger", "Knife1", null, "Knife2", null), menuAngle: 35f) { }
+
+    public override WeaponBuilder Builder => DaggerBuilder.Build;
+
+    public override HitStrengths Hits => DaggerBuilder.Blade;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {

@@ -2,13 +2,17 @@ using Ragduel.Engine;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
-namespace Ragduel.Game.Weapons;
+namespace Ragduel.Game.Weapons.Scepters;
 
-/// <summary>Weapon 5, "Scepter": its number, captions and menu drawing. It is not built yet, so its number is fought with the sword.</summary>
+/// <summary>Weapon 5, "Scepter": a wand that casts one of three spells drawn in advance: a shot, a crate barrier or a teleport orb.</summary>
 internal sealed class ScepterDefinition : WeaponDefinition
 {
     public ScepterDefinition()
         : base(new WeaponEntry(5, "Scepter", "Baguette1", "Baguette11", "Baguette2", "Baguette22"), menuAngle: 55f) { }
+
+    public override WeaponBuilder Builder => ScepterBuilder.Build;
+
+    public override HitStrengths Hits => ScepterBuilder.Wand;
 
     public override void DrawMenuArt(Sketch k, bool red)
     {
