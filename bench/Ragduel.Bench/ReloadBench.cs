@@ -24,7 +24,6 @@ internal static class ReloadBench
     {
         var maps = map is { } one ? new[] { one }
             : ArenaRegistry.Game.Rows.Where(r => ArenaRegistry.Game.Find(r.Map) is not null && r.Map != ArenaTable.SurvivalMap).Select(r => r.Map).ToArray();
-        Measure("all 31 weapon numbers built", WeaponCatalog.Standard.WithSwordStandIns(), reloads, output, maps[0]);
         foreach (int arena in maps) Measure("the game's weapons", WeaponCatalog.Standard, reloads, output, arena);
     }
 

@@ -12,7 +12,7 @@ public interface IWeaponArmoury
     /// <summary>
     /// Builds weapon <paramref name="number"/> for the red (<paramref name="red"/> true) or the blue fighter, its
     /// objects detached from the world and attached where they belong (as a rule under the fighter's root), ready to
-    /// fight against the other side; null while that weapon is not built yet.
+    /// fight against the other side; null when it has no objects to build (a fault the hand-out reports).
     /// </summary>
     WeaponParts? Build(int number, bool red);
 }

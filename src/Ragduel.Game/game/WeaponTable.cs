@@ -13,7 +13,7 @@ public sealed class WeaponTable
 {
     /// <summary>The random choice: no objects of its own.</summary>
     public const int Random = 0;
-    /// <summary>The plainest weapon, which a side also fights with when its own weapon is not built yet.</summary>
+    /// <summary>The plainest weapon, the first of the table.</summary>
     public const int Sword = 1;
 
     /// <summary>A table without weapons: only the random choice has a caption.</summary>

@@ -10,8 +10,8 @@ namespace Ragduel.Game;
 /// </summary>
 /// <remarks>
 /// Only the two weapons handed out are built (with their leftovers, such as a pool of arrows), by the
-/// <see cref="Armoury"/> that the fight scene's builder hands in. A side whose weapon is not built yet fights with the
-/// sword instead, and one log line names the weapon. Accessory objects are found through their
+/// <see cref="Armoury"/> that the fight scene's builder hands in. A weapon whose objects cannot be built is a fault:
+/// one error line names it, and that side fights without a weapon. Accessory objects are found through their
 /// <see cref="SkinBleu"/> and <see cref="SkinRouge"/> markers; a number without objects activates nothing.
 /// </remarks>
 public sealed class weaponChoose : Behaviour
@@ -28,8 +28,8 @@ public sealed class weaponChoose : Behaviour
     private int _blueNumber, _redNumber;
     private WeaponParts? _blue, _red;
 
-    /// <summary>The number of the weapon a side fights with (the sword's when its own is not built yet), 0 before the
-    /// hand-out has run or when no weapon could be built.</summary>
+    /// <summary>The number of the weapon a side fights with, 0 before the hand-out has run or when its weapon could not
+    /// be built.</summary>
     public int HandedOut(bool red) => red ? _redNumber : _blueNumber;
 
     /// <summary>The objects of the weapon a side fights with, or null (see <see cref="HandedOut"/>).</summary>
@@ -74,13 +74,11 @@ public sealed class weaponChoose : Behaviour
     {
         if (!armoury.Table.IsWeapon(number)) return (0, null);
         var parts = armoury.Build(number, red);
-        if (parts is null && number != WeaponTable.Sword)
+        if (parts is null)
         {
-            World.Log.Info($"weapon {number} ({armoury.Table.Caption(number)}) is not built yet; the {(red ? "red" : "blue")} side uses the sword");
-            number = WeaponTable.Sword;
-            parts = armoury.Build(number, red);
+            World.Log.Error($"{nameof(weaponChoose)} on \"{Name}\" is missing the objects of weapon {number} ({armoury.Table.Caption(number)}): the {(red ? "red" : "blue")} side fights without a weapon.");
+            return (0, null);
         }
-        if (parts is null) return (0, null);
         BringIntoPlay(parts);
         return (number, parts);
     }

@@ -95,8 +95,6 @@ internal sealed class WeaponCatalog
     /// <summary>The numbers with their captions and object names, for the menu and the hand-out.</summary>
     public WeaponTable Table { get; }
 
-    /// <summary>This catalog with every weapon that is not built yet built as the sword, under its own number and names.</summary>
-    public WeaponCatalog WithSwordStandIns() => new(_definitions.Select(d => d.Builder is null ? new SwordStandIn(d) : d));
 
     /// <summary>The definition of weapon <paramref name="number"/>.</summary>
     /// <exception cref="ArgumentOutOfRangeException">Not a weapon number.</exception>

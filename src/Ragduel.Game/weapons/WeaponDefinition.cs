@@ -14,8 +14,8 @@ internal delegate WeaponParts WeaponBuilder(WeaponMount mount);
 /// </summary>
 /// <remarks>
 /// Each weapon has one definition file (beside its behaviours, in a folder of its own, where it has several) and one
-/// line in <see cref="WeaponCatalog"/>. A weapon without a <see cref="Builder"/> is not built yet: its number is
-/// fought with the sword.
+/// line in <see cref="WeaponCatalog"/>. A definition without a <see cref="Builder"/> builds nothing, which the
+/// hand-out reports as a fault.
 /// </remarks>
 internal abstract class WeaponDefinition
 {
@@ -34,11 +34,11 @@ internal abstract class WeaponDefinition
 
     public float MenuAngle { get; }
 
-    /// <summary>The builder of the weapon's objects for one fighter; null while the weapon is not built yet.</summary>
+    /// <summary>The builder of the weapon's objects for one fighter; null only for a definition that builds nothing.</summary>
     public virtual WeaponBuilder? Builder => null;
 
     /// <summary>The strengths of the weapon's hurting parts, which <see cref="WeaponMount.Hurts"/> gives them; null for
-    /// a weapon that is not built yet.</summary>
+    /// a definition that builds nothing.</summary>
     public virtual HitStrengths? Hits => null;
 
     /// <summary>
@@ -47,7 +47,7 @@ internal abstract class WeaponDefinition
     /// </summary>
     public abstract void DrawMenuArt(Sketch art, bool red);
 
-    /// <summary>Builds the weapon for <paramref name="fighter"/>, or null while it is not built yet.</summary>
+    /// <summary>Builds the weapon for <paramref name="fighter"/>, or null for a definition that builds nothing.</summary>
     /// <remarks>Any weapon may bring leftovers, such as its pooled projectiles: since only the weapons handed out are
     /// built, a side never holds the leftovers of a weapon it does not fight with.</remarks>
     /// <exception cref="InvalidOperationException">The builder made a second object the weapon does not have.</exception>

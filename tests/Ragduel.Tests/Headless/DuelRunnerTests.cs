@@ -39,9 +39,8 @@ public sealed class DuelRunnerTests : IDisposable
         {
             Assert.InRange(r.Steps, FightScene.ReleaseCount, 600);
             Assert.Equal(r.Winner == RoundWinner.Draw, r.Ended is RoundEnd.Draw or RoundEnd.Double);
-            // Random weapons are drawn; a side whose weapon is not built yet fights with the sword, so each side
-            // reports a weapon that is built.
-            Assert.All(new[] { r.BlueWeapon, r.RedWeapon }, w => Assert.NotNull(WeaponCatalog.Standard.Get(w).Builder));
+            // Random weapons are drawn, and each side reports the weapon it fought with.
+            Assert.All(new[] { r.BlueWeapon, r.RedWeapon }, w => Assert.InRange(w, 1, WeaponCatalog.Standard.Table.Count));
             Assert.Equal(0, r.Map);
         });
         Assert.Equal(new[] { 1, 2, 3 }, report.Rounds.Select(r => r.Number));
@@ -99,8 +98,8 @@ public sealed class DuelRunnerTests : IDisposable
         {
             Assert.Contains((string?)round!["winner"], new[] { "blue", "red", "draw" });
             Assert.Contains((string?)round["ended"], new[] { "lethal", "health", "draw", "double" });
-            // Random weapons are drawn; each side reports a weapon that is built (the sword stands in for the others).
-            Assert.NotNull(WeaponCatalog.Standard.Get((int)round["weapons"]!["blue"]!).Builder);
+            // Random weapons are drawn; the report names the weapon each side fought with.
+            Assert.InRange((int)round["weapons"]!["blue"]!, 1, WeaponCatalog.Standard.Table.Count);
         }
         Assert.Matches("^[0-9a-f]{16}$", (string?)root["transformHash"]);
         Assert.Matches("^[0-9a-f]{16}$", (string?)root["resultsHash"]);

@@ -37,7 +37,7 @@ public class ShooterDuelTests
 
         Assert.True(report.ExceptionCount == 0, $"{report.ExceptionCount} exceptions caught, first: {string.Join(" | ", report.FirstExceptions)}");
         Assert.True(report.FaultCount == 0, $"{report.FaultCount} body faults, first: {string.Join(" | ", report.FirstFaults)}");
-        Assert.False(log.Contains("uses the sword"), "a weapon was fought with the sword");
+        Assert.False(log.Contains("is missing the objects"), "a weapon could not be built");
         Assert.All(report.Rounds, r => Assert.Equal(weapon, red ? r.RedWeapon : r.BlueWeapon));
         // The hand-out builds the bow's arrows for the side that holds it only (the last round is still being fought).
         Assert.Equal(weapon == 7 && !red, world.FindAll("FlecheBLeu 1", includeInactive: true).Count > 0);

@@ -141,16 +141,19 @@ public class WeaponHandOutTests
     }
 
     [Theory]
-    [InlineData(false, "weapon 7 (Bow) is not built yet; the blue side uses the sword")]
-    [InlineData(true, "weapon 7 (Bow) is not built yet; the red side uses the sword")]
-    public void WeaponNotBuilt_IsFoughtWithTheSword_AndNamedOnce(bool red, string line)
+    [InlineData(false, "weaponChoose on \"WeaponChoose\" is missing the objects of weapon 7 (Bow): the blue side fights without a weapon.")]
+    [InlineData(true, "weaponChoose on \"WeaponChoose\" is missing the objects of weapon 7 (Bow): the red side fights without a weapon.")]
+    public void AWeaponWithoutObjects_IsAFaultNamedOnce_AndThatSideFightsWithoutAWeapon(bool red, string line)
     {
         var r = new Round(1, gm => { gm.weaponB = red ? 1 : 7; gm.weaponR = red ? 7 : 1; }, 1);
-        Assert.Equal(red ? new[] { (1, false), (7, true), (1, true) } : new[] { (7, false), (1, false), (1, true) }, r.Armoury.Asked);
-        Assert.True(r.InPlay("Sword1") && r.InPlay("Sword2"));
-        Assert.Equal(1, r.HandOut.HandedOut(red));
-        Assert.Single(r.Log.Lines, l => l.Message.Contains("is not built yet"));
-        Assert.Contains(r.Log.Lines, l => l.Message == line);
+        // Nothing is built in its place: the armoury is asked once per side.
+        Assert.Equal(red ? new[] { (1, false), (7, true) } : new[] { (7, false), (1, true) }, r.Armoury.Asked);
+        Assert.True(r.InPlay(red ? "Sword1" : "Sword2"));
+        Assert.False(r.Built(red ? "Sword2" : "Sword1"));
+        Assert.Equal((0, 1), (r.HandOut.HandedOut(red), r.HandOut.HandedOut(!red)));
+        Assert.Null(r.HandOut.InPlay(red));
+        Assert.Single(r.Log.Lines, l => l.Message.Contains("is missing the objects"));
+        Assert.Contains(r.Log.Lines, l => l.Message == line && l.Level == LogLevel.Error);
     }
 
     /// <summary>Notes, when it wakes up, whether the other objects of its weapon are in the world already.</summary>
@@ -271,44 +274,14 @@ public class WeaponHandOutTests
         return (w, log, w.FindObjectOfType<weaponChoose>()!);
     }
 
-    /// <summary>A weapon number the game does not build yet, or null once every weapon is built.</summary>
-    private static WeaponDefinition? NotBuiltYet() => WeaponCatalog.Standard.Definitions.FirstOrDefault(d => d.Builder is null);
-
-    [Fact]
-    public void InTheFight_AWeaponNotBuiltYet_IsFoughtWithTheSword_AndOnlyTheTwoSwordsAreBuilt()
-    {
-        if (NotBuiltYet() is not { } missing) return; // every weapon is built: nothing is fought with the sword any more
-        var (w, log, handOut) = Fight(WeaponCatalog.Standard, missing.Number, WeaponTable.Sword);
-        Assert.Single(log.Lines, l => l.Message == $"weapon {missing.Number} ({missing.Entry.Caption}) is not built yet; the blue side uses the sword");
-        Assert.Equal((1, 1), (handOut.HandedOut(red: false), handOut.HandedOut(red: true)));
-        Assert.Equal(new[] { "Sword1", "Sword2" }, w.FindObjectsOfType<Sword>(includeInactive: true).Select(s => s.Name).OrderBy(n => n));
-        Assert.True(w.Find("Sword1")!.ActiveInHierarchy);
-        Assert.Null(w.Find(missing.Entry.BlueMain));
-    }
-
-    [Fact]
-    public void InTheFight_ABuiltWeapon_ReplacesTheFallback()
-    {
-        if (NotBuiltYet() is not { } missing) return;
-        var (w, log, handOut) = Fight(WeaponCatalog.Standard.WithSwordStandIns(), missing.Number, WeaponTable.Sword);
-        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("is not built yet; the blue side"));
-        Assert.Equal(missing.Number, handOut.HandedOut(red: false));
-        var weapon = w.Find(missing.Entry.BlueMain)!;
-        Assert.True(weapon.ActiveInHierarchy);
-        Assert.Same(weapon, handOut.InPlay(red: false)!.Main);
-        Assert.Null(w.Find("Sword1"));
-    }
-
     [Fact]
     public void InTheFight_RandomWeapons_BuildOnlyTheTwoDrawn_AndWireTheirHitsToTheOtherSide()
     {
-        var (w, _, handOut) = Fight(WeaponCatalog.Standard.WithSwordStandIns(), WeaponTable.Random, WeaponTable.Random);
+        var (w, _, handOut) = Fight(WeaponCatalog.Standard, WeaponTable.Random, WeaponTable.Random);
         var gm = w.FindComponent<GameManager>("GameManager")!;
         var drawn = new[] { handOut.Choose1 + 1, (gm.RandomSameWeapon ? handOut.Choose1 : handOut.Choose2) + 1 };
         Assert.Equal(drawn, new[] { handOut.HandedOut(red: false), handOut.HandedOut(red: true) });
-        // A drawn weapon that is not built yet stands in as the sword.
-        Assert.Equal(drawn.Count(d => d == WeaponTable.Sword || WeaponCatalog.Standard.Get(d).Builder is null),
-            w.FindObjectsOfType<Sword>(includeInactive: true).Count);
+        Assert.Equal(drawn.Count(d => d == WeaponTable.Sword), w.FindObjectsOfType<Sword>(includeInactive: true).Count);
         // The hammer hurts with its head, its second object.
         var blue = handOut.InPlay(red: false)!;
         var blueHit = new[] { blue.Main, blue.Second }.OfType<GameObject>()

@@ -122,16 +122,17 @@ public class WeaponCatalogTests
     }
 
     [Fact]
-    public void AWeaponNotBuiltYet_BuildsNothing_AndTheStandInsBuildEveryNumber()
+    public void EveryWeaponOfTheGame_HasItsBuilderAndHits_AndADefinitionWithoutABuilderBuildsNothing()
     {
         var canvas = new GameObject("Canvas");
         var sticks = JoystickBuilder.Build(canvas.Transform);
         var fighter = FighterBuilder.Build(false, sticks);
         Assert.Null(new TestWeapon(Entry(1)).BuildFor(fighter, sticks));
-        var everything = Standard.WithSwordStandIns();
-        Assert.All(everything.Definitions, d => Assert.NotNull(d.Builder));
-        Assert.Same(Standard.Get(WeaponTable.Sword), everything.Get(WeaponTable.Sword));
-        Assert.Equal(Standard.Table.Entries, everything.Table.Entries);
+        Assert.All(Standard.Definitions, d =>
+        {
+            Assert.True(d.Builder is not null, $"weapon {d.Number} ({d.Entry.Caption}) has no builder");
+            Assert.True(d.Hits is not null, $"weapon {d.Number} ({d.Entry.Caption}) has no hit strengths");
+        });
     }
 
     [Fact]

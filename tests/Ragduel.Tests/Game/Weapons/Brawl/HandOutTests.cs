@@ -28,7 +28,7 @@ public sealed class HandOutTests
                 world.FindAll(name, includeInactive: true).Count(go => go.Transform.Parent?.GameObject.Name == root);
             Assert.Equal(blue == weapon ? 1 : 0, Under(blueName, "Perso"));
             Assert.Equal(red == weapon ? 1 : 0, Under(redName, "Perso 2"));
-            Assert.DoesNotContain(log.Lines, l => l.Message.Contains("is not built yet"));
+            Assert.DoesNotContain(log.Lines, l => l.Message.Contains("is missing the objects"));
         }
     }
 }
