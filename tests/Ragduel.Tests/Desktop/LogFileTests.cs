@@ -61,7 +61,7 @@ public sealed class LogFileTests : IDisposable
         var clock = new DateTime(2026, 3, 1, 9, 8, 7, 654);
         using var sink = FileLogSink.Start(_dir.Path, clock, 7, out _, () => clock)!;
         sink.Write(LogLevel.Info, "round 1: blue wins");
-        sink.Write(LogLevel.Warning, "weapon 15 is not built yet");
+        sink.Write(LogLevel.Warning, "weapon 15 has no hit strengths");
         sink.Write(LogLevel.Error, "no sound device");
 
         using var read = new FileStream(sink.Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
@@ -69,7 +69,7 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(new[]
         {
             "09:08:07.654 info round 1: blue wins",
-            "09:08:07.654 warning weapon 15 is not built yet",
+            "09:08:07.654 warning weapon 15 has no hit strengths",
             "09:08:07.654 error no sound device",
         }, lines);
     }

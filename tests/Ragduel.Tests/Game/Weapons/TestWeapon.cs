@@ -4,7 +4,7 @@ using Ragduel.Game.Weapons;
 
 namespace Ragduel.Tests.Game.Weapons;
 
-/// <summary>A weapon of a test's own: its entry, and a builder (none: not built yet) and hit strengths as the test gives them.</summary>
+/// <summary>A weapon of a test's own: its entry, and a builder (none: it builds nothing) and hit strengths as the test gives them.</summary>
 internal sealed class TestWeapon : WeaponDefinition
 {
     private readonly Func<WeaponMount, WeaponParts>? _build;

@@ -46,6 +46,6 @@ public sealed class MagicHandOutTests
             Assert.False(glove.MeteorLOL!.Enable);
         }
         Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
-        Assert.False(log.Contains("uses the sword"), "a weapon of this batch was fought with the sword");
+        Assert.False(log.Contains("is missing the objects"), "a weapon of this batch could not be built");
     }
 }
