@@ -9,7 +9,7 @@ namespace Ragduel.Game.Arena.Hazards;
 /// </summary>
 /// <remarks>
 /// While the round-end banner shows, the bomb still freezes and vanishes when its time comes, but neither explodes
-/// nor sounds. The tick runs only while the bomb is active.
+/// nor sounds. The tick runs only while the bomb is active; a bomb knocked out of the arena is put away.
 /// </remarks>
 public sealed class TimeBomb : Behaviour
 {
@@ -65,6 +65,12 @@ public sealed class TimeBomb : Behaviour
         Show("");
         // The bomb's own sprite and the parts drawn on it (cap, fuse) go; the label is a text, emptied above.
         foreach (var look in _looks) look.Enabled = false;
+    }
+
+    /// <summary>A bomb knocked out of the arena is gone: it never falls for ever, nor goes off where nobody is.</summary>
+    protected override void FixedUpdate()
+    {
+        if (ArenaReach.IsLost(Transform.Position.XY())) GameObject.SetActive(false);
     }
 
     private void Show(string text)

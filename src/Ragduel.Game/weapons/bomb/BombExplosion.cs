@@ -3,6 +3,7 @@ using Ragduel.Game.Arena.Kit;
 using Ragduel.Game.Fighters.Combat;
 using Ragduel.Game.Weapons.Explosions;
 using Ragduel.Game.Weapons.Throwing;
+using Ragduel.Game.Arena;
 
 namespace Ragduel.Game.Weapons.Bombs;
 

@@ -4,6 +4,7 @@ using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Combat;
 using Ragduel.Game.Weapons.Teleport;
 using Ragduel.Game.Weapons.Throwing;
+using Ragduel.Game.Arena;
 
 namespace Ragduel.Game.Weapons.PortalGuns;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Weapons.Shooting;
 using Ragduel.Game.Weapons.Throwing;
+using Ragduel.Game.Arena;
 
 namespace Ragduel.Game.Weapons.Teleport;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Arena;
 
 namespace Ragduel.Game.Weapons.Throwing;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Arena;
 
 namespace Ragduel.Game.Weapons.Throwing;
 

@@ -29,6 +29,11 @@ public class TimeBombTests
             Banner = end.AddComponent<SpriteRenderer>();
             Banner.Enabled = false;
             World.Spawn(end);
+            // A floor under the bomb, which would otherwise fall out of the arena before its time.
+            var floor = new GameObject("Sol") { Layer = ProjectLayers.Ground };
+            floor.Transform.Position = new Vector3(0f, 4f, 0f);
+            floor.AddComponent<BoxCollider2D>().Size = new Vector2(40f, 1f);
+            World.Spawn(floor);
             var root = new GameObject("arena");
             Bomb = ArenaBombs.TimeBomb(root.Transform, new Vector2(0f, 5f));
             World.Spawn(root);
@@ -93,6 +98,24 @@ public class TimeBombTests
         Assert.Equal(0, f.Blasts);
         Assert.Equal("", f.Label);
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, f.Bomb.GetComponent<Rigidbody2D>()!.Constraints);
+    }
+
+    [Theory]
+    [InlineData(0f, 5f, true)]
+    [InlineData(-18f, -60f, false)]
+    [InlineData(70f, 2f, false)]
+    [InlineData(float.NaN, 0f, false)]
+    public void ABombKnockedOutOfTheArena_IsPutAway_AndNeverGoesOff(float x, float y, bool kept)
+    {
+        var f = new Fixture();
+        f.World.StepFrame();
+        var body = f.Bomb.GetComponent<Rigidbody2D>()!;
+        body.Position = new Vector2(x, y);
+        f.World.StepFrame();
+        f.World.StepFrame();
+        Assert.Equal(kept, f.Bomb.GameObject.ActiveSelf);
+        f.RunToTick(TimeBomb.LongestCountExclusive + 1);
+        Assert.Equal(kept ? 1 : 0, f.Blasts > 0 ? 1 : 0);
     }
 
     [Fact]

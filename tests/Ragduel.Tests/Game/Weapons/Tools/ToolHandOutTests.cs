@@ -8,6 +8,7 @@ using Ragduel.Game.Weapons.PaintBrushes;
 using Ragduel.Game.Weapons.Pickaxes;
 using Ragduel.Game.Weapons.Throwing;
 using Ragduel.Tests.Headless;
+using Ragduel.Game.Arena;
 
 namespace Ragduel.Tests.Game.Weapons.Tools;
 

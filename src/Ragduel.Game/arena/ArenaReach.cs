@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ragduel.Game.Weapons.Throwing;
+namespace Ragduel.Game.Arena;
 
 /// <summary>
 /// Where a thrown or fired object still counts as in play: every arena is laid out around the world origin, about 40
