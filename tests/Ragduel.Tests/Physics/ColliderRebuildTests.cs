@@ -25,6 +25,56 @@ public class ColliderRebuildTests
         AssertRestsAt(RestingY(sy), PhysicsFixture.Body(box).Position.Y);
     }
 
+    /// <summary>
+    /// A box resting on the ground has its collider switched off (it sinks), then on again held just above the ground,
+    /// its height changed meanwhile or not: it rests at its new height, and a mass it had for its old shape is gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(1f, 3f)]
+    [InlineData(2f, 0.5f)]
+    public void ACollider_SwitchedOffAndOn_TakesPartAgainWithTheShapeItHasThen(float before, float after)
+    {
+        var f = new PhysicsFixture();
+        f.Ground();
+        var box = f.Box(new Vector2(0, before / 2f + 0.01f));
+        box.Transform.LocalScale = new Vector3(1, before, 1);
+        var collider = box.GetComponent<BoxCollider2D>()!;
+        var body = PhysicsFixture.Body(box);
+        f.Step(20);
+        AssertRestsAt(RestingY(before), body.Position.Y);
+
+        collider.Enabled = false;
+        f.Step(10);
+        Assert.True(body.Position.Y < RestingY(before) - 0.05f, "with its collider off the box sinks into the ground");
+
+        box.Transform.LocalScale = new Vector3(1, after, 1);
+        body.Position = new Vector2(0, after / 2f + 0.01f);
+        body.Velocity = Vector2.Zero;
+        collider.Enabled = true;
+        f.Step(80);
+        AssertRestsAt(RestingY(after), body.Position.Y);
+        Assert.Empty(f.World.CaughtExceptions);
+    }
+
+    [Fact]
+    public void ACollider_SwitchedOff_TouchesNothing_TillItIsOnAgain()
+    {
+        var f = new PhysicsFixture();
+        f.Ground();
+        var box = f.Box(new Vector2(0, 0.51f));
+        var collider = box.GetComponent<BoxCollider2D>()!;
+        var body = PhysicsFixture.Body(box);
+        f.Step(10);
+        collider.Enabled = false;
+        f.Step(60);
+        Assert.True(body.Position.Y < -2f, "the box fell through the ground");
+        collider.Enabled = true;
+        var fell = body.Position.Y;
+        f.Step(30);
+        Assert.True(body.Position.Y < fell, "back on below the ground, it keeps falling: nothing holds it from there");
+    }
+
     [Fact]
     public void ScaleOnTheParent_ScalesAChildsCollider()
     {

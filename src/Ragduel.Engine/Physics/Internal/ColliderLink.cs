@@ -34,7 +34,10 @@ internal sealed class ColliderLink
         Id = id;
     }
 
-    public bool HasFixtures => _fixtures.Count > 0;
+    public bool HasFixtures => _fixtures.Count > 0 && !Parked;
+
+    /// <summary>The fixtures are off their body but kept, ready to go back on it unchanged (see <see cref="Park"/>).</summary>
+    public bool Parked { get; private set; }
 
     /// <summary>The object whose behaviours hear about this collider's contacts besides its own (the body's, when it is another).</summary>
     public GameObject? BodyObject => Target?.Rigidbody?.GameObject;
@@ -54,11 +57,35 @@ internal sealed class ColliderLink
         OwnBody = null;
     }
 
+    /// <summary>
+    /// Takes the fixtures off their body but keeps them, with what they were built from: a collider switched off and on
+    /// again (a glove's, a blast's zone, a fighter carried with its colliders off) then goes back with the very fixtures
+    /// it had, instead of new ones built from its shape each time. The solver sees what a rebuild would give it.
+    /// </summary>
+    public void Park()
+    {
+        if (Parked || Target is not { Destroyed: false } target || _fixtures.Count == 0) return;
+        for (int i = 0; i < _fixtures.Count; i++) target.Body.Remove(_fixtures[i]);
+        target.MassDirty = true;
+        Parked = true;
+    }
+
+    /// <summary>Puts parked fixtures back on their body, their material applied afresh.</summary>
+    public void Unpark()
+    {
+        if (!Parked) return;
+        Parked = false;
+        var target = Target!;
+        for (int i = 0; i < _fixtures.Count; i++) target.Body.Add(_fixtures[i]);
+        _materialApplied = false;
+        target.MassDirty = true;
+    }
+
     /// <summary>Takes the fixtures out of the simulation.</summary>
     public void RemoveFixtures()
     {
         var target = Target;
-        if (target is not null && !target.Destroyed)
+        if (target is not null && !target.Destroyed && !Parked)
         {
             for (int i = 0; i < _fixtures.Count; i++) target.Body.Remove(_fixtures[i]);
             target.MassDirty = true;
@@ -69,6 +96,7 @@ internal sealed class ColliderLink
     /// <summary>Drops the fixtures whose body the solver has already removed.</summary>
     public void Forget()
     {
+        Parked = false;
         _fixtures.Clear();
         Target = null;
         _builtVersion = int.MinValue;

@@ -180,10 +180,16 @@ internal sealed class PhysicsScene
                 // Fixtures on a body that is out of the simulation with its object do nothing, and keeping them spares
                 // building them again each time the object comes back (a shield raised over and over).
                 if (link.Target is { Enabled: false, Destroyed: false, Rigidbody: not null }) continue;
-                link.RemoveFixtures();
+                // A collider switched off on a body still in play keeps its fixtures aside for when it comes back.
+                link.Park();
                 continue;
             }
             if (rb is not null) link.ReleaseOwnBody(_solver);
+            if (link.Parked)
+            {
+                if (link.Target == target) link.Unpark();
+                else link.RemoveFixtures();
+            }
 
             var toBody = PoseMath.ToBodyFrame(c.Transform, rb?.Transform ?? c.Transform);
             if (link.NeedsRebuild(target, toBody)) link.Rebuild(target, toBody, _buildBuffer, _world.Log);
