@@ -14,7 +14,7 @@ internal sealed class PortalGunDefinition : WeaponDefinition
     public override WeaponBuilder Builder => PortalGunBuilder.Build;
 
     /// <summary>The gun itself is a blunt club: its portals are its weapon.</summary>
-    public static readonly HitStrengths Club = new(Damage: 0.045f, Weapon: 1.5f, Head: 2f, Limb: 1.6f, WeakPoint: 1.6f);
+    public static readonly HitStrengths Club = new(Damage: 0.033f, Weapon: 1.5f, Head: 2f, Limb: 1.6f, WeakPoint: 1.6f);
 
     public override HitStrengths Hits => Club;
 
