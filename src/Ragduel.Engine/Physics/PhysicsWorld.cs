@@ -34,10 +34,13 @@ public sealed class PhysicsWorld
 {
     private readonly World _world;
 
+    private readonly BodiesOutOfCircle _outOfCircle;
+
     internal PhysicsWorld(World world)
     {
         _world = world;
         Scene = new PhysicsScene(world, this);
+        _outOfCircle = new BodiesOutOfCircle(Scene);
     }
 
     internal PhysicsScene Scene { get; }
@@ -72,6 +75,34 @@ public sealed class PhysicsWorld
         }
         return best;
     }
+
+    /// <summary>
+    /// A solid collider of static scenery (no body, or a static one) containing <paramref name="worldPoint"/> that a
+    /// collider on <paramref name="layer"/> collides with; null if none. Triggers and moving bodies do not count.
+    /// </summary>
+    /// <remarks>Works on the colliders' current transforms, like <see cref="OverlapPoint"/>.</remarks>
+    public Collider2D? SceneryAt(Vector2 worldPoint, int layer)
+    {
+        var colliders = Scene.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.IsTrigger || !c.IsActiveAndEnabled || c.GameObject.IsDestroyed || !Layers.Collides(layer, c.GameObject.Layer)) continue;
+            if (c.AttachedRigidbody is { BodyType: not RigidbodyType2D.Static }) continue;
+            if (c.OverlapPoint(worldPoint)) return c;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Moves every moving body whose solid colliders overlap the static circle <paramref name="stone"/> (and collide
+    /// with its layer) the shortest way clear of it, and stops its motion into it. Call it when the circle has grown
+    /// or been moved into place: the solver pushes out of a shape that changed in place only slowly, so a thin piece
+    /// would sink into it instead.
+    /// </summary>
+    /// <returns>How many bodies were moved (none for a stone that is inactive, disabled or on a dynamic body).</returns>
+    /// <remarks>Works on the colliders' current transforms, like <see cref="OverlapPoint"/>.</remarks>
+    public int MoveBodiesOutOf(CircleCollider2D stone) => _outOfCircle.Clear(stone, Layers);
 
     /// <summary>
     /// For drawing between two steps: shows every moving body <paramref name="alpha"/> (0..1) of the way from the pose

@@ -10,7 +10,9 @@ namespace Ragduel.Game.Arena.Hazards;
 /// </summary>
 /// <remarks>
 /// A ratio of 0 is read as 1: dividing by it would give the mountain infinite or not-a-number scales, which the
-/// physics cannot take.
+/// physics cannot take. Each step it grows, whatever it grew into (a sword lying on its spot, a fighter's shin) is
+/// moved out onto its surface: the solver alone pushes out of a shape that grows in place too slowly, and the
+/// mountain would close over thin pieces.
 /// </remarks>
 public sealed class Montagne : Behaviour
 {
@@ -26,6 +28,10 @@ public sealed class Montagne : Behaviour
     public AudioSource? source;
     public AudioClip? PowerAbility;
     public GameManager? GameManag;
+
+    private CircleCollider2D? _dome;
+
+    protected override void Awake() => _dome = GetComponent<CircleCollider2D>();
 
     protected override void Start()
     {
@@ -43,7 +49,11 @@ public sealed class Montagne : Behaviour
     {
         // A new scale rebuilds the mountain's collision shape; once it has settled, the same scale is not set again.
         var scale = new Vector3(taille / NonZero(rationTaille), taille, taille);
-        if (Transform.LocalScale != scale) Transform.LocalScale = scale;
+        if (Transform.LocalScale != scale)
+        {
+            Transform.LocalScale = scale;
+            if (_dome is not null) World.Physics.MoveBodiesOutOf(_dome);
+        }
         taille += Maxtaille - taille / NonZero(rationGrossi);
     }
 

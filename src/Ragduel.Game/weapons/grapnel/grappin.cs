@@ -22,6 +22,8 @@ public sealed class grappin : Weapon
     public const float HookFollowsBeyond = 5f;
     /// <summary>Drag that holds a gripping hook where it hit, and the flight's own.</summary>
     public const float GripDrag = 100f, GripAngularDrag = 50f, FlightAngularDrag = 1f;
+    /// <summary>Spacing (m) of the points along the arm where a hook resting inside scenery looks for a free start.</summary>
+    public const float FreeStartSpacing = 0.05f;
 
     /// <summary>The tags and layers the hook grips.</summary>
     private static readonly string[] GripTags = { "mur", "rebond", "sol", "arme", "blue", "red" };
@@ -51,6 +53,8 @@ public sealed class grappin : Weapon
     public AudioClip? PowerAbility;
 
     private Rigidbody2D? _staticBody;
+    /// <summary>The hook's ring, head corners and head middle relative to its origin, for the free start (room for two heads).</summary>
+    private readonly Vector2[] _marks = new Vector2[17];
     // The two looks' colliders and sprites, found once: a shot and a call back allocate nothing.
     private List<Collider2D> _staticColliders = new(), _shootColliders = new();
     private List<SpriteRenderer> _staticSprites = new(), _shootSprites = new();
@@ -95,10 +99,16 @@ public sealed class grappin : Weapon
     {
         if (isGrab)
         {
-            timeGrab = FlightSteps;
-            PlayOnce(PowerAbility);
             directionChosen = false;
             ShowFlying(true);
+            if (!MoveToFreeStart())
+            {
+                // Nowhere on the way back to the arm is free of scenery: the hook stays at rest rather than start stuck.
+                ShowFlying(false);
+                return;
+            }
+            timeGrab = FlightSteps;
+            PlayOnce(PowerAbility);
             rb!.Drag = 0f;
             rb.AngularDrag = FlightAngularDrag;
             DrawRope(rb.Position, rb.Position);
@@ -107,6 +117,72 @@ public sealed class grappin : Weapon
         }
         // A release while the hook is out stays registered (see the call back).
         isGrab = false;
+    }
+
+    /// <summary>
+    /// A hook that would start inside scenery (the held weapon pressed into the floor) starts instead from the nearest
+    /// point back along the arm (toward it, and on past it as far as the hook is long) where its ring, the middle and
+    /// every corner of its head are free: started inside, the solver could not push it out and it would fly and grip
+    /// from inside the stone. False when there is no such point.
+    /// </summary>
+    private bool MoveToFreeStart()
+    {
+        var rest = rb!.Position;
+        int marks = HookMarks(rest, out float reach);
+        var back = bras!.Position - rest;
+        float room = MathF.Max(back.Length(), reach);
+        back = back == Vector2.Zero ? -power : back;
+        if (back != Vector2.Zero) back = Vector2.Normalize(back);
+        int points = (int)MathF.Ceiling(room / FreeStartSpacing);
+        for (int i = 0; i <= points; i++)
+        {
+            var at = rest + back * (room * i / Math.Max(points, 1));
+            if (!Free(at, marks)) continue;
+            if (i > 0)
+            {
+                rb.Position = at;
+                Transform.Position = new Vector3(at, Transform.Position.Z);
+            }
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Fills <see cref="_marks"/> with the hook's ring, the middle and corners of its head, relative to its origin at
+    /// <paramref name="rest"/>; <paramref name="reach"/> is how far the farthest lies from the ring.
+    /// </summary>
+    /// <remarks>From the colliders' points, not the body's centre of mass: the body gets its shape only at the next step.</remarks>
+    private int HookMarks(Vector2 rest, out float reach)
+    {
+        int n = 0;
+        reach = 0f;
+        _marks[n++] = Vector2.Zero;
+        foreach (var c in _shootColliders)
+        {
+            if (c is not PolygonCollider2D polygon || polygon.Points.Length == 0) continue;
+            var middle = Vector2.Zero;
+            int first = n;
+            foreach (var corner in polygon.Points)
+            {
+                if (n == _marks.Length - 1) break;
+                var mark = c.Transform.TransformPoint(new Vector3(corner + polygon.Offset, 0f)).XY() - rest;
+                _marks[n++] = mark;
+                middle += mark;
+                reach = MathF.Max(reach, mark.Length());
+            }
+            if (n > first) _marks[n++] = middle / (n - first);
+        }
+        return n;
+    }
+
+    private bool Free(Vector2 at, int marks)
+    {
+        var physics = World.Physics;
+        int layer = rb!.GameObject.Layer;
+        for (int k = 0; k < marks; k++)
+            if (physics.SceneryAt(at + _marks[k], layer) is not null) return false;
+        return true;
     }
 
     private void Pull()

@@ -213,6 +213,42 @@ public class HazardTests
         Assert.Equal(1f, mountain.Transform.LocalScale.Y, 5);
     }
 
+    public static TheoryData<string, Vector2, Vector2, float> Swallowed() => new()
+    {
+        // what lies on the mountain's spot: its name, centre, size (a box) and turn (degrees)
+        { "a sword lying flat over the foot", new Vector2(0.2f, 0.05f), new Vector2(1.2f, 0.08f), 0f },
+        { "a gun lying off the middle", new Vector2(1.1f, 0.1f), new Vector2(0.6f, 0.2f), 0f },
+        { "a shin standing upright", new Vector2(-0.9f, 0.4f), new Vector2(0.22f, 0.8f), 0f },
+        { "a blade leaning on the ground", new Vector2(-0.3f, 0.3f), new Vector2(1f, 0.06f), 30f },
+        { "a blade standing on its tip", new Vector2(0.5f, 0.6f), new Vector2(1.2f, 0.06f), 80f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Swallowed))]
+    public void Mountain_GrowingUnderAPiece_LiftsItOntoItsSurface_InsteadOfClosingOverIt(string what, Vector2 at, Vector2 size, float turn)
+    {
+        GameObject mountain = null!;
+        var f = Live(root =>
+        {
+            ArenaGround.Platform(root, "sol", Vector2.Zero, new Vector2(30, 1), Look);
+            mountain = ArenaTraps.Mountain(root, Vector2.Zero, 2.6f, Color.White);
+        });
+        var piece = f.Box(at, size, layer: ProjectLayers.BlueWeapon, name: what);
+        piece.Transform.Rotation = turn;
+        var body = PhysicsFixture.Body(piece);
+        body.Mass = 0.3f;
+        f.Step(20);
+
+        mountain.SetActive(true);
+        var dome = mountain.GetComponent<Collider2D>()!;
+        for (int step = 0; step < 300; step++)
+        {
+            f.Step();
+            Assert.False(dome.OverlapPoint(body.WorldCenterOfMass), $"{what}: inside the mountain at step {step}, at {body.WorldCenterOfMass}");
+        }
+        Assert.True(body.WorldCenterOfMass.Y > 0f, $"{what}: under the ground at {body.WorldCenterOfMass}");
+    }
+
     /// <summary>A two-part fighter (a torso and a foot, children of its root) standing on the ground at x = <paramref name="x"/>.</summary>
     private static GameObject Fighter(PhysicsFixture f, float x, out Rigidbody2D torso, out Pied foot)
     {

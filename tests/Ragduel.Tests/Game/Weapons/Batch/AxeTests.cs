@@ -143,6 +143,28 @@ public class AxeTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(-0.25f)]
+    public void TheRock_RisingUnderTheSlammingFighter_LeavesNoPieceInsideIt(float sideways)
+    {
+        var (f, axe) = Held();
+        var rock = axe.Montagne!.GetComponent<Collider2D>()!;
+        f.HoldAndRelease(new Vector2(sideways == 0f ? 0.25f : sideways, 0f));
+        var bodies = f.World.FindObjectsOfType<Rigidbody2D>().Where(b => b.BodyType == RigidbodyType2D.Dynamic).ToList();
+        var inside = new Dictionary<Rigidbody2D, int>();
+        for (int i = 0; i < Hache.AbilityCooldown; i++)
+        {
+            f.Step(new Vector2(sideways, 0f), touching: false);
+            foreach (var b in bodies)
+            {
+                inside[b] = rock.OverlapPoint(b.WorldCenterOfMass) ? inside.GetValueOrDefault(b) + 1 : 0;
+                Assert.True(inside[b] <= 10, $"step {i}: \"{b.GameObject.Name}\" inside the rock for {inside[b]} steps");
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheSymbols_TurnWhiteOnTheLeap_AndBackToTheSideColourWhenFree(bool red)

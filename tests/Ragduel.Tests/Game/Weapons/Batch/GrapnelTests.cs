@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Weapons.Grapnels;
+using Ragduel.Tests.Physics;
 
 namespace Ragduel.Tests.Game.Weapons.Batch;
 
@@ -50,6 +51,44 @@ public class GrapnelTests
         Assert.Equal(shoots, g.GrabShoot!.GetComponent<Collider2D>()!.Enabled);
         Assert.Equal(!shoots, g.GrabStatic!.GetComponent<Collider2D>()!.Enabled);
         if (shoots) Assert.Equal(grappin.FlightSteps - 1, g.timeGrab); // set to 60 and counted once
+    }
+
+    [Fact]
+    public void AHookRestingInsideTheFloor_StartsFromTheNearestFreePointTowardTheArm()
+    {
+        var f = new WeaponOnFighter(3);
+        var g = f.Behaviour<grappin>();
+        f.Steps(110, Right, true);
+        // The held hook's head pushed into a slab that does not reach back to the arm: shot from there, it would fly on inside.
+        var hook = PhysicsFixture.Body(g.GrabShoot!);
+        var slab = f.Solid("Dalle", "sol", hook.WorldCenterOfMass + new Vector2(2.4f, 0f), new Vector2(4f, 4f)).GetComponent<Collider2D>()!;
+        Assert.False(slab.OverlapPoint(hook.WorldCenterOfMass)); // the head's tip is in, its centre not yet
+        f.Step(Vector2.Zero, false);
+
+        Assert.False(g.isGrab);
+        Assert.False(slab.OverlapPoint(hook.WorldCenterOfMass), $"started inside the slab at {hook.WorldCenterOfMass}");
+        for (int step = 0; step < 30; step++)
+        {
+            f.Step(Vector2.Zero, false);
+            Assert.False(!g.isGrab && slab.OverlapPoint(hook.WorldCenterOfMass), $"step {step}: flying inside the slab at {hook.WorldCenterOfMass}");
+        }
+    }
+
+    [Fact]
+    public void AHookWithNoFreePointBackToTheArm_IsHeldBack()
+    {
+        var f = new WeaponOnFighter(3);
+        var g = f.Behaviour<grappin>();
+        f.Steps(110, Right, true);
+        var rest = g.GrabStatic!.Transform.Position.XY();
+        var arm = g.bras!.Position;
+        f.Solid("Bloc", "sol", (rest + arm) / 2f, new Vector2(4f, 4f));
+        f.Step(Vector2.Zero, false);
+
+        Assert.True(g.isGrab);
+        Assert.False(g.filDuGrappin!.GameObject.ActiveSelf);
+        Assert.False(g.GrabShoot!.GetComponent<Collider2D>()!.Enabled);
+        Assert.True(g.GrabStatic.GetComponent<Collider2D>()!.Enabled);
     }
 
     [Fact]
