@@ -36,7 +36,7 @@ internal static class BombBuilder
     public static readonly HitStrengths LauncherHit = new(Damage: 0.03f, Weapon: 1f, Head: 1f, Limb: 1f, WeakPoint: 1f);
 
     /// <summary>The bomb's blast: a fireball of 1.4 units, a knock-back reaching 1.9 units for 5 steps that takes about a third of a bar.</summary>
-    public static readonly BlastSpec Blast = new(Reach: 1.4f, KnockRadius: 1.9f, KnockForce: 160f, KnockSteps: 5, LifeSteps: 18,
+    public static readonly BlastKind Blast = new(Reach: 1.4f, KnockRadius: 1.9f, KnockForce: 160f, KnockSteps: 5, LifeSteps: 18,
         Hits: new HitStrengths(Damage: 0.35f, Weapon: 0f, Head: 0f, Limb: 0f, WeakPoint: 0f),
         Fire: new Color(1f, 0.5f, 0.1f, 0.8f), Core: new Color(1f, 0.92f, 0.55f, 0.95f));
 

@@ -26,7 +26,7 @@ internal static class BootBuilder
 
     public static readonly HitStrengths Kick = new(Damage: 0.09f, Weapon: 1.2f, Head: 1.5f, Limb: 1.3f, WeakPoint: 1.3f);
     public static readonly HitStrengths Explosion = new(Damage: 0.4f, Weapon: 2f, Head: 2f, Limb: 2f, WeakPoint: 2f);
-    public static readonly BlastSpec Blast = new(Reach: 0.9f, KnockRadius: KnockBackRadius, KnockForce: KnockBackForce,
+    public static readonly BlastKind Blast = new(Reach: 0.9f, KnockRadius: KnockBackRadius, KnockForce: KnockBackForce,
         KnockSteps: 6, LifeSteps: 14, Hits: Explosion, Fire: new Color(1f, 0.5f, 0.1f, 0.8f), Core: new Color(1f, 0.9f, 0.45f, 0.95f));
 
     private static readonly Color Brown = new(0.48f, 0.3f, 0.17f, 1f);

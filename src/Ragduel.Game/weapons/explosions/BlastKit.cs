@@ -15,7 +15,7 @@ namespace Ragduel.Game.Weapons.Explosions;
 /// <param name="Hits">The health the blast takes from the other fighter (its damage); the push factors are unused.</param>
 /// <param name="Fire">The fireball's outer colour.</param>
 /// <param name="Core">The fireball's bright core.</param>
-public sealed record BlastSpec(float Reach, float KnockRadius, float KnockForce, int KnockSteps, int LifeSteps, HitStrengths Hits,
+public sealed record BlastKind(float Reach, float KnockRadius, float KnockForce, int KnockSteps, int LifeSteps, HitStrengths Hits,
     Color Fire, Color Core);
 
 /// <summary>The objects of one built blast.</summary>
@@ -43,7 +43,7 @@ internal static class BlastKit
     private const int FireOrder = 42, CoreOrder = 43;
 
     /// <summary>Builds an inactive blast named <paramref name="name"/> for the mount's fighter.</summary>
-    public static BlastParts Build(WeaponMount mount, string name, BlastSpec spec)
+    public static BlastParts Build(WeaponMount mount, string name, BlastKind kind)
     {
         var explosion = SceneParts.Child(mount.Fighter.Root.Transform, name, mount.Fighter.Hand.Transform.Position.XY());
         explosion.Layer = ProjectLayers.Ghost;
@@ -52,34 +52,34 @@ internal static class BlastKit
         body.Mass = 0.01f;
         body.Constraints = RigidbodyConstraints2D.FreezeAll;
         var reach = explosion.AddComponent<CircleCollider2D>();
-        reach.Radius = spec.Reach;
+        reach.Radius = kind.Reach;
         reach.IsTrigger = true;
 
         var fireball = mount.Part("Boule de feu", explosion);
         fireball.Layer = ProjectLayers.Ghost;
-        var flame = SceneParts.Sprite(fireball, ShapeKind.Circle, new Vector2(spec.Reach * 2f, spec.Reach * 2f), spec.Fire, Sorting.Fighters, FireOrder);
+        var flame = SceneParts.Sprite(fireball, ShapeKind.Circle, new Vector2(kind.Reach * 2f, kind.Reach * 2f), kind.Fire, Sorting.Fighters, FireOrder);
         var core = mount.Part("Coeur", fireball);
         core.Layer = ProjectLayers.Ghost;
-        SceneParts.Sprite(core, ShapeKind.Circle, new Vector2(spec.Reach, spec.Reach), spec.Core, Sorting.Fighters, CoreOrder);
+        SceneParts.Sprite(core, ShapeKind.Circle, new Vector2(kind.Reach, kind.Reach), kind.Core, Sorting.Fighters, CoreOrder);
 
         var life = explosion.AddComponent<DestroyInTime>();
-        life.timeToDesactive = spec.LifeSteps;
+        life.timeToDesactive = kind.LifeSteps;
         var glow = explosion.AddComponent<BlastGlow>();
         glow.Fireball = fireball.Transform;
         glow.Life = life;
         glow.Flame = flame;
-        glow.FlameColour = spec.Fire;
+        glow.FlameColour = kind.Fire;
 
         var knock = mount.Part("Souffle", explosion, "arme");
         var zone = knock.AddComponent<CircleCollider2D>();
-        zone.Radius = spec.KnockRadius;
+        zone.Radius = kind.KnockRadius;
         zone.IsTrigger = true;
         var push = knock.AddComponent<PointEffector2D>();
-        push.ForceMagnitude = spec.KnockForce;
+        push.ForceMagnitude = kind.KnockForce;
         push.ForceMode = EffectorForceMode2D.Constant;
         var hurt = knock.AddComponent<BlastHurt>();
-        hurt.Hit = mount.Hurts(knock, spec.Hits);
-        knock.AddComponent<DestroyInTime>().timeToDesactive = spec.KnockSteps;
+        hurt.Hit = mount.Hurts(knock, kind.Hits);
+        knock.AddComponent<DestroyInTime>().timeToDesactive = kind.KnockSteps;
         knock.SetActive(false);
         explosion.AddComponent<BombEffector>().Effet = knock;
 

@@ -4,7 +4,7 @@ using Ragduel.Game.Weapons.Explosions;
 namespace Ragduel.Game.Weapons.Flails;
 
 /// <summary>
-/// The yoyo (weapon 6, "Flail"): a spiked ball on a string that the normalised aim swings about; a release bursts it
+/// The yoyo, the striking end of the flail (see <see cref="FlailDefinition"/>): a spiked ball on a string that the normalised aim swings about; a release bursts it
 /// into an explosion where it is, holds it still for 50 steps and frees it again 200 steps after the release.
 /// </summary>
 public sealed class Yoyo : StringWeapon

@@ -26,7 +26,7 @@ internal static class YoyoBuilder
     public static readonly HitStrengths BallHit = new(Damage: 0.06f, Weapon: 3f, Head: 2.5f, Limb: 2f, WeakPoint: 2f);
 
     /// <summary>The burst: a fireball of 1.1 units; the knock-back field's force and radius are the yoyo's own.</summary>
-    public static readonly BlastSpec Burst = new(Reach: 1.1f, KnockRadius: StringWeapon.KnockBackRadius, KnockForce: StringWeapon.KnockBackForce,
+    public static readonly BlastKind Burst = new(Reach: 1.1f, KnockRadius: StringWeapon.KnockBackRadius, KnockForce: StringWeapon.KnockBackForce,
         KnockSteps: 2, LifeSteps: 14, Hits: new HitStrengths(Damage: 0.12f, Weapon: 0f, Head: 0f, Limb: 0f, WeakPoint: 0f),
         Fire: new Color(0.95f, 0.45f, 1f, 0.75f), Core: new Color(1f, 0.9f, 1f, 0.9f));
 
