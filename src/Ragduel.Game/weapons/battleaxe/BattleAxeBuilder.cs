@@ -38,7 +38,6 @@ internal static class BattleAxeBuilder
     private static readonly Color Blade = new(0.62f, 0.76f, 0.96f);
     private static readonly Color Edge = new(0.86f, 0.89f, 0.94f);
     private static readonly Color Iron = new(0.35f, 0.37f, 0.42f);
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
     private static readonly Color Lightning = new(1f, 0.92f, 0.35f, 0.95f);
 
     /// <summary>Builds the blade "electricAxe1" / "electricAxe2" (with the behaviour) and the handle "electricAxe11" / "electricAxe22".</summary>
@@ -118,7 +117,7 @@ internal static class BattleAxeBuilder
             Sorting.Fighters, HandleOrder);
         wood.CornerRadius = 0.04f;
         wood.OutlineWidth = 0.02f;
-        wood.OutlineColor = Ink;
+        wood.OutlineColor = WeaponMount.Ink;
     }
 
     /// <summary>Draws the blade; returns the bolt, the ability light.</summary>
@@ -140,7 +139,7 @@ internal static class BattleAxeBuilder
         var iron = SceneParts.Sprite(hub, ShapeKind.RoundedRectangle, new Vector2(0.2f, 0.3f), Iron, Sorting.Fighters, HubOrder);
         iron.CornerRadius = 0.05f;
         iron.OutlineWidth = 0.02f;
-        iron.OutlineColor = Ink;
+        iron.OutlineColor = WeaponMount.Ink;
         var bolt = ShooterKit.Poly(blade, "Eclair", WeaponColors.UsedWhite, BoltOrder,
             new(0.42f, 0.2f), new(0.25f, 0.1f), new(0.3f, 0.06f), new(0.16f, -0.16f), new(0.36f, 0f), new(0.31f, 0.04f));
         return bolt;

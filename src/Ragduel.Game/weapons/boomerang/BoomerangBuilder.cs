@@ -34,7 +34,6 @@ internal static class BoomerangBuilder
     private const int ArmOrder = 30, BandOrder = 31;
     private static readonly Color WoodLight = new(0.88f, 0.52f, 0.2f);
     private static readonly Color WoodGrain = new(0.6f, 0.3f, 0.1f);
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
 
     /// <summary>Builds "Boot1" / "Boot2" and its band "Boot11" / "Boot22".</summary>
     public static WeaponParts Build(WeaponMount mount)
@@ -59,7 +58,7 @@ internal static class BoomerangBuilder
         var paint = SceneParts.Sprite(band, ShapeKind.RoundedRectangle, new Vector2(0.42f, 0.12f), WeaponColors.Side(fighter.Red),
             Sorting.Fighters, BandOrder);
         paint.OutlineWidth = 0.02f;
-        paint.OutlineColor = Ink;
+        paint.OutlineColor = WeaponMount.Ink;
 
         var behaviour = mount.Steer(boomerang.AddComponent<Boomerang>());
         behaviour.Hold = hold;
@@ -86,7 +85,7 @@ internal static class BoomerangBuilder
         var wood = SceneParts.Sprite(arm, ShapeKind.Capsule, new Vector2(Vector2.Distance(a, b) + 2f * ArmHalfWidth, 2f * ArmHalfWidth),
             WoodLight, Sorting.Fighters, ArmOrder);
         wood.OutlineWidth = 0.025f;
-        wood.OutlineColor = Ink;
+        wood.OutlineColor = WeaponMount.Ink;
     }
 
     private static void Along(GameObject part, Vector2 a, Vector2 b)

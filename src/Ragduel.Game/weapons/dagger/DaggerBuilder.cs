@@ -29,7 +29,6 @@ internal static class DaggerBuilder
     public static readonly HitStrengths Slice = new(Damage: 0.12f, Weapon: 2f, Head: 3f, Limb: 2.5f, WeakPoint: 2.5f);
 
     private const int GripOrder = 26, PommelOrder = 31, BladeOrder = 32, FullerOrder = 33, GuardOrder = 34, SliceOrder = 40;
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -86,7 +85,7 @@ internal static class DaggerBuilder
         var steel = SceneParts.Sprite(blade, ShapeKind.Polygon, Vector2.One, WeaponColors.Side(mount.Red), Sorting.Fighters, BladeOrder);
         steel.Points = outline;
         steel.OutlineWidth = 0.03f;
-        steel.OutlineColor = Ink;
+        steel.OutlineColor = WeaponMount.Ink;
         blade.AddComponent<PolygonCollider2D>().Points = outline;
         mount.Hurts(blade);
 
@@ -104,19 +103,19 @@ internal static class DaggerBuilder
         var bar = SceneParts.Sprite(guard, ShapeKind.RoundedRectangle, new Vector2(0.36f, 0.08f), SteelDark, Sorting.Fighters, GuardOrder);
         bar.CornerRadius = 0.035f;
         bar.OutlineWidth = 0.02f;
-        bar.OutlineColor = Ink;
+        bar.OutlineColor = WeaponMount.Ink;
 
         var grip = mount.Part("Poignee", dagger);
         var wrap = SceneParts.Sprite(grip, ShapeKind.RoundedRectangle, new Vector2(0.1f, GripLength), Leather, Sorting.Fighters, GripOrder);
         wrap.CornerRadius = 0.03f;
         wrap.OutlineWidth = 0.02f;
-        wrap.OutlineColor = Ink;
+        wrap.OutlineColor = WeaponMount.Ink;
 
         var pommel = mount.Part("Pommeau", dagger);
         pommel.Transform.LocalPosition = new Vector3(0f, -GripLength / 2f - 0.04f, 0f);
         var knob = SceneParts.Sprite(pommel, ShapeKind.Circle, new Vector2(0.12f, 0.12f), SteelDark, Sorting.Fighters, PommelOrder);
         knob.OutlineWidth = 0.02f;
-        knob.OutlineColor = Ink;
+        knob.OutlineColor = WeaponMount.Ink;
     }
 
     /// <summary>The thrown knife: a steel blade flying point first, rimmed in the side's colour, carrying the fighter.</summary>

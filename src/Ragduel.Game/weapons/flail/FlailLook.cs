@@ -9,7 +9,6 @@ namespace Ragduel.Game.Weapons.Flails;
 internal static class FlailLook
 {
     private const int HandleOrder = 30, PommelOrder = 31, SpikeOrder = 31, BallOrder = 32, CoreOrder = 33, ShineOrder = 34;
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
 
     /// <summary>The handle along local up from the hand, <paramref name="length"/> long.</summary>
     public static void Handle(WeaponMount mount, GameObject handle, float length)
@@ -18,7 +17,7 @@ internal static class FlailLook
         wood.Offset = new Vector2(0f, length / 2f);
         wood.CornerRadius = 0.04f;
         wood.OutlineWidth = 0.02f;
-        wood.OutlineColor = Ink;
+        wood.OutlineColor = WeaponMount.Ink;
         var pommel = SceneParts.Sprite(mount.Part("Pommeau", handle), ShapeKind.Circle, new Vector2(0.15f, 0.15f), Iron, Sorting.Fighters, PommelOrder);
         pommel.Offset = new Vector2(0f, -0.06f);
     }
@@ -36,7 +35,7 @@ internal static class FlailLook
         }
         var iron = SceneParts.Sprite(mount.Part("Boule", ball), ShapeKind.Circle, new Vector2(radius * 2f, radius * 2f), Iron, Sorting.Fighters, BallOrder);
         iron.OutlineWidth = 0.02f;
-        iron.OutlineColor = Ink;
+        iron.OutlineColor = WeaponMount.Ink;
         var core = SceneParts.Sprite(mount.Part("Coeur", ball), ShapeKind.Circle, new Vector2(radius * 0.9f, radius * 0.9f), WeaponColors.UsedGrey,
             Sorting.Fighters, CoreOrder);
         var shine = SceneParts.Sprite(mount.Part("Reflet", ball), ShapeKind.Circle, new Vector2(radius * 0.5f, radius * 0.5f), Shine, Sorting.Fighters, ShineOrder);

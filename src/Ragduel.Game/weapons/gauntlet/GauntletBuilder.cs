@@ -32,7 +32,6 @@ internal static class GauntletBuilder
     private static readonly Color Leather = new(0.86f, 0.16f, 0.16f);
     private static readonly Color LeatherDark = new(0.74f, 0.12f, 0.12f);
     private static readonly Color Shine = new(1f, 1f, 1f, 0.35f);
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
 
     /// <summary>Builds "Punch1" / "Punch2" on the weapon hand and "Punch11" / "Punch22" on the other hand.</summary>
     public static WeaponParts Build(WeaponMount mount)
@@ -106,7 +105,7 @@ internal static class GauntletBuilder
         var s = SceneParts.Sprite(part, shape, size, colour, Sorting.Fighters, order);
         s.CornerRadius = 0.05f;
         s.OutlineWidth = 0.02f;
-        s.OutlineColor = Ink;
+        s.OutlineColor = WeaponMount.Ink;
         return s;
     }
 
@@ -125,11 +124,11 @@ internal static class GauntletBuilder
         fist.Layer = punch.Layer;
         var s = SceneParts.Sprite(fist, ShapeKind.Circle, new Vector2(0.44f, 0.44f), Leather, Sorting.Fighters, 42);
         s.OutlineWidth = 0.02f;
-        s.OutlineColor = Ink;
+        s.OutlineColor = WeaponMount.Ink;
         var thumb = SceneParts.Child(punch.Transform, "Pouce", new Vector2(-0.15f, -0.02f));
         thumb.Layer = punch.Layer;
         var t = SceneParts.Sprite(thumb, ShapeKind.Capsule, new Vector2(0.1f, 0.22f), LeatherDark, Sorting.Fighters, 43);
         t.OutlineWidth = 0.02f;
-        t.OutlineColor = Ink;
+        t.OutlineColor = WeaponMount.Ink;
     }
 }

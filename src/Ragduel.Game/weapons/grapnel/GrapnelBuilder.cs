@@ -30,7 +30,6 @@ internal static class GrapnelBuilder
     private static readonly Color Steel = new(0.83f, 0.86f, 0.91f);
     private static readonly Color SteelDark = new(0.5f, 0.53f, 0.6f);
     private static readonly Color Rope = new(0.86f, 0.78f, 0.6f);
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
 
     /// <summary>The hook head's outline (the prongs and the tip), in menu units.</summary>
     private static readonly Vector2[] HeadOutline = { new(18, -7), new(31, -24), new(55, 0), new(31, 24), new(18, 7) };
@@ -96,7 +95,7 @@ internal static class GrapnelBuilder
         var tip = SceneParts.Sprite(mount.Part("Pointe", hook), ShapeKind.Polygon, Vector2.One, Steel, Sorting.Fighters, HookOrder + 1);
         tip.Points = new[] { Local(44, -5), Local(55, 0), Local(44, 5) };
         tip.OutlineWidth = 0.02f;
-        tip.OutlineColor = Ink;
+        tip.OutlineColor = WeaponMount.Ink;
     }
 
     /// <summary>A straight bar of the drawing from <paramref name="a"/> to <paramref name="b"/> (menu units).</summary>
@@ -109,6 +108,6 @@ internal static class GrapnelBuilder
         var bar = SceneParts.Sprite(mount.Part(name, hook), ShapeKind.Polygon, Vector2.One, colour, Sorting.Fighters, HookOrder);
         bar.Points = new[] { la - across, lb - across, lb + across, la + across };
         bar.OutlineWidth = 0.015f;
-        bar.OutlineColor = Ink;
+        bar.OutlineColor = WeaponMount.Ink;
     }
 }

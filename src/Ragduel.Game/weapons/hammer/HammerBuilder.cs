@@ -29,7 +29,6 @@ internal static class HammerBuilder
 
     public static readonly HitStrengths Head = new(Damage: 0.08f, Weapon: 1.6f, Head: 1.6f, Limb: 1.4f, WeakPoint: 1.4f);
 
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
     private const int HandleOrder = 29, GripOrder = 30, FlameOrder = 27, HeadOrder = 31, FaceOrder = 32, ShineOrder = 33;
 
     public static WeaponParts Build(WeaponMount mount)
@@ -79,19 +78,19 @@ internal static class HammerBuilder
         // hurting part, so a blow with the shaft only shoves.
         shaft.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, HandleLength);
         wood.OutlineWidth = 0.02f;
-        wood.OutlineColor = Ink;
+        wood.OutlineColor = WeaponMount.Ink;
         var grip = mount.Part("Poignee", handle);
         grip.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         var wrap = SceneParts.Sprite(grip, ShapeKind.RoundedRectangle, new Vector2(0.13f, 0.32f), Leather, Sorting.Fighters, GripOrder);
         wrap.OutlineWidth = 0.02f;
-        wrap.OutlineColor = Ink;
+        wrap.OutlineColor = WeaponMount.Ink;
     }
 
     private static void HeadLook(WeaponMount mount, GameObject head)
     {
         var iron = SceneParts.Sprite(mount.Part("Tete", head, "arme"), ShapeKind.RoundedRectangle, HeadSize, Iron, Sorting.Fighters, HeadOrder, 0.15f);
         iron.OutlineWidth = 0.025f;
-        iron.OutlineColor = Ink;
+        iron.OutlineColor = WeaponMount.Ink;
         SceneParts.Sprite(mount.Part("Face", head, "arme"), ShapeKind.RoundedRectangle, HeadSize * 0.8f, SteelDark, Sorting.Fighters, FaceOrder, 0.15f);
         var shine = mount.Part("Reflet", head, "arme");
         shine.Transform.LocalPosition = new Vector3(0.07f, 0f, 0f);

@@ -36,7 +36,6 @@ internal static class IceCreamBuilder
     private static readonly Color Pistachio = new(0.62f, 0.95f, 0.76f);
     private static readonly Color Chocolate = new(0.5f, 0.3f, 0.18f);
     private static readonly Color Cherry = new(0.9f, 0.1f, 0.15f);
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
     private const int ConeOrder = 30, ScoopOrder = 31, TopOrder = 32, CherryOrder = 33, IndicatorOrder = 34;
 
     public static WeaponParts Build(WeaponMount mount)
@@ -52,7 +51,7 @@ internal static class IceCreamBuilder
         var light = SceneParts.Sprite(indicator, ShapeKind.Circle, new Vector2(0.08f, 0.08f), IceCream.Ready(!mount.Red),
             Sorting.Fighters, IndicatorOrder);
         light.OutlineWidth = 0.015f;
-        light.OutlineColor = Ink;
+        light.OutlineColor = WeaponMount.Ink;
 
         var scoop = ShooterKit.One<Projectile>(mount, "Boule " + mount.Entry.MainName(mount.Red),
             new ShooterKit.Shape(new Vector2(ScoopRadius * 1.8f, ScoopRadius * 1.8f), ScoopMass, ScoopGravity), ThrownScoop, DrawScoop);
@@ -78,7 +77,7 @@ internal static class IceCreamBuilder
         var wafer = SceneParts.Sprite(shell, ShapeKind.Polygon, Vector2.One, Wafer, Sorting.Fighters, ConeOrder);
         wafer.Points = outline;
         wafer.OutlineWidth = 0.02f;
-        wafer.OutlineColor = Ink;
+        wafer.OutlineColor = WeaponMount.Ink;
         cone.AddComponent<PolygonCollider2D>().Points = outline;
         for (int i = 0; i < 2; i++)
         {
@@ -106,7 +105,7 @@ internal static class IceCreamBuilder
         part.Transform.LocalPosition = new Vector3(at, 0f);
         var s = SceneParts.Sprite(part, ShapeKind.Circle, new Vector2(radius * 2f, radius * 2f), colour, Sorting.Fighters, order);
         s.OutlineWidth = 0.02f;
-        s.OutlineColor = Ink;
+        s.OutlineColor = WeaponMount.Ink;
         return part;
     }
 
@@ -115,7 +114,7 @@ internal static class IceCreamBuilder
     {
         var ball = SceneParts.Sprite(scoop, ShapeKind.Circle, new Vector2(ScoopRadius * 2f, ScoopRadius * 2f), Chocolate, Sorting.Fighters, 41);
         ball.OutlineWidth = 0.025f;
-        ball.OutlineColor = Ink;
+        ball.OutlineColor = WeaponMount.Ink;
         var stripe = SceneParts.Child(scoop.Transform, "Fraise", new Vector2(0f, 0.06f));
         stripe.Layer = scoop.Layer;
         SceneParts.Sprite(stripe, ShapeKind.Circle, new Vector2(ScoopRadius * 1.2f, ScoopRadius * 1.0f), Strawberry, Sorting.Fighters, 42);

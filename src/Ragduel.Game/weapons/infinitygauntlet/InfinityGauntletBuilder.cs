@@ -40,7 +40,6 @@ internal static class InfinityGauntletBuilder
 
     private const int GloveOrder = 30, CrystalOrder = 33, ReflectionOrder = 34, EffectOrder = 36;
     private static readonly Vector2 Cuff = new(0f, -26f);
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
     private static readonly Color[] Gems = { new(0.65f, 0.25f, 0.95f, 1f), new(0.25f, 0.55f, 1f, 1f), new(1f, 0.2f, 0.25f, 1f), new(1f, 0.55f, 0.1f, 1f) };
 
     public static WeaponParts Build(WeaponMount mount)
@@ -108,7 +107,7 @@ internal static class InfinityGauntletBuilder
         var s = SceneParts.Sprite(part, shape, menuSize * Scale, colour, Sorting.Fighters, order);
         if (shape == ShapeKind.RoundedRectangle) s.CornerRadius = 0.06f;
         s.OutlineWidth = 0.02f;
-        s.OutlineColor = Ink;
+        s.OutlineColor = WeaponMount.Ink;
         return s;
     }
 

@@ -31,7 +31,6 @@ internal static class PortalGunBuilder
     private static readonly Color White = new(0.95f, 0.95f, 0.97f);
     private static readonly Color Iron = new(0.3f, 0.31f, 0.35f);
     private static readonly Color Band = new(0.45f, 0.47f, 0.52f);
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
     private static readonly Color Closed = new(0.2f, 0.2f, 0.24f, 0.85f);
 
     public static WeaponParts Build(WeaponMount mount)
@@ -85,7 +84,7 @@ internal static class PortalGunBuilder
         part.Transform.LocalPosition = new Vector3(at, 0f);
         var s = SceneParts.Sprite(part, ShapeKind.RoundedRectangle, menuSize / MenuScale, colour, Sorting.Fighters, order);
         s.OutlineWidth = 0.02f;
-        s.OutlineColor = Ink;
+        s.OutlineColor = WeaponMount.Ink;
     }
 
     private static void Disc(WeaponMount mount, GameObject gun, string name, Vector2 at, float menuRadius, Color colour, int order)

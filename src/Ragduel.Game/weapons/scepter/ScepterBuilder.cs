@@ -39,7 +39,6 @@ internal static class ScepterBuilder
     private const int ShaftOrder = 30, RingOrder = 31, OrbOrder = 32, ShineOrder = 33;
     private static readonly Color Violet = new(0.62f, 0.3f, 0.96f, 1f);
     private static readonly Color Plank = new(0.72f, 0.5f, 0.27f, 1f);
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
     private static readonly Color TeleportMagenta = new(1f, 0.2f, 1f, 1f);
 
     public static WeaponParts Build(WeaponMount mount)
@@ -100,7 +99,7 @@ internal static class ScepterBuilder
         rod.Offset = new Vector2(0f, (WandLength - 0.3f) / 2f - 0.2f);
         rod.CornerRadius = 0.04f;
         rod.OutlineWidth = 0.02f;
-        rod.OutlineColor = Ink;
+        rod.OutlineColor = WeaponMount.Ink;
         Decor(shaft, "Pommeau", new Vector2(0f, -0.22f), new Vector2(0.18f, 0.18f), GoldDark, ShapeKind.Circle, RingOrder);
         Decor(shaft, "Bague", new Vector2(0f, 0.25f), new Vector2(0.2f, 0.07f), GoldDark, ShapeKind.RoundedRectangle, RingOrder);
         Decor(shaft, "Griffe", new Vector2(0f, WandLength - 0.5f), new Vector2(0.3f, 0.12f), GoldDark, ShapeKind.RoundedRectangle, RingOrder);
@@ -114,7 +113,7 @@ internal static class ScepterBuilder
         go.Layer = parent.Layer;
         var s = SceneParts.Sprite(go, shape, size, colour, Sorting.Fighters, order);
         s.OutlineWidth = 0.02f;
-        s.OutlineColor = Ink;
+        s.OutlineColor = WeaponMount.Ink;
     }
 
     /// <summary>A red spark of magic with a bright core.</summary>

@@ -33,7 +33,6 @@ internal static class ShieldBuilder
     private static readonly Color Wood = new(0.62f, 0.38f, 0.2f);
     private static readonly Color Plank = new(0.45f, 0.27f, 0.13f);
     private static readonly Color Steel = new(0.78f, 0.82f, 0.88f);
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
 
     /// <summary>Builds "Bouclier1" / "Bouclier2".</summary>
     public static WeaponParts Build(WeaponMount mount)
@@ -119,7 +118,7 @@ internal static class ShieldBuilder
         part.Transform.LocalPosition = new Vector3(at, 0f);
         var s = SceneParts.Sprite(part, shape, size, colour, Sorting.Fighters, order);
         s.OutlineWidth = 0.02f;
-        s.OutlineColor = Ink;
+        s.OutlineColor = WeaponMount.Ink;
         return s;
     }
 }

@@ -36,7 +36,6 @@ internal static class SickleBuilder
     public const float CirclePush = 30f;
 
     private const int HandleOrder = 29, BladeOrder = 31, EdgeOrder = 32, IndicatorOrder = 33, CircleOrder = 40;
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -50,7 +49,7 @@ internal static class SickleBuilder
         handle.Transform.LocalPosition = new Vector3(0f, HandleLength / 2f, 0f);
         var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(0.11f, HandleLength), Wood, Sorting.Fighters, HandleOrder);
         wood.OutlineWidth = 0.02f;
-        wood.OutlineColor = Ink;
+        wood.OutlineColor = WeaponMount.Ink;
         BuildBlade(mount, sickle);
 
         var indicator = mount.Part("symboleUlt", sickle, "arme");
@@ -58,7 +57,7 @@ internal static class SickleBuilder
         var light = SceneParts.Sprite(indicator, ShapeKind.Circle, new Vector2(0.09f, 0.09f), WeaponColors.Side(mount.Red),
             Sorting.Fighters, IndicatorOrder);
         light.OutlineWidth = 0.015f;
-        light.OutlineColor = Ink;
+        light.OutlineColor = WeaponMount.Ink;
 
         var circle = BuildCircle(mount);
 
@@ -90,7 +89,7 @@ internal static class SickleBuilder
             var steel = SceneParts.Sprite(piece, ShapeKind.Polygon, Vector2.One, Steel, Sorting.Fighters, BladeOrder);
             steel.Points = quad;
             steel.OutlineWidth = 0.02f;
-            steel.OutlineColor = Ink;
+            steel.OutlineColor = WeaponMount.Ink;
             // The cutting edge, on the inside of the hook.
             var edge = mount.Part($"Fil {i + 1}", blade, "arme");
             var line = SceneParts.Sprite(edge, ShapeKind.Polygon, Vector2.One, SteelDark, Sorting.Fighters, EdgeOrder);

@@ -35,7 +35,6 @@ internal static class SwordBuilder
 
     private static readonly Color Steel = new(0.86f, 0.89f, 0.94f);
     private static readonly Color SteelFuller = new(0.64f, 0.7f, 0.79f);
-    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
     private static readonly Color Brass = new(0.88f, 0.68f, 0.22f);
     private static readonly Color Leather = new(0.36f, 0.21f, 0.11f);
 
@@ -82,7 +81,7 @@ internal static class SwordBuilder
         var steel = SceneParts.Sprite(blade, ShapeKind.Polygon, Vector2.One, Steel, Sorting.Fighters, BladeOrder);
         steel.Points = outline;
         steel.OutlineWidth = 0.03f;
-        steel.OutlineColor = Ink;
+        steel.OutlineColor = WeaponMount.Ink;
         blade.AddComponent<PolygonCollider2D>().Points = outline;
         mount.Hurts(blade);
 
@@ -99,7 +98,7 @@ internal static class SwordBuilder
         var bar = SceneParts.Sprite(guard, ShapeKind.RoundedRectangle, new Vector2(0.5f, 0.09f), Brass, Sorting.Fighters, GuardOrder);
         bar.CornerRadius = 0.04f;
         bar.OutlineWidth = 0.025f;
-        bar.OutlineColor = Ink;
+        bar.OutlineColor = WeaponMount.Ink;
         guard.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.09f);
         mount.Hurts(guard);
 
@@ -107,12 +106,12 @@ internal static class SwordBuilder
         var wrap = SceneParts.Sprite(grip, ShapeKind.RoundedRectangle, new Vector2(0.09f, GripLength), Leather, Sorting.Fighters, GripOrder);
         wrap.CornerRadius = 0.03f;
         wrap.OutlineWidth = 0.02f;
-        wrap.OutlineColor = Ink;
+        wrap.OutlineColor = WeaponMount.Ink;
 
         var pommel = mount.Part("Pommeau", sword);
         pommel.Transform.LocalPosition = new Vector3(0f, -GripLength / 2f - 0.04f, 0f);
         var knob = SceneParts.Sprite(pommel, ShapeKind.Circle, new Vector2(0.13f, 0.13f), Brass, Sorting.Fighters, PommelOrder);
         knob.OutlineWidth = 0.02f;
-        knob.OutlineColor = Ink;
+        knob.OutlineColor = WeaponMount.Ink;
     }
 }
