@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Arena.Hazards;
 
@@ -27,7 +28,7 @@ public sealed class TimeBomb : Behaviour
     /// <summary>The explosion's sound.</summary>
     public AudioClip? PowerAbility;
 
-    private SpriteRenderer? _endBanner;
+    private readonly RoundEndBanner _roundEnd = new();
     private readonly List<SpriteRenderer> _looks = new();
 
     protected override void Start()
@@ -36,7 +37,6 @@ public sealed class TimeBomb : Behaviour
         InvokeRepeating(nameof(Bommbedelay), 0.1f, 1f);
         rb = GetComponent<Rigidbody2D>();
         source = World.FindComponent<AudioSource>("SoundEffect");
-        _endBanner = World.FindAll("EndMessage", includeInactive: true).FirstOrDefault()?.GetComponent<SpriteRenderer>();
         GameObject.GetComponentsInChildren(_looks);
         Show(timeToActivate.ToString(CultureInfo.InvariantCulture));
     }
@@ -51,7 +51,7 @@ public sealed class TimeBomb : Behaviour
             Show(timeToActivate.ToString(CultureInfo.InvariantCulture));
             return;
         }
-        if (_endBanner is not { Enabled: true })
+        if (!_roundEnd.Showing(World))
         {
             if (Explosion is not null)
             {

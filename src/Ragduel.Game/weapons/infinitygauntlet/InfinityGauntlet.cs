@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Survival;
 using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Weapons.InfinityGauntlets;
 
@@ -16,6 +17,8 @@ namespace Ragduel.Game.Weapons.InfinityGauntlets;
 /// </remarks>
 public sealed class InfinityGauntlet : Weapon
 {
+    private readonly RoundEndBanner _roundEnd = new();
+
     public const int PowerCooldown = 200;
     public const int ProtectionPower = 0, BlackHole = 1, Meteors = 2, SlowDown = 3, Confusion = 4, Ray = 5;
     public const int MeteorsEndAt = 30, ConfusionEndsAt = 100;
@@ -130,7 +133,7 @@ public sealed class InfinityGauntlet : Weapon
     {
         if (!ChangePlayer) return;
         // A round decided while the fighters are steered astray gives them their own steering back at once.
-        if (RoundOver.In(World) || Cooldown <= ConfusionEndsAt) { EndConfusion(); return; }
+        if (_roundEnd.Showing(World) || Cooldown <= ConfusionEndsAt) { EndConfusion(); return; }
         // Fighters that appear while it runs are steered astray too.
         _confusion.Apply(World, DirCode, DirxLol, DiryLol);
     }

@@ -1,5 +1,6 @@
 using Ragduel.Engine;
 using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Weapons.InfinityGauntlets;
 
@@ -12,6 +13,8 @@ namespace Ragduel.Game.Weapons.InfinityGauntlets;
 /// <remarks>The lists are kept and refilled, so a use allocates nothing once warm.</remarks>
 public sealed class Ralentissement : Behaviour
 {
+    private readonly RoundEndBanner _roundEnd = new();
+
     public int Lifetime = 220;
     public float Radius = 3.5f;
     /// <summary>The slowed arm's drag speed is its own times this.</summary>
@@ -39,7 +42,7 @@ public sealed class Ralentissement : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (++time >= Lifetime || RoundOver.In(World)) { GameObject.SetActive(false); return; }
+        if (++time >= Lifetime || _roundEnd.Showing(World)) { GameObject.SetActive(false); return; }
         var centre = Transform.Position.XY();
         _drivers.Clear();
         World.FindObjectsOfType(_drivers);

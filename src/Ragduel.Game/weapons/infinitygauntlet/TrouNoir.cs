@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Weapons.InfinityGauntlets;
 
@@ -14,6 +15,8 @@ namespace Ragduel.Game.Weapons.InfinityGauntlets;
 /// </remarks>
 public sealed class TrouNoir : Behaviour
 {
+    private readonly RoundEndBanner _roundEnd = new();
+
     /// <summary>Steps the hole stays open.</summary>
     public int Lifetime = 150;
     /// <summary>Reach of the pull, and the core inside which it fades linearly to zero at the centre.</summary>
@@ -38,7 +41,7 @@ public sealed class TrouNoir : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (++time >= Lifetime || RoundOver.In(World)) { GameObject.SetActive(false); return; }
+        if (++time >= Lifetime || _roundEnd.Showing(World)) { GameObject.SetActive(false); return; }
         var centre = Transform.Position.XY();
         _bodies.Clear();
         World.FindObjectsOfType(_bodies);

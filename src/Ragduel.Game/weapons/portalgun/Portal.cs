@@ -19,6 +19,8 @@ namespace Ragduel.Game.Weapons.PortalGuns;
 /// </remarks>
 public sealed class Portal : Behaviour
 {
+    private readonly RoundEndBanner _roundEnd = new();
+
     /// <summary>Steps both portals refuse entries after a fighter passes, and the partner after an object passes.</summary>
     public const int FighterRecovery = 50, ObjectRecovery = 15;
     /// <summary>Steps a carried fighter collides with nothing; it is restored when the count reaches <see cref="RestoreAt"/>.</summary>
@@ -185,7 +187,7 @@ public sealed class Portal : Behaviour
             if (!_colliders[i].GameObject.IsDestroyed) _colliders[i].Enabled = _collidersOn[i];
         // Colliding with nothing, the fighter may have drifted into the stone under the arrival; it lands on it instead.
         CarryLanding.FreeParts(World, _bodies, _arrival);
-        bool roundOver = World.FindComponent<SpriteRenderer>("EndMessage") is { Enabled: true };
+        bool roundOver = _roundEnd.Showing(World);
         for (int i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];

@@ -3,6 +3,7 @@ using Ragduel.Engine;
 using Ragduel.Game.Weapons.Shooting;
 using Ragduel.Game.Weapons.Throwing;
 using Ragduel.Game.Arena;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Weapons.Teleport;
 
@@ -19,6 +20,8 @@ namespace Ragduel.Game.Weapons.Teleport;
 /// </remarks>
 public abstract class TeleportCarrier : Behaviour
 {
+    private readonly RoundEndBanner _roundEnd = new();
+
     /// <summary>The fighter's torso, the reference point of the jump.</summary>
     public GameObject? Corps;
     /// <summary>The fighter's root: every collider and body under it is carried.</summary>
@@ -63,7 +66,7 @@ public abstract class TeleportCarrier : Behaviour
     {
         time++;
         // A carrier lost out of the arena, or still out when the round is decided, is put away (colliders given back).
-        if (ArenaReach.IsLost(Transform.Position.XY()) || RoundOver.In(World)) { GameObject.SetActive(false); return; }
+        if (ArenaReach.IsLost(Transform.Position.XY()) || _roundEnd.Showing(World)) { GameObject.SetActive(false); return; }
         if (PointToChange is null || Corps is null) return;
         if (time == SwitchOffAt) _carry.SwitchOff(PointToChange);
         if (time == MoveAt && !Move()) { GameObject.SetActive(false); return; }
