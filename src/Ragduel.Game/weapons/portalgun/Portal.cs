@@ -50,8 +50,8 @@ public sealed class Portal : Behaviour
     public GameObject? Manager;
 
     // What the carried fighter had before the carry; filled again at each carry, so a carry allocates nothing once warm.
-    private readonly List<Collider2D> _colliders = new();
-    private readonly List<bool> _collidersOn = new();
+    /// <summary>Switches the carried fighter's colliders off and gives back exactly those.</summary>
+    private readonly FighterCarry _carry = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<RigidbodyConstraints2D> _constraints = new();
     private Portal? _partner;
@@ -140,14 +140,7 @@ public sealed class Portal : Behaviour
         DistanceToTeleport = new Vector3(d, 0f);
         ParentStick = part.Transform.Parent?.GameObject ?? part;
 
-        _colliders.Clear();
-        _collidersOn.Clear();
-        ParentStick.GetComponentsInChildren(_colliders, includeInactive: true);
-        foreach (var c in _colliders)
-        {
-            _collidersOn.Add(c.Enabled);
-            c.Enabled = false;
-        }
+        _carry.SwitchOff(ParentStick);
 
         _bodies.Clear();
         _constraints.Clear();
@@ -183,8 +176,7 @@ public sealed class Portal : Behaviour
     private void RestoreCarried()
     {
         if (ParentStick is null) return;
-        for (int i = 0; i < _colliders.Count; i++)
-            if (!_colliders[i].GameObject.IsDestroyed) _colliders[i].Enabled = _collidersOn[i];
+        _carry.GiveBack();
         // Colliding with nothing, the fighter may have drifted into the stone under the arrival; it lands on it instead.
         CarryLanding.FreeParts(World, _bodies, _arrival);
         bool roundOver = _roundEnd.Showing(World);
