@@ -24,7 +24,6 @@ public sealed class SoundnessCheck
 
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
-    private readonly List<Collider2D> _scenery = new();
     private readonly List<HingeJoint2D> _hinges = new();
     private readonly Dictionary<Rigidbody2D, int> _inside = new();
     private readonly HashSet<Rigidbody2D> _seen = new();
@@ -74,15 +73,9 @@ public sealed class SoundnessCheck
     {
         _colliders.Clear();
         world.FindObjectsOfType(_colliders);
-        _scenery.Clear();
         _solid.Clear();
         foreach (var c in _colliders)
-        {
-            if (c.IsTrigger) continue;
-            var owner = c.AttachedRigidbody;
-            if (owner is not { BodyType: not RigidbodyType2D.Static }) _scenery.Add(c);
-            else _solid.Add(owner);
-        }
+            if (!c.IsTrigger && c.AttachedRigidbody is { BodyType: not RigidbodyType2D.Static } owner) _solid.Add(owner);
 
         _bodies.Clear();
         world.FindObjectsOfType(_bodies);
@@ -105,10 +98,7 @@ public sealed class SoundnessCheck
     {
         var centre = body.WorldCenterOfMass;
         if (!float.IsFinite(centre.X) || !float.IsFinite(centre.Y)) return null; // the body check reports those
-        int layer = body.GameObject.Layer;
-        foreach (var c in _scenery)
-            if (world.Physics.Layers.Collides(layer, c.GameObject.Layer) && c.OverlapPoint(centre)) return c;
-        return null;
+        return world.Physics.SceneryAt(centre, body.GameObject.Layer);
     }
 
     private void Stuck(World world, Rigidbody2D body, Collider2D stone)
