@@ -23,6 +23,11 @@ public sealed class LogFileTests : IDisposable
         new object[] { LogFolder.Os.MacOS, "HOME=/Users/a", "/Users/a/Library/Logs/Ragduel" },
         new object[] { LogFolder.Os.Windows, "LOCALAPPDATA=/c/Users/a/AppData/Local HOME=/c/Users/a", "/c/Users/a/AppData/Local/Ragduel/Logs" },
         new object[] { LogFolder.Os.Windows, "HOME=/c/Users/a", "/tmp/ragduel/logs" },
+        // The game's own override wins on every OS; a blank one is no override.
+        new object[] { LogFolder.Os.Linux, "RAGDUEL_STATE_HOME=/run/t XDG_STATE_HOME=/state HOME=/home/a", "/run/t/logs" },
+        new object[] { LogFolder.Os.Windows, "RAGDUEL_STATE_HOME=/run/t LOCALAPPDATA=/c/Users/a/AppData/Local", "/run/t/logs" },
+        new object[] { LogFolder.Os.MacOS, "RAGDUEL_STATE_HOME=/run/t HOME=/Users/a", "/run/t/logs" },
+        new object[] { LogFolder.Os.Linux, "RAGDUEL_STATE_HOME= HOME=/home/a", "/home/a/.local/state/ragduel/logs" },
     };
 
     [Theory]

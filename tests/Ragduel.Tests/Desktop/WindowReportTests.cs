@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Xunit.Abstractions;
 
@@ -14,32 +13,16 @@ public sealed class WindowReportTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    [Fact]
+    [WindowFact]
     public async Task WindowReport_GivesFrameTimes_AndTheRendererIsRememberedForTheNextStart()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _output.WriteLine("not run: DISPLAY is not set, so no window can open (start Xvfb and set DISPLAY to run it)");
-            return;
-        }
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var program = new WindowProgram(_dir);
+
         // 150 steps at the step rate: three seconds, one past the warm-up.
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Ragduel.dll"), "--scene", "sandbox", "--steps", "150",
-                     "--prefs", _dir.File("p.json"), "--report", _dir.File("r.json") })
-            info.ArgumentList.Add(arg);
+        var (exited, code) = await program.Run(_output, "--scene", "sandbox", "--steps", "150", "--report", _dir.File("r.json"));
 
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        using (var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90)))
-        {
-            try { await process.WaitForExitAsync(limit.Token); }
-            catch (OperationCanceledException) { process.Kill(entireProcessTree: true); }
-        }
-        _output.WriteLine(await stdout);
-        _output.WriteLine(await stderr);
-
-        Assert.Equal(0, process.ExitCode);
+        Assert.True(exited, "the window did not close by itself after its steps");
+        Assert.Equal(0, code);
         using var report = JsonDocument.Parse(File.ReadAllText(_dir.File("r.json")));
         var window = report.RootElement.GetProperty("window");
         string? renderer = window.GetProperty("renderer").GetString();
@@ -57,6 +40,6 @@ public sealed class WindowReportTests : IDisposable
         Assert.True(frames.GetProperty("wholeFrame").GetProperty("medianMs").GetDouble() > 0);
         // Automatic anti-aliasing knows no renderer on a first start: it runs without multisampling, and remembers this one.
         Assert.False(window.GetProperty("multisampling").GetBoolean());
-        Assert.Contains(JsonSerializer.Serialize(renderer), File.ReadAllText(_dir.File("p.json")));
+        Assert.Contains(JsonSerializer.Serialize(renderer), File.ReadAllText(program.PrefsPath));
     }
 }
