@@ -61,25 +61,53 @@ internal sealed class LaunchCommandLine
             return LaunchParse.Exit(result.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr }));
         var options = new LaunchOptions();
         foreach (var bind in _binders) options = bind(result, options);
-        if (CheckCombination(options) is { } fault) return Fail(stderr, fault);
+        var given = _root.Options.Where(option => result.GetResult(option) is { Implicit: false }).Select(option => option.Name).ToHashSet();
+        if (CheckCombination(options, given) is { } fault) return Fail(stderr, fault);
         return LaunchParse.Launch(options);
     }
 
-    private static string? CheckCombination(LaunchOptions o)
+    /// <summary>The usage error for the first option that contradicts another or that the chosen mode would ignore, or null.</summary>
+    /// <remarks>Every rule is asked in turn: an option that a mode would not use is refused rather than dropped in
+    /// silence, so that a run never plays something other than what was asked. <paramref name="given"/> names the
+    /// options on the command line, for those whose value has a default.</remarks>
+    private static string? CheckCombination(LaunchOptions o, IReadOnlySet<string> given)
     {
-        if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs a window: leave out --headless";
-        if (o.Headless && o.AntiAlias is not null) return "--antialias needs a window: leave out --headless";
-        if (o.Survival && (o.OnePlayer || o.AiVsAi || o.Map is not null || o.Rounds is not null)) return "--survival plays its own course with its own players: leave out --one-player, --ai-vs-ai, --map and --rounds";
-        if (o.TwoPlayer && !o.Survival) return "--two-player needs --survival";
-        if (o.MaxSteps is not null && !o.Survival) return "--max-steps needs --survival (a duel takes --max-steps-per-round)";
-        if (o.Survival && o.BlueLevel is not null) return null;
-        if (o.OnePlayer && o.AiVsAi) return "--one-player and --ai-vs-ai exclude each other: choose one";
-        if (o.BlueLevel is not null && !o.AiVsAi) return "--blue-level needs --ai-vs-ai: only a computer-driven fighter has a level";
-        if (o.RedLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--red-level needs --ai-vs-ai or --one-player: only a computer-driven fighter has a level";
-        if (o.AiLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--ai-level needs --one-player or --ai-vs-ai: only a computer-driven fighter has a level";
-        if (o.IsDuel && o.Scene is not null && o.Scene != SceneNames.Fight) return $"the duel options start the fight scene: leave out --scene or give --scene {SceneNames.Fight}";
+        string? First(params string[] names) => names.FirstOrDefault(given.Contains);
+
+        if (o.Headless && First("--screenshot", "--antialias", "--window", "--verbose") is { } windowOnly)
+            return $"{windowOnly} needs a window: leave out --headless";
+        if (o.ScreenshotPath is null && First("--after-frames", "--shots") is { } shotOnly)
+            return $"{shotOnly} needs --screenshot";
+        if (o.Survival)
+        {
+            if (First("--one-player", "--ai-vs-ai", "--map", "--rounds", "--max-steps-per-round", "--blue-weapon", "--red-weapon", "--health-bar") is { } duelOnly)
+                return $"--survival plays its own course with its own players and weapons: leave out {duelOnly}";
+            if (First("--red-level", "--ai-level") is { } level)
+                return $"{level} does not go with --survival: give the level of the computer at the stick with --blue-level";
+            if (o.Scene is not null && o.Scene != SceneNames.Fight)
+                return $"--survival starts the fight scene: leave out --scene or give --scene {SceneNames.Fight}";
+            if (o.Headless && o.Steps is not null) return "--steps does not end a headless survival run: give --max-steps";
+            if (!o.Headless && o.MaxSteps is not null) return "--max-steps ends a headless survival run: add --headless (a window's run ends with --steps)";
+        }
+        else
+        {
+            if (o.TwoPlayer) return "--two-player needs --survival";
+            if (o.MaxSteps is not null) return "--max-steps needs --survival (a duel takes --max-steps-per-round)";
+            if (o.OnePlayer && o.AiVsAi) return "--one-player and --ai-vs-ai exclude each other: choose one";
+            if (o.BlueLevel is not null && !o.AiVsAi) return "--blue-level needs --ai-vs-ai: only a computer-driven fighter has a level";
+            if (o.RedLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--red-level needs --ai-vs-ai or --one-player: only a computer-driven fighter has a level";
+            if (o.AiLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--ai-level needs --one-player or --ai-vs-ai: only a computer-driven fighter has a level";
+            if (o.IsDuel && o.Scene is not null && o.Scene != SceneNames.Fight) return $"the duel options start the fight scene: leave out --scene or give --scene {SceneNames.Fight}";
+            // Without a window no person is at the sticks: a fight of two people would only play draws.
+            if (o.Headless && o.IsDuel && !o.OnePlayer && !o.AiVsAi && o.InputPath is null && First(DuelOptions) is { } unsteered)
+                return $"{unsteered} starts a fight nobody steers without a window: add --ai-vs-ai, or --input with recorded sticks";
+        }
         return FileClash.Find(o);
     }
+
+    /// <summary>The options that start a duel, in the order a refusal names them.</summary>
+    private static readonly string[] DuelOptions =
+        { "--rounds", "--max-steps-per-round", "--map", "--health-bar", "--blue-weapon", "--red-weapon" };
 
     private static LaunchParse Fail(TextWriter stderr, string message)
     {

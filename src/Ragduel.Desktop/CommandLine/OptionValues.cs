@@ -67,11 +67,11 @@ internal static class OptionValues
         return (MinWindowWidth, MinWindowHeight);
     }
 
-    /// <summary>One of <paramref name="choices"/>, compared exactly.</summary>
+    /// <summary>One of <paramref name="choices"/>, in any case, given back as the choice is written ("menu" is "Menu").</summary>
     public static Func<ArgumentResult, string> OneOf(IReadOnlyList<string> choices) => result =>
     {
         string text = Token(result);
-        if (choices.Contains(text)) return text;
+        if (choices.FirstOrDefault(c => string.Equals(c, text, StringComparison.OrdinalIgnoreCase)) is { } choice) return choice;
         result.AddError($"{OptionName(result)} expects one of {string.Join(", ", choices.Select(c => $"\"{c}\""))}, got \"{text}\"");
         return text;
     };

@@ -32,12 +32,12 @@ public sealed class LaunchCommandLineTests : IDisposable
         File.WriteAllText(input, "{\"ragduel-input\":1}\n");
 
         var o = Parse("--headless", "--steps", "42", "--seed", "18446744073709551615", "--scene", "game", "--prefs", _dir.File("p.json"),
-            "--input", input, "--record", _dir.File("rec.jsonl"), "--report", _dir.File("r.json"), "--after-frames", "9").Options!;
+            "--input", input, "--record", _dir.File("rec.jsonl"), "--report", _dir.File("r.json")).Options!;
 
         Assert.Equal(new LaunchOptions
         {
             Headless = true, Steps = 42, Seed = ulong.MaxValue, Scene = "game", PrefsPath = _dir.File("p.json"), InputPath = input,
-            RecordPath = _dir.File("rec.jsonl"), ReportPath = _dir.File("r.json"), AfterFrames = 9,
+            RecordPath = _dir.File("rec.jsonl"), ReportPath = _dir.File("r.json"),
         }, o);
     }
 
