@@ -1,6 +1,7 @@
 using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Headless;
 using Ragduel.Tests.Headless;
+using Ragduel.Tests.Infrastructure;
 
 namespace Ragduel.Tests.Soak;
 
@@ -8,7 +9,7 @@ namespace Ragduel.Tests.Soak;
 /// Whole survival runs, one and two players, with the computer at the sticks, through the same runner as the command
 /// line: any caught exception or lost body fails the case; every run ends by the players' health or its step limit.
 /// </summary>
-[Trait("Category", "Soak")]
+[Trait("Category", "Soak"), RunsFor(seconds: 7)]
 public sealed class SurvivalSoakTests
 {
     public const long StepLimit = 12_000;
@@ -29,8 +30,7 @@ public sealed class SurvivalSoakTests
         var options = new LaunchOptions { Survival = true, Headless = true, TwoPlayer = twoPlayers, BlueLevel = level, Seed = (ulong)(level * 2 + (twoPlayers ? 1 : 0)) };
         var world = SurvivalRunnerTests.SurvivalWorld(options);
         var report = new SurvivalRunner(world) { MaxSteps = StepLimit, Settings = options.SurvivalRun! }.Run();
-        Assert.True(report.ExceptionCount == 0, $"{report.ExceptionCount} exceptions caught, first: {string.Join(" | ", report.FirstExceptions)}");
-        Assert.True(report.FaultCount == 0, $"{report.FaultCount} body faults, first: {string.Join(" | ", report.FirstFaults)}");
+        SoakFight.AssertSound(report.ExceptionCount, report.FirstExceptions, report.FaultCount, report.FirstFaults);
         Assert.NotEqual(SurvivalEnd.Stuck, report.End);
         Assert.InRange(report.Steps, 1, StepLimit);
     }
