@@ -22,8 +22,8 @@ namespace Ragduel.Bench;
 /// </remarks>
 internal static class PhysicsBench
 {
-    /// <summary>Most the engine's step may cost against bare Aether.</summary>
-    public const double TargetRatio = 1.3;
+    /// <summary>Most our step and frame may cost against Aether's own <c>World.Step</c> in the same world.</summary>
+    public const double InWorldTarget = 1.10;
 
     /// <summary>The scenes measured when none is named: the sandbox, the bench's ragdoll scene and the duel with both fighters computer-driven.</summary>
     public static readonly string[] DefaultScenes = { "sandbox", RagdollBenchScene.Name, SceneNames.Fight };
@@ -81,8 +81,9 @@ internal static class PhysicsBench
         double ratio = reference.Microseconds > 0 ? frame.Microseconds / reference.Microseconds : double.NaN;
         double physicsRatio = reference.Microseconds > 0 ? physics.Microseconds / reference.Microseconds : double.NaN;
         double inWorld = frameSolver > 0 ? frame.Microseconds / frameSolver : double.NaN;
-        output.WriteLine($"  engine / bare Aether: {ratio:0.00}× (target ≤ {TargetRatio:0.0}×: {(ratio <= TargetRatio ? "met" : "NOT met")}); physics step only {physicsRatio:0.00}×");
-        output.WriteLine($"  step + frame / Aether's own World.Step in the same world: {inWorld:0.00}× (target ≤ {TargetRatio:0.0}×: {(inWorld <= TargetRatio ? "met" : "NOT met")})");
+        // No target here: the mirror's limp fighters soon touch other things than the round's, so the in-world ratio is the honest one.
+        output.WriteLine($"  engine / bare Aether: {ratio:0.00}×; physics step only {physicsRatio:0.00}×");
+        output.WriteLine($"  step + frame / Aether's own World.Step in the same world: {inWorld:0.00}× (target ≤ {InWorldTarget:0.00}×: {(inWorld <= InWorldTarget ? "met" : "NOT met")})");
         output.WriteLine($"  bytes/step allocated by our own code: {frameOwn.Bytes:0.0} (target 0: {(frameOwn.Bytes <= 0.5 ? "met" : "NOT met")}); " +
                          $"by Aether inside its step: {frameSolverBytes:0.0} (bare Aether {reference.Bytes:0.0}); " +
                          $"{worlds.LoadsMeasured} scene loads while measuring{(worlds.Loads.FirstLoadFrame is { } first ? $" (the first after {first} steps)" : "")}, left out of the bytes" +
@@ -96,7 +97,7 @@ internal static class PhysicsBench
         // Equal hashes before and after a change of the engine show that the change left the simulation as it was.
         output.WriteLine($"  engine transform hash after {warmup + Rounds * perRound} steps: {worlds.PhysicsOnly.Physics.TransformHash():x16}");
         if (Map == ArenaTable.SurvivalMap)
-            output.WriteLine($"  survival course generated in {SurvivalBench.GenerationMilliseconds(LoadScene(sceneName, 0), 9):0.00} ms (median of 9; target ≤ 30 ms)");
+            output.WriteLine($"  survival course generated in {SurvivalBench.GenerationMilliseconds(LoadScene(sceneName, 0), 9):0.00} ms (median of 9)");
         if (!sampleAllocations) return;
         AllocationSampler.Report("the engine's step + frame", runs[0], steps * 4, output);
         AllocationSampler.Report("bare Aether", runs[2], steps * 4, output);

@@ -1,13 +1,26 @@
 namespace Ragduel.Bench;
 
-/// <summary>The benchmarks: <c>--physics</c> (engine step against bare Aether), <c>--synth</c> (sound library build time),
-/// <c>--reload</c> (round reload time); all when none is given. <c>--steps N</c>,
-/// <c>--warmup N</c> (default 5000 and 2000; 750 and 100 for the duel, so that its measured steps stay in its first round), <c>--scene NAME</c> (default: the sandbox, then the
-/// bench's ragdoll scene "ragdolls"), <c>--map N</c> (the duel's arena, default 0, and the only arena reloaded; default: a
-/// reload of every arena), <c>--weapons B,R</c> (the duel's two weapon numbers; default: drawn at random), <c>--wav DIR</c>
-/// (write the clips), <c>--allocs</c> (name the types the physics steps allocate).</summary>
+/// <summary>The benchmarks; <see cref="Usage"/> lists the options, and <c>--help</c> prints it.</summary>
 internal static class Program
 {
+    /// <summary>What <c>--help</c> prints.</summary>
+    public const string Usage = """
+        ragduel-bench: the game's benchmarks; all three parts when none is named.
+
+          --physics       µs and managed bytes per physics step: the engine against the same bodies in bare Aether,
+                          and step + frame against Aether's own World.Step in the same world
+          --synth         the build time of the sound library
+          --reload        the round reload, from scene load to first step, on every arena
+          --steps N       steps measured (default 5000; 750 for the duel, so that they stay in its first round)
+          --warmup N      steps before measuring (default 2000; 100 for the duel)
+          --scene NAME    the scene stepped (default: sandbox, the bench's ragdoll scene "ragdolls", then the duel "game")
+          --map N         the duel's arena (default 0), and the only arena reloaded (default: every arena)
+          --weapons B,R   the duel's two weapon numbers (default: drawn at random)
+          --allocs        name the types the physics steps allocate
+          --wav DIR       write the sounds as WAV files to DIR
+          --help          print this and exit
+        """;
+
     private static int Main(string[] args)
     {
         bool physics = false, synth = false, allocs = false, reload = false;
@@ -19,6 +32,7 @@ internal static class Program
         {
             switch (args[i])
             {
+                case "--help" or "-h": Console.Out.WriteLine(Usage); return 0;
                 case "--physics": physics = true; break;
                 case "--synth": synth = true; break;
                 case "--allocs": allocs = true; break;
@@ -32,7 +46,7 @@ internal static class Program
                                       && int.TryParse(b, out int blue) && int.TryParse(r, out int red):
                     PhysicsBench.Weapons = (blue, red); i++; break;
                 default:
-                    Console.Error.WriteLine($"ragduel-bench: unknown or incomplete argument \"{args[i]}\"; use --physics, --synth, --reload, --allocs, --steps N, --warmup N, --scene NAME, --map N, --weapons B,R, --wav DIR");
+                    Console.Error.WriteLine($"ragduel-bench: unknown or incomplete argument \"{args[i]}\" (--help lists the options)");
                     return 2;
             }
         }

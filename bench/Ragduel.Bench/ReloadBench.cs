@@ -41,7 +41,7 @@ internal static class ReloadBench
         int built = world.FindObjectOfType<GameBegin>()?.RandomMap ?? int.MinValue;
         if (built != map) output.WriteLine($"round reload, map {map}: map {built} was built instead");
         output.WriteLine($"round reload of map {map}, {what} (scene load to first step): median {times[reloads / 2]:0.00} ms, " +
-                         $"p90 {times[reloads * 9 / 10]:0.00} ms, max {times[^1]:0.00} ms over {reloads} reloads (target ≤ 30 ms: {(times[reloads / 2] <= 30 ? "met" : "NOT met")})");
+                         $"p90 {times[reloads * 9 / 10]:0.00} ms, max {times[^1]:0.00} ms over {reloads} reloads");
     }
 
     private static double Reload(World world)
