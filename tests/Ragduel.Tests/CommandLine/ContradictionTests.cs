@@ -50,6 +50,10 @@ public sealed class ContradictionTests : IDisposable
         // Headless, a fight of two people has nobody at the sticks.
         { "--headless --rounds 2", "--rounds starts a fight nobody steers without a window: add --ai-vs-ai, or --input with recorded sticks" },
         { "--headless --health-bar --map 3", "--map starts a fight nobody steers without a window" },
+        { "--headless --max-steps-per-round 90", "--max-steps-per-round starts a fight nobody steers without a window" },
+        { "--headless --health-bar", "--health-bar starts a fight nobody steers without a window" },
+        { "--headless --blue-weapon 3", "--blue-weapon starts a fight nobody steers without a window" },
+        { "--headless --red-weapon 3", "--red-weapon starts a fight nobody steers without a window" },
         // The file clash is still found behind an option only a mode takes, before the run plays (not after it, with exit 1).
         { "--headless --survival --blue-level 3 --max-steps 100 --report {dir}/same.json --record {dir}/same.json", "--record and --report name the same file" },
     };
