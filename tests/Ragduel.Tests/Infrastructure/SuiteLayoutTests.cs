@@ -8,11 +8,13 @@ namespace Ragduel.Tests.Infrastructure;
 public sealed class SuiteLayoutTests
 {
     [Fact]
-    public void WeaponShards_HoldEveryWeaponOnce()
+    public void WeaponShards_HoldEveryWeaponOnceWithAndWithoutHealthBars()
     {
-        var dealt = Enumerable.Range(0, WeaponSoak.Shards).SelectMany(s => Numbers(WeaponSoak.Shard(s))).ToList();
+        var dealt = Enumerable.Range(0, WeaponSoak.Shards)
+            .SelectMany(s => WeaponSoak.Shard(s).Cast<object[]>().Select(row => ((int)row[0], (bool)row[1]))).ToList();
+        var expected = WeaponSoak.Weapons.SelectMany(w => new[] { (w, false), (w, true) });
 
-        Assert.Equal(WeaponSoak.Weapons.Order(), dealt.Order());
+        Assert.Equal(expected.Order(), dealt.Order());
     }
 
     [Fact]
