@@ -72,9 +72,8 @@ public sealed record RunReport
     });
 
     /// <summary>The one-line summary printed at the end of a headless run.</summary>
-    public string Summary() =>
-        $"ragduel: {Steps} steps of \"{Scene}\" (seed {Seed}) in {WallSeconds:0.000} s, {MicrosecondsPerStep:0.0} µs/step, " +
-        $"{ExceptionCount} exception{(ExceptionCount == 1 ? "" : "s")} caught, hash {TransformHash}";
+    public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"ragduel: {Steps} steps of \"{Scene}\" (seed {Seed}) in {WallSeconds:0.000} s, {MicrosecondsPerStep:0.0} µs/step, {ExceptionCount} exception{(ExceptionCount == 1 ? "" : "s")} caught, hash {TransformHash}");
 
     /// <summary>The program's version as --version prints it.</summary>
     public static string ProgramVersion { get; } =
