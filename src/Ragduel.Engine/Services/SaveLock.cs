@@ -20,7 +20,7 @@ internal sealed class SaveLock : IDisposable
         _path = path;
     }
 
-    /// <summary>Takes the lock at <paramref name="path"/>, waiting up to about a second for another copy's save to end.</summary>
+    /// <summary>Takes the lock at <paramref name="path"/>, waiting up to about five seconds for another copy's save to end.</summary>
     /// <exception cref="IOException">Another copy held it all that time, or the lock file cannot be made.</exception>
     public static SaveLock Take(string path)
     {
@@ -36,13 +36,19 @@ internal sealed class SaveLock : IDisposable
                     return new SaveLock(stream, path);
                 stream.Dispose(); // locked a file that another copy has just removed: try the one at the path now
             }
-            catch (IOException) when (attempt < 100 && File.Exists(path))
+            // Only another holder is waited for; a lock file that cannot be made at all fails the save at once.
+            catch (IOException ex) when (attempt < 500 && IsSharingViolation(ex))
             {
                 stream?.Dispose();
             }
             Thread.Sleep(10);
         }
     }
+
+    /// <summary>The error of a file that another holder has locked: the system's "would block" (EWOULDBLOCK: 11 on Linux,
+    /// 35 on macOS) or Windows' sharing violation (32).</summary>
+    private static bool IsSharingViolation(IOException ex) =>
+        OperatingSystem.IsWindows() ? (ex.HResult & 0xFFFF) == 32 : ex.HResult == (OperatingSystem.IsMacOS() ? 35 : 11);
 
     public void Dispose()
     {

@@ -56,9 +56,13 @@ public sealed class ProbedFaultTests : IDisposable
         ["--record /dev/full"] = new(Quiet + " --record /dev/full", 2, "^ragduel: --record cannot write \"/dev/full\": it is a device, not a regular file$"),
         ["--record /dev/full in a duel"] = new("--headless --ai-vs-ai --rounds 1 --max-steps-per-round 60 --record /dev/full", 2,
             "^ragduel: --record cannot write \"/dev/full\": it is a device"),
-        ["--prefs names a device node"] = new("--headless --steps 50 --prefs /dev/null", 2, "^ragduel: --prefs cannot use \"/dev/null\": it is a device, not a regular file$"),
-        ["--input /dev/zero"] = new("--headless --steps 50 --prefs {dir}/p.json --input /dev/zero", 2, "^ragduel: --input cannot use \"/dev/zero\": it is a device"),
-        ["--report /dev/null"] = new(Quiet + " --report /dev/null", 2, "^ragduel: --report cannot write \"/dev/null\": it is a device"),
+        // The probes make device nodes of their own: a fault must never replace the machine's /dev/null.
+        ["--prefs names a device node"] = new("--headless --steps 50 --prefs {dir}/null", 2, "^ragduel: --prefs cannot use \".*null\": it is a device, not a regular file$",
+            Arrange: dir => MakeDevice(dir, "null"), Check: dir => Assert.Equal(new[] { "null" }, Entries(dir))),
+        ["--input names a zero device"] = new("--headless --steps 50 --prefs {dir}/p.json --input {dir}/zero", 2, "^ragduel: --input cannot use \".*zero\": it is a device",
+            Arrange: dir => MakeDevice(dir, "zero")),
+        ["--report names a device node"] = new(Quiet + " --report {dir}/null", 2, "^ragduel: --report cannot write \".*null\": it is a device",
+            Arrange: dir => MakeDevice(dir, "null")),
         ["--prefs names a pipe"] = new("--headless --steps 50 --prefs {dir}/fifo", 2, "^ragduel: --prefs cannot use \".*fifo\": it is a pipe",
             Arrange: dir => Services.RegularFileTests.MakePipe(Path.Combine(dir, "fifo")), Check: dir => Assert.Equal(new[] { "fifo" }, Entries(dir))),
         ["--input names a pipe"] = new("--headless --steps 50 --prefs {dir}/p.json --input {dir}/fifo", 2, "^ragduel: --input cannot use \".*fifo\": it is a pipe",
@@ -66,8 +70,8 @@ public sealed class ProbedFaultTests : IDisposable
         ["--report names a pipe"] = new(Quiet + " --report {dir}/fifo", 2, "^ragduel: --report cannot write \".*fifo\": it is a pipe",
             Arrange: dir => Services.RegularFileTests.MakePipe(Path.Combine(dir, "fifo"))),
         ["$RAGDUEL_PREFS names a device node"] = new("--headless --steps 50", 0,
-            "^warning: preferences file /dev/null is not usable \\(it is a device, not a regular file\\); this run's changes are kept in memory only$",
-            Env: new[] { "RAGDUEL_PREFS=/dev/null" }),
+            "^warning: preferences file .*null is not usable \\(it is a device, not a regular file\\); this run's changes are kept in memory only$",
+            Env: new[] { "RAGDUEL_PREFS={dir}/null" }, Arrange: dir => MakeDevice(dir, "null"), Check: dir => Assert.Equal(new[] { "null" }, Entries(dir))),
         ["a recording of one endless line"] = new("--headless --steps 50 --prefs {dir}/p.json --input {dir}/long.jsonl", 2,
             "^ragduel: .*long.jsonl line 2: the line is longer than 65536 characters$",
             Arrange: dir => File.WriteAllText(Path.Combine(dir, "long.jsonl"), "{\"ragduel-input\":1}\n" + new string('x', 200_000))),
@@ -213,6 +217,13 @@ public sealed class ProbedFaultTests : IDisposable
         }
         await stdout;
         return (process.ExitCode, File.Exists(errors) ? File.ReadAllText(errors) : "");
+    }
+
+    /// <summary>A device node like /dev/null, or /dev/zero for the name "zero", in the probe's folder; the probe cannot run without one.</summary>
+    private static void MakeDevice(string dir, string name)
+    {
+        if (!Services.RegularFileTests.MakeDevice(Path.Combine(dir, name), zero: name == "zero"))
+            throw new Xunit.Sdk.XunitException("cannot make a device node here (the probes run as root, as in CI)");
     }
 
     private static string[] Entries(string dir) =>

@@ -74,13 +74,14 @@ public sealed class PreferenceSafetyTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/dev/null")]
+    [InlineData("device")]
     [InlineData("pipe")]
     public void FileThatIsNotARegularFile_IsNeverReplaced_AndTheRunGoesOnInMemory(string kind)
     {
         if (!OperatingSystem.IsLinux()) return;
-        string path = kind.StartsWith('/') ? kind : _dir.File(kind);
+        string path = _dir.File(kind);
         if (kind == "pipe") RegularFileTests.MakePipe(path);
+        else if (!RegularFileTests.MakeDevice(path)) return;
 
         var opened = Task.Run(() =>
         {
@@ -94,7 +95,7 @@ public sealed class PreferenceSafetyTests : IDisposable
         Assert.NotNull(opened.Result.MemoryOnlyReason);
         Assert.NotNull(RegularFile.WhyNot(path));
         Assert.Contains("not a regular file", Assert.Single(_log.Lines).Message);
-        if (kind == "pipe") Assert.Equal(new[] { "pipe" }, Directory.EnumerateFileSystemEntries(_dir.Path).Select(Path.GetFileName));
+        Assert.Equal(new[] { kind }, Directory.EnumerateFileSystemEntries(_dir.Path).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -116,7 +117,28 @@ public sealed class PreferenceSafetyTests : IDisposable
         second.DeleteKey("skin");
         first.SetInt("x", 1);
         Assert.False(Open().HasKey("skin"));
+        // The same for a key the removing copy only read from the file.
+        var third = Open();
+        third.DeleteKey("unlocks");
+        Assert.False(Open().HasKey("unlocks"));
         Assert.Equal(new[] { "prefs.json" }, Directory.EnumerateFileSystemEntries(_dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void TwoCopiesSavingAtTheSameTime_LoseNoKey()
+    {
+        var copies = new[] { Open(), Open() };
+
+        Parallel.For(0, 2, c =>
+        {
+            for (int i = 0; i < 60; i++) copies[c].SetInt($"copy{c}.key{i}", i);
+        });
+
+        var back = Open();
+        for (int c = 0; c < 2; c++)
+        for (int i = 0; i < 60; i++)
+            Assert.Equal(i, back.GetInt($"copy{c}.key{i}", -1));
+        Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

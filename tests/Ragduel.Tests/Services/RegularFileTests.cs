@@ -18,13 +18,26 @@ public sealed class RegularFileTests : IDisposable
         Assert.Equal(0, p.ExitCode);
     }
 
+    /// <summary>
+    /// Makes a device node like /dev/null (or /dev/zero with <paramref name="zero"/>) at <paramref name="path"/>; false
+    /// where that cannot be done (not root). Tests use their own nodes, never the system's: a fault in the code under
+    /// test could otherwise replace the machine's /dev/null with a file.
+    /// </summary>
+    internal static bool MakeDevice(string path, bool zero = false)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        using var p = Process.Start(new ProcessStartInfo("mknod", $"-m 666 {path} c 1 {(zero ? 5 : 3)}") { UseShellExecute = false, RedirectStandardError = true })!;
+        p.WaitForExit();
+        return p.ExitCode == 0;
+    }
+
     public static TheoryData<string, string?> Kinds => new()
     {
         { "regular", null },
         { "missing", null },
         { "folder", null },
-        { "/dev/null", "it is a device, not a regular file" },
-        { "/dev/zero", "it is a device, not a regular file" },
+        { "null device", "it is a device, not a regular file" },
+        { "zero device", "it is a device, not a regular file" },
         { "pipe", "it is a pipe, not a regular file" },
         { "socket", "it is a socket, not a regular file" },
         { "link to a device", "it is a device, not a regular file" },
@@ -35,8 +48,15 @@ public sealed class RegularFileTests : IDisposable
     public void WhyNot_NamesWhatIsNotARegularFile(string kind, string? expected)
     {
         if (!OperatingSystem.IsLinux()) return;
-        string path = kind.StartsWith('/') ? kind : _dir.File(kind);
+        string path = _dir.File(kind);
         Socket? listener = null;
+        switch (kind)
+        {
+            case "null device" or "zero device" or "link to a device":
+                if (!MakeDevice(_dir.File("device"), zero: kind == "zero device")) return;
+                if (kind != "link to a device") path = _dir.File("device");
+                break;
+        }
         switch (kind)
         {
             case "regular": File.WriteAllText(path, "{}"); break;
@@ -46,7 +66,7 @@ public sealed class RegularFileTests : IDisposable
                 listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 listener.Bind(new UnixDomainSocketEndPoint(path));
                 break;
-            case "link to a device": File.CreateSymbolicLink(path, "/dev/null"); break;
+            case "link to a device": File.CreateSymbolicLink(path, _dir.File("device")); break;
         }
         using (listener)
             Assert.Equal(expected, RegularFile.WhyNot(path));
@@ -96,6 +116,7 @@ public sealed class RegularFileTests : IDisposable
         Assert.Equal(identity, RegularFile.IdentityOf(_dir.File("hard")));
         Assert.Equal(identity, RegularFile.IdentityOf(Path.Combine(_dir.File("folder-link"), "a")));
         Assert.NotEqual(identity, RegularFile.IdentityOf(b));
+        using (var open = File.OpenRead(a)) Assert.Equal(identity, RegularFile.IdentityOf(open.SafeFileHandle));
         Assert.Null(RegularFile.IdentityOf(_dir.File("missing")));
     }
 }
