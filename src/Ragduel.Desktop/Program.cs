@@ -102,7 +102,10 @@ public static class Program
             code = code == 0 ? 1 : code;
         }
         if (options.ReportPath is null || world is null) return code;
-        var report = RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds) with { FrameTimes = timing, Renderer = renderer, Multisampling = multisampling };
+        var report = RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds) with
+        {
+            FrameTimes = timing, Renderer = renderer, Multisampling = multisampling, WindowSize = (world.Screen.Width, world.Screen.Height),
+        };
         return report.TryWrite(options.ReportPath, stderr) ? code : code == 0 ? 1 : code;
     }
 

@@ -27,6 +27,8 @@ public sealed record RunReport
     public string? Renderer { get; init; }
     /// <summary>Whether a window asked for multisampled anti-aliasing (null headless).</summary>
     public bool? Multisampling { get; init; }
+    /// <summary>Windowed: the window's drawing area in pixels at the end of the run.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>Wall time per physics step in microseconds (0 when no step ran).</summary>
     public double MicrosecondsPerStep => Steps > 0 ? WallSeconds * 1e6 / Steps : 0;
@@ -67,6 +69,11 @@ public sealed record RunReport
         if (Renderer is null) w.WriteNull("renderer");
         else w.WriteString("renderer", Renderer);
         w.WriteBoolean("multisampling", Multisampling ?? false);
+        if (WindowSize is { } size)
+        {
+            w.WriteNumber("width", size.Width);
+            w.WriteNumber("height", size.Height);
+        }
         w.WriteEndObject();
         FrameTimes.Write(w);
     });
