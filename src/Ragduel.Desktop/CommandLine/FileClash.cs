@@ -19,7 +19,7 @@ internal static class FileClash
         for (int i = 0; i < files.Length; i++)
         for (int j = i + 1; j < files.Length; j++)
             if (files[i].Path is { } a && files[j].Path is { } b && SameFile(a, b))
-                return $"{files[i].Option} and {files[j].Option} name the same file \"{b}\": give each its own";
+                return $"{files[i].Option} and {files[j].Option} name the same file \"{TextClip.Shorten(b)}\": give each its own";
         return null;
     }
 

@@ -95,6 +95,7 @@ public sealed class ProbedFaultTests : IDisposable
             Check: dir => Assert.Equal("{\"a\":{\"string\":\"\\uD800\"}}", File.ReadAllText(Path.Combine(dir, "p.json.corrupt")))),
         // The system's limit on one argument is 128 kB.
         ["a 100 kB value"] = new("--headless --steps " + new string('9', 100_000), 2, "^ragduel: --steps expects a whole number of steps, got \"9{80}…\\(100000 characters\\)\"$"),
+        ["a 100 kB unknown option"] = new("--" + new string('x', 100_000), 2, "^ragduel: unknown option \"--x{78}…\\(100002 characters\\)\" \\(--help lists the options\\)$"),
         ["--input and --record name one file through a linked folder"] = new("--headless --input {dir}/in.jsonl --record {dir}/linked/in.jsonl", 2,
             "^ragduel: --input and --record name the same file",
             Arrange: dir =>

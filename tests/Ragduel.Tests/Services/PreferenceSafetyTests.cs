@@ -142,6 +142,21 @@ public sealed class PreferenceSafetyTests : IDisposable
     }
 
     [Fact]
+    public void FileSpoiltByAnotherProgramWhileTheGameRuns_IsSetAsideBeforeTheNextSave()
+    {
+        var store = Open();
+        store.SetInt("skin", 2);
+        File.WriteAllText(PrefsPath, "spoilt by hand");
+
+        store.SetInt("HighScore", 5);
+
+        Assert.Equal("spoilt by hand", File.ReadAllText(PrefsPath + ".corrupt"));
+        var back = Open();
+        Assert.Equal(2, back.GetInt("skin"));
+        Assert.Equal(5, back.GetInt("HighScore"));
+    }
+
+    [Fact]
     public void TooLargeFile_IsSetAsideWhole()
     {
         var big = new byte[PreferenceStore.MaxFileBytes + 1];
