@@ -183,6 +183,31 @@ public sealed class ProbedFaultTests : IDisposable
         probe.Check?.Invoke(work);
     }
 
+    [Fact]
+    public async Task TwoCopiesOnOnePreferenceFile_LoseNeitherCopysProgress()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string work = Path.Combine(_dir.Path, "work");
+        Directory.CreateDirectory(work);
+        File.WriteAllText(Path.Combine(work, "notice.jsonl"), ClickInTheMenu("Notice OK"));
+        // One copy alone: the keys that closing the first-launch notice saves.
+        var solo = new Probe("--headless --steps 100 --input {dir}/notice.jsonl --prefs {dir}/solo.json", 0, null);
+        Assert.Equal(0, (await RunProgram(solo, work)).Code);
+        using var soloPrefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(work, "solo.json")));
+        var noticeKeys = soloPrefs.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
+        Assert.NotEmpty(noticeKeys);
+
+        // Both copies load the file at start; the survival run saves its best score last, over what the other saved.
+        var notice = RunProgram(new Probe("--headless --steps 600 --input {dir}/notice.jsonl --prefs {dir}/p.json", 0, null), work);
+        var survival = RunProgram(new Probe("--headless --survival --prefs {dir}/p.json", 0, null), work);
+        await Task.WhenAll(notice, survival);
+
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(work, "p.json")));
+        var keys = prefs.RootElement.EnumerateObject().Select(p => p.Name).ToHashSet();
+        Assert.Contains("HighScore", keys);
+        Assert.All(noticeKeys, k => Assert.Contains(k, keys));
+    }
+
     /// <summary>Runs the built program through a shell (for the redirections) in <paramref name="work"/>; the exit code and what it wrote on standard error.</summary>
     private static async Task<(int Code, string Stderr)> RunProgram(Probe probe, string work)
     {
