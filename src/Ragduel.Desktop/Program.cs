@@ -57,14 +57,17 @@ public static class Program
         var prefs = RunPreferences.Open(options, new Logger(sinks));
         bool multisampling = AntiAliasing.Wanted(AntiAliasing.ModeOf(options.AntiAlias, prefs), prefs);
         string? renderer = null;
-        var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        // Made at the first frame, when the window has its size: the recording says which screen its pixels are in.
+        InputRecorder? recorder = null;
         var timing = new FrameTimes();
         World? world = null;
         RoundWatch? rounds = null;
         var windowed = new WindowedOptions
         {
-            Width = options.WindowSize?.Width ?? WindowedOptions.DefaultWidth,
-            Height = options.WindowSize?.Height ?? WindowedOptions.DefaultHeight,
+            // A replay opens on the screen it was recorded on, unless --window asks for another (its pixels are then mapped).
+            Width = options.WindowSize?.Width ?? replay?.Replay.Screen?.Width ?? WindowedOptions.DefaultWidth,
+            Height = options.WindowSize?.Height ?? replay?.Replay.Screen?.Height ?? WindowedOptions.DefaultHeight,
+            SizeGiven = options.WindowSize is not null || replay?.Replay.Screen is not null,
             Multisampling = multisampling,
             OnRenderer = name => AntiAliasing.Remember(prefs, renderer = name),
             Timing = timing,
@@ -75,6 +78,7 @@ public static class Program
             InputOverride = replay,
             OnFrameInput = (snapshot, frame) =>
             {
+                if (options.RecordPath is not null && world is not null) recorder ??= new InputRecorder(options.RecordPath, (world.Screen.Width, world.Screen.Height));
                 recorder?.Append(snapshot, frame);
                 // Between frames, as headless: a duel's rounds are watched so that a stalemate restarts and --rounds ends the run.
                 if (options.IsDuel && world is not null) WatchRound(world, rounds ??= new RoundWatch(world, options.RoundStepCap), options.RoundsToPlay);
@@ -82,7 +86,15 @@ public static class Program
         };
         var clock = Stopwatch.StartNew();
         int code;
-        try { code = WindowedRunner.Run(ws => world = WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks), prefs), windowed, stderr); }
+        try
+        {
+            code = WindowedRunner.Run(ws =>
+            {
+                world = WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks), prefs);
+                if (replay is not null) replay.Screen = world.Screen;
+                return world;
+            }, windowed, stderr);
+        }
         finally { recorder?.Dispose(); }
         if (recorder?.Failure is { } why)
         {
@@ -90,7 +102,10 @@ public static class Program
             code = code == 0 ? 1 : code;
         }
         if (options.ReportPath is null || world is null) return code;
-        var report = RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds) with { FrameTimes = timing, Renderer = renderer, Multisampling = multisampling };
+        var report = RunReport.Of(world, options.Seed, clock.Elapsed.TotalSeconds) with
+        {
+            FrameTimes = timing, Renderer = renderer, Multisampling = multisampling, WindowSize = (world.Screen.Width, world.Screen.Height),
+        };
         return report.TryWrite(options.ReportPath, stderr) ? code : code == 0 ? 1 : code;
     }
 

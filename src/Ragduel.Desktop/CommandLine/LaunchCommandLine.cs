@@ -119,7 +119,7 @@ internal sealed class LaunchCommandLine
     {
         if (result.UnmatchedTokens.Count > 0)
         {
-            string token = result.UnmatchedTokens[0];
+            string token = Ragduel.Engine.TextClip.Shorten(result.UnmatchedTokens[0]);
             return token.StartsWith('-') ? $"unknown option \"{token}\" (--help lists the options)" : $"unexpected argument \"{token}\" (--help lists the options)";
         }
         var first = result.Errors[0];

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.CommandLine.Parsing;
+using Ragduel.Engine;
 
 namespace Ragduel.Desktop.CommandLine;
 
@@ -12,7 +13,7 @@ internal static class OptionValues
         string text = Token(result);
         if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long v) && v >= min) return v;
         string atLeast = min == 0 ? "" : $" (at least {min})";
-        result.AddError($"{OptionName(result)} expects a whole number of {what}{atLeast}, got \"{text}\"");
+        result.AddError($"{OptionName(result)} expects a whole number of {what}{atLeast}, got \"{TextClip.Shorten(text)}\"");
         return 0;
     };
 
@@ -24,7 +25,7 @@ internal static class OptionValues
         {
             long v = parse(result);
             if (v <= int.MaxValue) return (int)v;
-            result.AddError($"{OptionName(result)} expects at most {int.MaxValue} {what}, got \"{Token(result)}\"");
+            result.AddError($"{OptionName(result)} expects at most {int.MaxValue} {what}, got \"{TextClip.Shorten(Token(result))}\"");
             return 0;
         };
     }
@@ -34,7 +35,7 @@ internal static class OptionValues
     {
         string text = Token(result);
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v >= min && v <= max) return v;
-        result.AddError($"{OptionName(result)} expects {what} from {min} to {max}, got \"{text}\"");
+        result.AddError($"{OptionName(result)} expects {what} from {min} to {max}, got \"{TextClip.Shorten(text)}\"");
         return min;
     };
 
@@ -46,7 +47,7 @@ internal static class OptionValues
             ? ulong.TryParse(text.AsSpan(2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong v)
             : ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out v);
         if (ok) return v;
-        result.AddError($"{OptionName(result)} expects a whole number from 0 to {ulong.MaxValue} (or 0x and hex digits), got \"{text}\"");
+        result.AddError($"{OptionName(result)} expects a whole number from 0 to {ulong.MaxValue} (or 0x and hex digits), got \"{TextClip.Shorten(text)}\"");
         return 0;
     }
 
@@ -63,7 +64,7 @@ internal static class OptionValues
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
             && w >= MinWindowWidth && h >= MinWindowHeight && w <= 16384 && h <= 16384)
             return (w, h);
-        result.AddError($"{OptionName(result)} expects a size such as 1280x720, at least {MinWindowWidth}x{MinWindowHeight}, got \"{text}\"");
+        result.AddError($"{OptionName(result)} expects a size such as 1280x720, at least {MinWindowWidth}x{MinWindowHeight}, got \"{TextClip.Shorten(text)}\"");
         return (MinWindowWidth, MinWindowHeight);
     }
 
@@ -72,7 +73,7 @@ internal static class OptionValues
     {
         string text = Token(result);
         if (choices.FirstOrDefault(c => string.Equals(c, text, StringComparison.OrdinalIgnoreCase)) is { } choice) return choice;
-        result.AddError($"{OptionName(result)} expects one of {string.Join(", ", choices.Select(c => $"\"{c}\""))}, got \"{text}\"");
+        result.AddError($"{OptionName(result)} expects one of {string.Join(", ", choices.Select(c => $"\"{c}\""))}, got \"{TextClip.Shorten(text)}\"");
         return text;
     };
 
@@ -80,7 +81,8 @@ internal static class OptionValues
     public static string ExistingFile(ArgumentResult result)
     {
         string text = Token(result);
-        if (!File.Exists(text)) result.AddError($"{OptionName(result)}: no such file \"{text}\"");
+        if (!File.Exists(text)) result.AddError($"{OptionName(result)}: no such file \"{TextClip.Shorten(text)}\"");
+        else if (RegularFile.WhyNot(text) is { } why) result.AddError($"{OptionName(result)} cannot use \"{TextClip.Shorten(text)}\": {why}");
         return text;
     }
 
@@ -88,7 +90,7 @@ internal static class OptionValues
     public static string WritableFile(ArgumentResult result)
     {
         string text = Token(result);
-        if (CannotWrite(text) is { } why) result.AddError($"{OptionName(result)} cannot write \"{text}\": {why}");
+        if (CannotWrite(text) is { } why) result.AddError($"{OptionName(result)} cannot write \"{TextClip.Shorten(text)}\": {why}");
         return text;
     }
 
@@ -99,8 +101,9 @@ internal static class OptionValues
     public static string FilePath(ArgumentResult result)
     {
         string text = Token(result);
-        if (text.Length == 0 || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0) result.AddError($"{OptionName(result)} expects a file path, got \"{text}\"");
-        else if (Directory.Exists(text) || Path.EndsInDirectorySeparator(text)) result.AddError($"{OptionName(result)} cannot use \"{text}\": it is a folder, not a file");
+        if (text.Length == 0 || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0) result.AddError($"{OptionName(result)} expects a file path, got \"{TextClip.Shorten(text)}\"");
+        else if (Directory.Exists(text) || Path.EndsInDirectorySeparator(text)) result.AddError($"{OptionName(result)} cannot use \"{TextClip.Shorten(text)}\": it is a folder, not a file");
+        else if (RegularFile.WhyNot(text) is { } why) result.AddError($"{OptionName(result)} cannot use \"{TextClip.Shorten(text)}\": {why}");
         return text;
     }
 
@@ -110,6 +113,8 @@ internal static class OptionValues
         {
             if (path.Length == 0) return "the path is empty";
             if (Directory.Exists(path)) return "it is a folder";
+            // Checked before opening: opening a pipe waits for a reader for ever, and a device is no place for a file.
+            if (RegularFile.WhyNot(path) is { } why) return why;
             bool existed = File.Exists(path);
             // Append mode opens without truncating, so an existing file keeps its contents until the run writes it.
             using (new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }

@@ -160,10 +160,6 @@ public sealed record DuelReport
     }
 
     /// <summary>The one-line summary printed at the end of a headless duel.</summary>
-    public string Summary() =>
-        $"ragduel: {Rounds.Count} round{(Rounds.Count == 1 ? "" : "s")} (blue {BlueWins}, red {RedWins}, draws {Draws}) in {Steps} steps " +
-        $"(seed {Seed}), {WallSeconds:0.000} s, median {MedianMicrosecondsPerStep:0.0} µs/step, p99 {P99MicrosecondsPerStep:0.0} µs/step, " +
-        $"{ExceptionCount} exception{(ExceptionCount == 1 ? "" : "s")} caught, {FaultCount} body fault{(FaultCount == 1 ? "" : "s")}, " +
-        $"{StuckCount} stuck in scenery, joint gap p99 {JointGapP99:0.0000} m max {JointGapMax:0.0000} m, {Stalls} stalled, " +
-        $"hash {TransformHash}, results {ResultsHash}";
+    public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"ragduel: {Rounds.Count} round{(Rounds.Count == 1 ? "" : "s")} (blue {BlueWins}, red {RedWins}, draws {Draws}) in {Steps} steps (seed {Seed}), {WallSeconds:0.000} s, median {MedianMicrosecondsPerStep:0.0} µs/step, p99 {P99MicrosecondsPerStep:0.0} µs/step, {ExceptionCount} exception{(ExceptionCount == 1 ? "" : "s")} caught, {FaultCount} body fault{(FaultCount == 1 ? "" : "s")}, {StuckCount} stuck in scenery, joint gap p99 {JointGapP99:0.0000} m max {JointGapMax:0.0000} m, {Stalls} stalled, hash {TransformHash}, results {ResultsHash}");
 }

@@ -58,7 +58,7 @@ public sealed class DuelRunner
         var check = new BodyCheck();
         var soundness = new SoundnessCheck();
         // Every round lasts at most its cap plus the wait for the reload; beyond that the game is stuck or paused.
-        long frameLimit = (long)RoundsAsked * (MaxStepsPerRound + RoundWatch.ReloadGraceSteps + 2);
+        long frameLimit = (long)RoundsAsked * ((long)MaxStepsPerRound + RoundWatch.ReloadGraceSteps + 2);
         var meter = new MeteredFrame(Input, Recorder);
         long allocatedWithoutLoads = 0, stepsWithoutLoads = 0;
         long stepsBefore = world.Time.StepCount, framesBefore = world.Time.FrameCount;

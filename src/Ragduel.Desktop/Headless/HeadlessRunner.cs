@@ -24,11 +24,13 @@ public static class HeadlessRunner
         if (progress is not null) sink = progress.Around(sink);
         if (!TryOpenInput(options, stderr, out var input)) return LaunchCommandLine.UsageError;
 
+        // A replay runs on the screen it was recorded on, so that its pointer pixels land where they landed then.
+        var (width, height) = (input as ReplayFrameInput)?.Replay.Screen ?? (ScreenWidth, ScreenHeight);
         var world = WorldFactory.Create(options, new HostServices(new NullAudioOutput(), new HeadlessSystemServices(new Logger(sink)),
-            ScreenWidth, ScreenHeight, new ILogSink[] { sink }));
+            width, height, new ILogSink[] { sink }));
         if (options.IsDuel) return RunDuel(world, input, options, progress, stdout, stderr);
         if (options.SurvivalRun is { } survival) return RunSurvival(world, input, options, survival, stdout, stderr);
-        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath, (world.Screen.Width, world.Screen.Height));
         var clock = Stopwatch.StartNew();
         RunFrames(world, input, recorder, options.HeadlessSteps);
         double seconds = clock.Elapsed.TotalSeconds;
@@ -42,7 +44,7 @@ public static class HeadlessRunner
 
     private static int RunDuel(World world, IFrameInput input, LaunchOptions options, ProgressLine? progress, TextWriter stdout, TextWriter stderr)
     {
-        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath, (world.Screen.Width, world.Screen.Height));
         int rounds = options.RoundsToPlay ?? LaunchOptions.DefaultRounds;
         var runner = new DuelRunner(world, rounds, options.RoundStepCap)
         {
@@ -75,7 +77,7 @@ public static class HeadlessRunner
 
     private static int RunSurvival(World world, IFrameInput input, LaunchOptions options, SurvivalSettings survival, TextWriter stdout, TextWriter stderr)
     {
-        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath, (world.Screen.Width, world.Screen.Height));
         var runner = new SurvivalRunner(world)
         {
             MaxSteps = options.MaxSteps ?? SurvivalRunner.DefaultMaxSteps,

@@ -27,6 +27,8 @@ public sealed record RunReport
     public string? Renderer { get; init; }
     /// <summary>Whether a window asked for multisampled anti-aliasing (null headless).</summary>
     public bool? Multisampling { get; init; }
+    /// <summary>Windowed: the window's drawing area in pixels at the end of the run.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>Wall time per physics step in microseconds (0 when no step ran).</summary>
     public double MicrosecondsPerStep => Steps > 0 ? WallSeconds * 1e6 / Steps : 0;
@@ -67,14 +69,18 @@ public sealed record RunReport
         if (Renderer is null) w.WriteNull("renderer");
         else w.WriteString("renderer", Renderer);
         w.WriteBoolean("multisampling", Multisampling ?? false);
+        if (WindowSize is { } size)
+        {
+            w.WriteNumber("width", size.Width);
+            w.WriteNumber("height", size.Height);
+        }
         w.WriteEndObject();
         FrameTimes.Write(w);
     });
 
     /// <summary>The one-line summary printed at the end of a headless run.</summary>
-    public string Summary() =>
-        $"ragduel: {Steps} steps of \"{Scene}\" (seed {Seed}) in {WallSeconds:0.000} s, {MicrosecondsPerStep:0.0} µs/step, " +
-        $"{ExceptionCount} exception{(ExceptionCount == 1 ? "" : "s")} caught, hash {TransformHash}";
+    public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"ragduel: {Steps} steps of \"{Scene}\" (seed {Seed}) in {WallSeconds:0.000} s, {MicrosecondsPerStep:0.0} µs/step, {ExceptionCount} exception{(ExceptionCount == 1 ? "" : "s")} caught, hash {TransformHash}");
 
     /// <summary>The program's version as --version prints it.</summary>
     public static string ProgramVersion { get; } =

@@ -9,7 +9,14 @@ public sealed class ReplayFrameInput : IFrameInput
 
     public InputReplay Replay { get; }
 
-    public void Fill(InputSnapshot snapshot, long frame) => Replay.Fill(snapshot, frame);
+    /// <summary>The screen the replay plays on, when its pixels are to be mapped from the recorded screen's size; null leaves them as recorded.</summary>
+    public ScreenInfo? Screen { get; set; }
+
+    public void Fill(InputSnapshot snapshot, long frame)
+    {
+        if (Screen is { } screen) Replay.Fill(snapshot, frame, screen.Width, screen.Height);
+        else Replay.Fill(snapshot, frame);
+    }
 
     public long LastChangeFrame => Replay.LastChangeFrame;
 }

@@ -42,22 +42,34 @@ internal sealed class ShotSequence
     }
 
     /// <summary>Writes the frames read back as PNGs to absolute paths (raylib's own screenshot call rewrites paths).</summary>
-    public void Write(Logger log)
+    /// <returns>Null when every frame was written; else why the first one that failed was not (the others are still tried).</returns>
+    public string? Write(Logger log)
     {
-        if (_path is null) return;
+        if (_path is null) return null;
+        string? failure = null;
         var full = Path.GetFullPath(_path);
         var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir) && _images.Count > 0) Directory.CreateDirectory(dir);
+        try { if (!string.IsNullOrEmpty(dir) && _images.Count > 0) Directory.CreateDirectory(dir); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { failure = $"could not write the screenshot to \"{full}\": {ex.Message}"; }
         for (int i = 0; i < _images.Count; i++)
         {
             var file = FileOf(full, i + 1, _count);
             try
             {
-                if (Raylib.ExportImage(_images[i], file)) log.Info("screenshot: " + file);
-                else log.Error("screenshot: could not write " + file);
+                // Raylib picks the format by the extension and writes nothing for one it does not know.
+                if (failure is null && RegularFile.WhyNot(file) is null && !Directory.Exists(file) && Raylib.ExportImage(_images[i], file) && HasBytes(file)) log.Info("screenshot: " + file);
+                else failure ??= $"could not write the screenshot to \"{file}\" (a full disk, a folder in the way, or not a .png path?)";
             }
             finally { Raylib.UnloadImage(_images[i]); }
         }
         _images.Clear();
+        if (failure is not null) log.Error(failure);
+        return failure;
+    }
+
+    private static bool HasBytes(string file)
+    {
+        try { return new FileInfo(file).Length > 0; }
+        catch (IOException) { return false; }
     }
 }

@@ -12,11 +12,12 @@ internal static class WindowPlacement
     public const string HeightKey = "ragduel.window.height";
     public const string FullscreenKey = Ragduel.Game.SettingKeys.Fullscreen;
 
-    /// <summary>Gives the window the size and fullscreen state stored last time (when there is one).</summary>
-    public static void Restore(PreferenceStore prefs)
+    /// <summary>Gives the window the size and fullscreen state stored last time (when there is one); the size only when
+    /// <paramref name="sizeGiven"/> is false, since a size asked for on the command line wins for that run.</summary>
+    public static void Restore(PreferenceStore prefs, bool sizeGiven = false)
     {
         int width = prefs.GetInt(WidthKey, 0), height = prefs.GetInt(HeightKey, 0);
-        if (width >= WindowedRunner.MinWidth && height >= WindowedRunner.MinHeight)
+        if (!sizeGiven && width >= WindowedRunner.MinWidth && height >= WindowedRunner.MinHeight)
         {
             int monitor = Raylib.GetCurrentMonitor();
             // A size stored on a bigger screen is kept inside this one.
@@ -29,11 +30,12 @@ internal static class WindowPlacement
     }
 
     /// <summary>Stores the window's current state when it differs from what is stored (each write is a file write).</summary>
-    public static void Store(PreferenceStore prefs)
+    public static void Store(PreferenceStore prefs, bool sizeGiven = false)
     {
         bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         SetIfChanged(prefs, FullscreenKey, fullscreen ? 1 : 0);
-        if (fullscreen) return; // the windowed size is what comes back when fullscreen is left
+        // The windowed size is what comes back when fullscreen is left; a size given for one run is not the player's choice.
+        if (fullscreen || sizeGiven) return;
         SetIfChanged(prefs, WidthKey, Raylib.GetScreenWidth());
         SetIfChanged(prefs, HeightKey, Raylib.GetScreenHeight());
     }

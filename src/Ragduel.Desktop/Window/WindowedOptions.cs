@@ -10,6 +10,8 @@ public sealed record WindowedOptions
     public int Width { get; init; } = DefaultWidth;
     /// <summary>Initial height of the drawing area in pixels.</summary>
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>The size was asked for (--window, or a replay's own): it wins over the size stored last time, and is not stored.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Starts in (borderless) fullscreen.</summary>
     public bool Fullscreen { get; init; }
     public string Title { get; init; } = "Ragduel";

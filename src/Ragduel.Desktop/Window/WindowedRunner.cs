@@ -52,12 +52,15 @@ public static class WindowedRunner
             var system = new DesktopSystemServices(ApplicationId, log);
             var world = createWorld(new WindowServices(audio, system, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             log.Attach(world.Log);
+            // A player whose progress cannot be saved is told on screen, once per run of failures, not only in the log.
+            world.Prefs.SaveTrouble += system.ShowToast;
+            if (world.Prefs.PendingTrouble is { } trouble) system.ShowToast(trouble);
             // A screenshot or a replay wants the size it was asked for; a player gets the window they left.
             bool remember = options.ScreenshotPath is null && options.InputOverride is null;
-            if (remember) WindowPlacement.Restore(world.Prefs);
+            if (remember) WindowPlacement.Restore(world.Prefs, options.SizeGiven);
             renderer = new FrameRenderer(fonts, world.Log.Warning);
-            try { return Loop(world, system, renderer, audio, options); }
-            finally { if (remember) WindowPlacement.Store(world.Prefs); }
+            try { return Loop(world, system, renderer, audio, options, stderr); }
+            finally { if (remember) WindowPlacement.Store(world.Prefs, options.SizeGiven); }
         }
         finally
         {
@@ -67,7 +70,15 @@ public static class WindowedRunner
         }
     }
 
-    private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, RaylibAudioOutput audio, WindowedOptions options)
+    /// <summary>Writes the screenshots taken; 1, after one line on <paramref name="stderr"/>, when one could not be written.</summary>
+    private static int WriteShots(ShotSequence shots, World world, TextWriter stderr)
+    {
+        if (shots.Write(world.Log) is not { } failure) return 0;
+        stderr.WriteLine("ragduel: " + failure);
+        return 1;
+    }
+
+    private static int Loop(World world, DesktopSystemServices system, FrameRenderer renderer, RaylibAudioOutput audio, WindowedOptions options, TextWriter stderr)
     {
         // A screenshot or a replay keeps the window it was given; a player's settings apply to a player's window.
         var display = options.ScreenshotPath is null && options.InputOverride is null
@@ -161,8 +172,8 @@ public static class WindowedRunner
             }
             previousStart = start;
 
-            if (shots.Complete) { shots.Write(world.Log); return 0; }
-            if (done || system.QuitRequested) { shots.Write(world.Log); return 0; }
+            if (shots.Complete) return WriteShots(shots, world, stderr);
+            if (done || system.QuitRequested) return WriteShots(shots, world, stderr);
             WaitForNextFrame(start, (long)Math.Round(FrameSeconds(world) * Stopwatch.Frequency));
         }
     }

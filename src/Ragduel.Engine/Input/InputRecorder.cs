@@ -13,15 +13,16 @@ public sealed class InputRecorder : IDisposable
     private long _lastFrame = -1;
     private bool _disposed;
 
-    /// <summary>Starts a recording at <paramref name="path"/>, replacing any file there.</summary>
-    public InputRecorder(string path) : this(new StreamWriter(path, append: false)) { }
+    /// <summary>Starts a recording at <paramref name="path"/>, replacing any file there; <paramref name="screen"/> is the
+    /// size in pixels of the screen the pointers are read in, written so that a replay at another size can map them.</summary>
+    public InputRecorder(string path, (int Width, int Height)? screen = null) : this(new StreamWriter(path, append: false), screen) { }
 
     /// <summary>Starts a recording on <paramref name="writer"/>, which the recorder disposes.</summary>
-    public InputRecorder(TextWriter writer)
+    public InputRecorder(TextWriter writer, (int Width, int Height)? screen = null)
     {
         _writer = writer;
         _writer.NewLine = "\n";
-        Write(InputRecording.HeaderLine);
+        Write(InputRecording.FormatHeader(screen));
     }
 
     /// <summary>Change lines written so far (the header not counted).</summary>

@@ -13,7 +13,9 @@ namespace Ragduel.Engine;
 /// A line: <c>{"frame":12,"pointers":[[0,640,360]],"keys":["A","Space"],"pads":[[0,true,0.5,-1,3]]}</c>
 /// (pointer: id, x, y in screen pixels; pad: slot, connected, left stick x and y, button bits). Empty lists are left
 /// out, so a line <c>{"frame":40}</c> means everything was let go. Floats are written to come back bit for bit.
-/// The mouse hover position is not recorded: it only drives hover feedback, never the game.
+/// The mouse hover position is not recorded: it only drives hover feedback, never the game. The header may give the
+/// screen size the pixels were recorded in, <c>{"ragduel-input":1,"screen":[1600,900]}</c>, so that a replay at another
+/// size can map them.
 /// </remarks>
 public static class InputRecording
 {
@@ -24,6 +26,13 @@ public static class InputRecording
     public const string HeaderField = "ragduel-input";
 
     internal static string HeaderLine => $"{{\"{HeaderField}\":{FormatVersion}}}";
+
+    /// <summary>The header, with the screen size the pointer pixels are in when it is known.</summary>
+    internal static string FormatHeader((int Width, int Height)? screen) =>
+        screen is { } s ? $"{{\"{HeaderField}\":{FormatVersion},\"screen\":[{s.Width},{s.Height}]}}" : HeaderLine;
+
+    /// <summary>The most pointers, or taps, one frame's line may hold: more fingers than any screen reports.</summary>
+    public const int MaxPointersPerFrame = 64;
 
     /// <summary>One line (without its newline) describing <paramref name="state"/> from <paramref name="frame"/> on.</summary>
     internal static string FormatLine(long frame, InputSnapshot state)
@@ -63,9 +72,10 @@ public static class InputRecording
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    /// <summary>Checks the header line; returns what is wrong with it, or null.</summary>
-    internal static string? CheckHeader(string line)
+    /// <summary>Checks the header line; returns what is wrong with it, or null; <paramref name="screen"/> is the recorded screen size, if any.</summary>
+    internal static string? CheckHeader(string line, out (int Width, int Height)? screen)
     {
+        screen = null;
         try
         {
             using var doc = JsonDocument.Parse(line);
@@ -73,10 +83,15 @@ public static class InputRecording
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(HeaderField, out var v) || v.ValueKind != JsonValueKind.Number)
                 return $"not an input recording: the first line must be {HeaderLine}";
             if (!v.TryGetInt32(out int version) || version != FormatVersion)
-                return $"recorded in format version {v.GetRawText()}; this build reads version {FormatVersion}";
+                return $"recorded in format version {Raw(v)}; this build reads version {FormatVersion}";
+            if (!root.TryGetProperty("screen", out var size)) return null;
+            if (size.ValueKind != JsonValueKind.Array || size.GetArrayLength() != 2 || !size[0].TryGetInt32Value(out int w) || !size[1].TryGetInt32Value(out int h)
+                || w <= 0 || h <= 0 || w > 65536 || h > 65536)
+                return $"the header's \"screen\" must be [width, height] in pixels, got {Raw(size)}";
+            screen = (w, h);
             return null;
         }
-        catch (JsonException)
+        catch (Exception ex) when (IsDecodingFault(ex))
         {
             return $"not an input recording: the first line must be {HeaderLine}";
         }
@@ -87,10 +102,22 @@ public static class InputRecording
     {
         frame = -1;
         into.Clear();
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(line); }
-        catch (JsonException ex) { return "not valid JSON: " + ex.Message; }
-        using (doc)
+        try { return ParseObject(line, into, out frame); }
+        catch (Exception ex) when (IsDecodingFault(ex))
+        {
+            into.Clear();
+            return "not valid JSON text: " + TextClip.Shorten(ex.Message);
+        }
+    }
+
+    /// <summary>The parser throws JsonException for bad syntax, and InvalidOperationException (or an argument or
+    /// format exception) for text it cannot decode, such as a lone half of a surrogate pair.</summary>
+    private static bool IsDecodingFault(Exception ex) => ex is JsonException or InvalidOperationException or ArgumentException or FormatException;
+
+    private static string? ParseObject(string line, InputSnapshot into, out long frame)
+    {
+        frame = -1;
+        using (var doc = JsonDocument.Parse(line))
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return "expected an object such as {\"frame\":0}";
@@ -105,7 +132,7 @@ public static class InputRecording
                     "taps" => ReadPointers(field.Value, "taps", into.Taps),
                     "keys" => ReadKeys(field.Value, into),
                     "pads" => ReadPads(field.Value, into),
-                    _ => $"unknown field \"{field.Name}\" (expected frame, pointers, taps, keys, pads)",
+                    _ => $"unknown field \"{TextClip.Shorten(field.Name)}\" (expected frame, pointers, taps, keys, pads)",
                 };
                 if (fault is not null) return fault;
             }
@@ -133,17 +160,19 @@ public static class InputRecording
         long f = -1;
         found = v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out f) && f >= 0;
         frame = found ? f : -1;
-        return found ? null : $"\"frame\" must be a whole number from 0 up, got {v.GetRawText()}";
+        return found ? null : $"\"frame\" must be a whole number from 0 up, got {Raw(v)}";
     }
 
     private static string? ReadPointers(JsonElement v, string name, List<(int Id, Vector2 Position)> into)
     {
         if (v.ValueKind != JsonValueKind.Array) return $"\"{name}\" must be a list of [id, x, y]";
+        // A bound, so that a crafted line cannot make the game walk millions of touches each step.
+        if (v.GetArrayLength() > MaxPointersPerFrame) return $"\"{name}\" holds {v.GetArrayLength()} entries; one frame holds at most {MaxPointersPerFrame}";
         foreach (var p in v.EnumerateArray())
         {
             if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 3
                 || !p[0].TryGetInt32Value(out int id) || !JsonFloat.TryRead(p[1], out float x) || !JsonFloat.TryRead(p[2], out float y))
-                return $"a pointer must be [id, x, y], got {p.GetRawText()}";
+                return $"a pointer must be [id, x, y], got {Raw(p)}";
             into.Add((id, new Vector2(x, y)));
         }
         return null;
@@ -157,7 +186,7 @@ public static class InputRecording
             // Enum.TryParse also takes digits and comma lists; only a declared name is a key.
             string? name = k.ValueKind == JsonValueKind.String ? k.GetString() : null;
             if (name is null || !Enum.TryParse(name, ignoreCase: false, out Key key) || key is Key.None or Key.Count || key.ToString() != name)
-                return $"unknown key {k.GetRawText()}";
+                return $"unknown key {Raw(k)}";
             into.Keys.Add(key);
         }
         return null;
@@ -172,7 +201,7 @@ public static class InputRecording
             if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 5
                 || !p[0].TryGetInt32Value(out int slot) || p[1].ValueKind is not (JsonValueKind.True or JsonValueKind.False)
                 || !JsonFloat.TryRead(p[2], out float x) || !JsonFloat.TryRead(p[3], out float y) || !p[4].TryGetInt32Value(out int buttons))
-                return $"a pad must be [slot, connected, x, y, buttons], got {p.GetRawText()}";
+                return $"a pad must be [slot, connected, x, y, buttons], got {Raw(p)}";
             if ((uint)slot >= InputSnapshot.MaxPads) return $"pad slot {slot} is outside 0..{InputSnapshot.MaxPads - 1}";
             if (seen[slot]) return $"pad slot {slot} appears twice";
             seen[slot] = true;
@@ -180,6 +209,8 @@ public static class InputRecording
         }
         return null;
     }
+
+    private static string Raw(JsonElement e) => TextClip.Shorten(e.GetRawText());
 
     private static bool TryGetInt32Value(this JsonElement e, out int value)
     {

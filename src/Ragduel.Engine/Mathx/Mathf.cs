@@ -14,6 +14,26 @@ public static class Mathf
     public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
     public static float Clamp01(float v) => Clamp(v, 0f, 1f);
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
+
+    /// <summary>The point <paramref name="t"/> (clamped to 0..1) of the way from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    /// <remarks>Instead of <c>Vector2.Lerp</c>, which fuses its multiply and add where the CPU can and so rounds
+    /// differently from one machine to the next: a replay must give the same bits everywhere.</remarks>
+    public static Vector2 Lerp(Vector2 a, Vector2 b, float t)
+    {
+        t = Clamp01(t);
+        return new Vector2(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
+    }
+
+    /// <summary><paramref name="p"/> mapped by <paramref name="m"/> (row-vector convention of <see cref="Matrix3x2"/>).</summary>
+    /// <remarks>Instead of <c>Vector2.Transform</c>, which fuses multiply and add where the CPU can (see <see cref="Lerp(Vector2, Vector2, float)"/>).</remarks>
+    public static Vector2 Transform(Vector2 p, in Matrix3x2 m)
+    {
+        float x = p.X * m.M11;
+        x += p.Y * m.M21;
+        float y = p.X * m.M12;
+        y += p.Y * m.M22;
+        return new Vector2(x + m.M31, y + m.M32);
+    }
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 

@@ -121,7 +121,7 @@ public sealed class PolygonCollider2D : Collider2D
         if (_points.Length > ShapeBuffer.MaxPolygonVertices) return false;
         Span<Vector2> mapped = stackalloc Vector2[ShapeBuffer.MaxPolygonVertices];
         var offset = Offset;
-        for (int i = 0; i < _points.Length; i++) mapped[i] = Vector2.Transform(_points[i] + offset, toFrame);
+        for (int i = 0; i < _points.Length; i++) mapped[i] = Mathf.Transform(_points[i] + offset, toFrame);
         return into.AddPolygon(mapped[.._points.Length]);
     }
 }

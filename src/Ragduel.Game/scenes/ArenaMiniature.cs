@@ -92,7 +92,7 @@ internal static class ArenaMiniature
                 var b = input[(i + 1) % input.Count];
                 bool aIn = Along(a) <= limit, bIn = Along(b) <= limit;
                 if (aIn) result.Add(a);
-                if (aIn != bIn) result.Add(Vector2.Lerp(a, b, (limit - Along(a)) / (Along(b) - Along(a))));
+                if (aIn != bIn) result.Add(Mathf.Lerp(a, b, (limit - Along(a)) / (Along(b) - Along(a))));
             }
             if (result.Count == 0) break;
         }

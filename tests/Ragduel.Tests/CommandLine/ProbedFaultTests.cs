@@ -52,9 +52,67 @@ public sealed class ProbedFaultTests : IDisposable
                 File.WriteAllText(Path.Combine(dir, "sound.jsonl"), ClickInTheMenu("son"));
             },
             Check: dir => Assert.Equal(new[] { "prefs.json" }, Entries(Path.Combine(dir, "config", "ragduel")))),
-        ["--record /dev/full"] = new(Quiet + " --record /dev/full", 1, "^ragduel: could not write the recording to \"/dev/full\": "),
-        ["--record /dev/full in a duel"] = new("--headless --ai-vs-ai --rounds 1 --max-steps-per-round 60 --record /dev/full", 1,
-            "^ragduel: could not write the recording to \"/dev/full\": "),
+        // A device is no place for a file: refused before the run, never opened, renamed or replaced.
+        ["--record /dev/full"] = new(Quiet + " --record /dev/full", 2, "^ragduel: --record cannot write \"/dev/full\": it is a device, not a regular file$"),
+        ["--record /dev/full in a duel"] = new("--headless --ai-vs-ai --rounds 1 --max-steps-per-round 60 --record /dev/full", 2,
+            "^ragduel: --record cannot write \"/dev/full\": it is a device"),
+        // The probes make device nodes of their own: a fault must never replace the machine's /dev/null.
+        ["--prefs names a device node"] = new("--headless --steps 50 --prefs {dir}/null", 2, "^ragduel: --prefs cannot use \".*null\": it is a device, not a regular file$",
+            Arrange: dir => MakeDevice(dir, "null"), Check: dir => Assert.Equal(new[] { "null" }, Entries(dir))),
+        ["--input names a zero device"] = new("--headless --steps 50 --prefs {dir}/p.json --input {dir}/zero", 2, "^ragduel: --input cannot use \".*zero\": it is a device",
+            Arrange: dir => MakeDevice(dir, "zero")),
+        ["--report names a device node"] = new(Quiet + " --report {dir}/null", 2, "^ragduel: --report cannot write \".*null\": it is a device",
+            Arrange: dir => MakeDevice(dir, "null")),
+        ["--prefs names a pipe"] = new("--headless --steps 50 --prefs {dir}/fifo", 2, "^ragduel: --prefs cannot use \".*fifo\": it is a pipe",
+            Arrange: dir => Services.RegularFileTests.MakePipe(Path.Combine(dir, "fifo")), Check: dir => Assert.Equal(new[] { "fifo" }, Entries(dir))),
+        ["--input names a pipe"] = new("--headless --steps 50 --prefs {dir}/p.json --input {dir}/fifo", 2, "^ragduel: --input cannot use \".*fifo\": it is a pipe",
+            Arrange: dir => Services.RegularFileTests.MakePipe(Path.Combine(dir, "fifo"))),
+        ["--report names a pipe"] = new(Quiet + " --report {dir}/fifo", 2, "^ragduel: --report cannot write \".*fifo\": it is a pipe",
+            Arrange: dir => Services.RegularFileTests.MakePipe(Path.Combine(dir, "fifo"))),
+        ["$RAGDUEL_PREFS names a device node"] = new("--headless --steps 50", 0,
+            "^warning: preferences file .*null is not usable \\(it is a device, not a regular file\\); this run's changes are kept in memory only$",
+            Env: new[] { "RAGDUEL_PREFS={dir}/null" }, Arrange: dir => MakeDevice(dir, "null"), Check: dir => Assert.Equal(new[] { "null" }, Entries(dir))),
+        ["a recording of one endless line"] = new("--headless --steps 50 --prefs {dir}/p.json --input {dir}/long.jsonl", 2,
+            "^ragduel: .*long.jsonl line 2: the line is longer than 65536 characters$",
+            Arrange: dir => File.WriteAllText(Path.Combine(dir, "long.jsonl"), "{\"ragduel-input\":1}\n" + new string('x', 200_000))),
+        ["a recording with a lone surrogate key"] = new("--headless --steps 50 --prefs {dir}/p.json --input {dir}/s.jsonl", 2,
+            "^ragduel: .*s.jsonl line 2: not valid JSON text",
+            Arrange: dir => File.WriteAllText(Path.Combine(dir, "s.jsonl"), "{\"ragduel-input\":1}\n{\"frame\":5,\"keys\":[\"\\ud800\"]}\n")),
+        ["a recording with a lone surrogate field name"] = new("--headless --steps 50 --prefs {dir}/p.json --input {dir}/s.jsonl", 2,
+            "^ragduel: .*s.jsonl line 2: not valid JSON text",
+            Arrange: dir => File.WriteAllText(Path.Combine(dir, "s.jsonl"), "{\"ragduel-input\":1}\n{\"frame\":5,\"\\udc00\":1}\n")),
+        ["a recording with a lone surrogate header"] = new("--headless --steps 50 --prefs {dir}/p.json --input {dir}/s.jsonl", 2,
+            "^ragduel: .*s.jsonl line 1: not an input recording",
+            Arrange: dir => File.WriteAllText(Path.Combine(dir, "s.jsonl"), "{\"\\ud800\":1}\n")),
+        ["a recording with 350,000 taps in one frame"] = new("--headless --steps 50 --prefs {dir}/p.json --input {dir}/taps.jsonl", 2,
+            "^ragduel: .*taps.jsonl line 2: ",
+            Arrange: dir => File.WriteAllText(Path.Combine(dir, "taps.jsonl"), "{\"ragduel-input\":1}\n{\"frame\":1,\"taps\":[" + string.Join(",", Enumerable.Repeat("[0,1,1]", 350_000)) + "]}\n")),
+        ["a preference file in Latin-1"] = new("--headless --steps 50 --prefs {dir}/p.json", 0, "^warning: preferences file .*p.json was unusable .*moved it to .*p.json.corrupt",
+            Arrange: dir => File.WriteAllBytes(Path.Combine(dir, "p.json"), Encoding.Latin1.GetBytes("{\"a\":{\"string\":\"Caf\u00e9\"}}")),
+            Check: dir => Assert.Equal(Encoding.Latin1.GetBytes("{\"a\":{\"string\":\"Caf\u00e9\"}}"), File.ReadAllBytes(Path.Combine(dir, "p.json.corrupt")))),
+        ["a preference file with a lone surrogate"] = new("--headless --steps 50 --prefs {dir}/p.json", 0, "^warning: preferences file .*p.json was unusable",
+            Arrange: dir => File.WriteAllText(Path.Combine(dir, "p.json"), "{\"a\":{\"string\":\"\\uD800\"}}"),
+            Check: dir => Assert.Equal("{\"a\":{\"string\":\"\\uD800\"}}", File.ReadAllText(Path.Combine(dir, "p.json.corrupt")))),
+        // The system's limit on one argument is 128 kB.
+        ["a 100 kB value"] = new("--headless --steps " + new string('9', 100_000), 2, "^ragduel: --steps expects a whole number of steps, got \"9{80}…\\(100000 characters\\)\"$"),
+        ["a 100 kB unknown option"] = new("--" + new string('x', 100_000), 2, "^ragduel: unknown option \"--x{78}…\\(100002 characters\\)\" \\(--help lists the options\\)$"),
+        ["--input and --record name one file through a linked folder"] = new("--headless --input {dir}/in.jsonl --record {dir}/linked/in.jsonl", 2,
+            "^ragduel: --input and --record name the same file",
+            Arrange: dir =>
+            {
+                File.WriteAllText(Path.Combine(dir, "in.jsonl"), "{\"ragduel-input\":1}\n{\"frame\":3,\"keys\":[\"A\"]}\n");
+                Directory.CreateSymbolicLink(Path.Combine(dir, "linked"), dir);
+            },
+            Check: dir => Assert.Equal("{\"ragduel-input\":1}\n{\"frame\":3,\"keys\":[\"A\"]}\n", File.ReadAllText(Path.Combine(dir, "in.jsonl")))),
+        ["--input and --record name one file through a hard link"] = new("--headless --input {dir}/in.jsonl --record {dir}/hard.jsonl", 2,
+            "^ragduel: --input and --record name the same file",
+            Arrange: dir =>
+            {
+                File.WriteAllText(Path.Combine(dir, "in.jsonl"), "{\"ragduel-input\":1}\n{\"frame\":3,\"keys\":[\"A\"]}\n");
+                using var ln = Process.Start(new ProcessStartInfo("ln", $"{Path.Combine(dir, "in.jsonl")} {Path.Combine(dir, "hard.jsonl")}") { UseShellExecute = false })!;
+                ln.WaitForExit();
+            },
+            Check: dir => Assert.Equal("{\"ragduel-input\":1}\n{\"frame\":3,\"keys\":[\"A\"]}\n", File.ReadAllText(Path.Combine(dir, "in.jsonl")))),
         ["standard output full"] = new(Quiet + " --report {dir}/r.json", 0, "^ragduel: standard output could not be written", Redirect: ">/dev/full",
             Check: NoExceptionsReported),
         ["standard output closed"] = new(Quiet + " --report {dir}/r.json", 0, "^ragduel: standard output could not be written", Redirect: ">&-",
@@ -125,6 +183,31 @@ public sealed class ProbedFaultTests : IDisposable
         probe.Check?.Invoke(work);
     }
 
+    [Fact]
+    public async Task TwoCopiesOnOnePreferenceFile_LoseNeitherCopysProgress()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string work = Path.Combine(_dir.Path, "work");
+        Directory.CreateDirectory(work);
+        File.WriteAllText(Path.Combine(work, "notice.jsonl"), ClickInTheMenu("Notice OK"));
+        // One copy alone: the keys that closing the first-launch notice saves.
+        var solo = new Probe("--headless --steps 100 --input {dir}/notice.jsonl --prefs {dir}/solo.json", 0, null);
+        Assert.Equal(0, (await RunProgram(solo, work)).Code);
+        using var soloPrefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(work, "solo.json")));
+        var noticeKeys = soloPrefs.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
+        Assert.NotEmpty(noticeKeys);
+
+        // Both copies load the file at start; the survival run saves its best score last, over what the other saved.
+        var notice = RunProgram(new Probe("--headless --steps 600 --input {dir}/notice.jsonl --prefs {dir}/p.json", 0, null), work);
+        var survival = RunProgram(new Probe("--headless --survival --prefs {dir}/p.json", 0, null), work);
+        await Task.WhenAll(notice, survival);
+
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(work, "p.json")));
+        var keys = prefs.RootElement.EnumerateObject().Select(p => p.Name).ToHashSet();
+        Assert.Contains("HighScore", keys);
+        Assert.All(noticeKeys, k => Assert.Contains(k, keys));
+    }
+
     /// <summary>Runs the built program through a shell (for the redirections) in <paramref name="work"/>; the exit code and what it wrote on standard error.</summary>
     private static async Task<(int Code, string Stderr)> RunProgram(Probe probe, string work)
     {
@@ -160,6 +243,13 @@ public sealed class ProbedFaultTests : IDisposable
         }
         await stdout;
         return (process.ExitCode, File.Exists(errors) ? File.ReadAllText(errors) : "");
+    }
+
+    /// <summary>A device node like /dev/null, or /dev/zero for the name "zero", in the probe's folder; the probe cannot run without one.</summary>
+    private static void MakeDevice(string dir, string name)
+    {
+        if (!Services.RegularFileTests.MakeDevice(Path.Combine(dir, name), zero: name == "zero"))
+            throw new Xunit.Sdk.XunitException("cannot make a device node here (the probes run as root, as in CI)");
     }
 
     private static string[] Entries(string dir) =>

@@ -104,7 +104,7 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(0, recordCode);
         Assert.Equal(0, replayCode);
-        Assert.Equal("{\"ragduel-input\":1}", File.ReadAllText(_dir.File("in.jsonl")).Trim());
+        Assert.Equal("{\"ragduel-input\":1,\"screen\":[1280,720]}", File.ReadAllText(_dir.File("in.jsonl")).Trim());
         Assert.Equal(Hash("r1.json"), Hash("r2.json"));
     }
 

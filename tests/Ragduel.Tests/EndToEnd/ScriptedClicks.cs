@@ -28,11 +28,12 @@ internal static class ScriptedClicks
     /// Plays <paramref name="clicks"/> (in frame order, at least two frames apart) on <paramref name="world"/> for
     /// <paramref name="frames"/> frames of one step each, and returns the recording of that session.
     /// </summary>
+    /// <param name="withScreen">The recording's header gives the world's screen size, as the program's own recordings do.</param>
     /// <exception cref="InvalidOperationException">A target is not drawn when its click is due.</exception>
-    public static string Record(World world, IReadOnlyList<ScriptedClick> clicks, long frames)
+    public static string Record(World world, IReadOnlyList<ScriptedClick> clicks, long frames, bool withScreen = false)
     {
         var text = new StringWriter();
-        using (var recorder = new InputRecorder(text))
+        using (var recorder = new InputRecorder(text, withScreen ? (world.Screen.Width, world.Screen.Height) : null))
         {
             var snapshot = new InputSnapshot();
             int next = 0;

@@ -68,6 +68,18 @@ public sealed class DuelRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Run_PlaysOn_WithTheLargestRoundCap()
+    {
+        var world = DuelWorld(new LaunchOptions(), out _);
+
+        var report = new DuelRunner(world, rounds: 2, maxStepsPerRound: int.MaxValue) { MaxSteps = 40 }.Run();
+
+        // Rounds times the cap is past int's range: the frame limit must not wrap to a negative number and stop the run.
+        Assert.Equal(40, report.Steps);
+        Assert.Null(report.Unfinished);
+    }
+
+    [Fact]
     public void Run_StopsWhenTheGameAsksToQuit()
     {
         var world = DuelWorld(new LaunchOptions(), out _);

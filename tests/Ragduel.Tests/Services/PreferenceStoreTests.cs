@@ -23,9 +23,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData(float.MaxValue)]
     [InlineData(1e-38f)]
     [InlineData(16777217f)]
-    [InlineData(float.NaN)]
-    [InlineData(float.PositiveInfinity)]
-    [InlineData(float.NegativeInfinity)]
     public void Float_RoundTripsBitForBit_WhenReopened(float value)
     {
         Open().SetFloat("HighScore", value);
@@ -33,6 +30,19 @@ public sealed class PreferenceStoreTests : IDisposable
         float back = Open().GetFloat("HighScore", 123f);
 
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(back));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void NonFiniteFloat_ReadsAsTheDefault_NowAndWhenReopened(float value)
+    {
+        var store = Open();
+        store.SetFloat("HighScore", value);
+
+        Assert.Equal(123f, store.GetFloat("HighScore", 123f));
+        Assert.Equal(123f, Open().GetFloat("HighScore", 123f));
     }
 
     [Fact]
@@ -154,12 +164,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("")]
     [InlineData("[1,2]")]
-    [InlineData("{\"skin\":5}")]
-    [InlineData("{\"skin\":{\"int\":1.5}}")]
-    [InlineData("{\"skin\":{\"int\":1,\"float\":2}}")]
-    [InlineData("{\"skin\":{\"bool\":true}}")]
     [InlineData("{\"skin\":{\"int\":1}")]
-    [InlineData("{\"skin\":{\"int\":1},\"volume\":0.5}")] // a good entry before the bad one is not loaded either
     public void Open_MovesCorruptFileAsideWithOneWarning_AndGivesDefaults(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -176,7 +181,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("not json at all", "not valid JSON")]
     [InlineData("[1,2]", "not a JSON object")]
-    [InlineData("{\"skin\":{\"int\":1},\"volume\":0.5}", "the value of \"volume\"")]
+    [InlineData("{\"skin\":{\"int\":1},\"volume\":0.5}", "\"volume\" is not one of")]
     public void Warning_SaysWhatIsWrongWithTheFile(string content, string fault)
     {
         File.WriteAllText(PrefsPath, content);
@@ -200,23 +205,16 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Open_ReplacesOnlyTheOldestCopy_WhenAllCorruptSlotsAreTaken()
+    public void Open_KeepsEveryEarlierCopy_WhenNineAreTakenAlready()
     {
-        var start = new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        for (int n = 1; n <= PreferenceStore.MaxCorruptCopies; n++)
-        {
-            string copy = n == 1 ? PrefsPath + ".corrupt" : $"{PrefsPath}.corrupt.{n}";
-            File.WriteAllText(copy, $"copy {n}");
-            // Copy 4 is the oldest.
-            File.SetLastWriteTimeUtc(copy, n == 4 ? start : start.AddDays(n));
-        }
+        for (int n = 1; n <= 9; n++) File.WriteAllText(n == 1 ? PrefsPath + ".corrupt" : $"{PrefsPath}.corrupt.{n}", $"copy {n}");
         File.WriteAllText(PrefsPath, "newest");
 
         Open();
 
-        Assert.Equal("newest", File.ReadAllText(PrefsPath + ".corrupt.4"));
+        Assert.Equal("newest", File.ReadAllText(PrefsPath + ".corrupt.10"));
+        for (int n = 2; n <= 9; n++) Assert.Equal($"copy {n}", File.ReadAllText($"{PrefsPath}.corrupt.{n}"));
         Assert.Equal("copy 1", File.ReadAllText(PrefsPath + ".corrupt"));
-        Assert.Equal("copy 9", File.ReadAllText(PrefsPath + ".corrupt.9"));
     }
 
     [Theory]
@@ -259,19 +257,64 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(!movedAside, File.Exists(PrefsPath));
     }
 
-    [Fact]
-    public void Open_GivesDefaultsWithOneWarning_WhenTheCorruptFileCannotBeMovedAside()
+    [Theory]
+    // the bad entry, its value
+    [InlineData("volume", "0.5")]
+    [InlineData("mode", "5")]
+    [InlineData("mode", "{\"int\":1.5}")]
+    [InlineData("mode", "{\"int\":1,\"float\":2}")]
+    [InlineData("mode", "{\"bool\":true}")]
+    [InlineData("mode", "{\"float\":1e39}")]
+    public void WronglyTypedEntry_IsLeftOutAlone_AfterACopyOfTheFileIsKept(string name, string value)
     {
-        Directory.CreateDirectory(PrefsPath + ".corrupt"); // a folder in the way makes the move fail
-        File.WriteAllText(PrefsPath, "not json");
+        string content = $"{{\"skin\":{{\"int\":4}},\"{name}\":{value},\"HighScore\":{{\"float\":2.5}}}}";
+        File.WriteAllText(PrefsPath, content);
 
         var store = Open();
+        store.SetInt("unlocks", 1);
 
-        Assert.Equal(3, store.GetInt("skin", 3));
+        Assert.Equal(4, store.GetInt("skin", 3));
+        Assert.Equal(2.5f, store.GetFloat("HighScore"));
+        Assert.False(store.HasKey(name));
+        Assert.Equal(content, File.ReadAllText(PrefsPath + ".corrupt"));
+        Assert.Equal(4, Open().GetInt("skin"));
+        var warning = Assert.Single(_log.Lines.Where(l => l.Level == LogLevel.Warning));
+        Assert.Contains($"\"{name}\"", warning.Message);
+        Assert.Contains(PrefsPath + ".corrupt", warning.Message);
+    }
+
+    [Fact]
+    public void Open_SetsACorruptFileAsideBesideAFolderInTheWay()
+    {
+        Directory.CreateDirectory(PrefsPath + ".corrupt");
+        File.WriteAllText(PrefsPath, "not json");
+
+        Open().SetInt("skin", 2);
+
+        Assert.Equal("not json", File.ReadAllText(PrefsPath + ".corrupt.2"));
+        Assert.Equal(2, Open().GetInt("skin"));
+    }
+
+    [Fact]
+    public void CorruptFileThatCannotBeSetAside_IsNeverSavedOver_AndTheRunGoesOnInMemory()
+    {
+        File.WriteAllText(PrefsPath, "not json");
+        string? trouble = null;
+
+        var store = PreferenceStore.Open(PrefsPath, new Logger(_log), beforeSetAside: () => throw new IOException("read-only folder"));
+        store.SaveTrouble += t => trouble = t;
+        store.SetInt("skin", 2);
+        store.SetInt("skin", 5);
+
+        Assert.Equal(5, store.GetInt("skin", 3));
         Assert.Equal("not json", File.ReadAllText(PrefsPath));
         var warning = Assert.Single(_log.Lines);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains("could not be moved aside", warning.Message);
+        Assert.Contains("memory", warning.Message);
+        Assert.NotNull(store.MemoryOnlyReason);
+        Assert.NotNull(store.PendingTrouble);
+        Assert.Null(trouble); // said once, at opening, before anyone listened; later changes say nothing more
     }
 
     [Fact]
@@ -284,9 +327,8 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("best", 20); // must not throw into the game
 
         Assert.Equal(20, store.GetInt("best"));
-        Assert.True(File.Exists(PrefsPath + ".tmp"));
+        Assert.True(File.Exists($"{PrefsPath}.{Environment.ProcessId}.tmp"));
         Assert.Equal(10, Open().GetInt("best"));
-        Assert.False(File.Exists(PrefsPath + ".tmp"));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ internal sealed class PoseInterpolation
             // Placed by code since the step (or carried by a parent lent just before): shown where it is.
             if (new Vector2(end.X, end.Y) != link.LastPosition || endRotation != link.LastRotation) continue;
             var start = link.StepStartPosition;
-            var p = Vector2.Lerp(start, new Vector2(end.X, end.Y), alpha);
+            var p = Mathf.Lerp(start, new Vector2(end.X, end.Y), alpha);
             float r = link.StepStartRotation + Mathf.WrapAngle(endRotation - link.StepStartRotation) * alpha;
             _lent.Add((t, t.LocalPosition, t.LocalRotation));
             t.Position = new Vector3(p.X, p.Y, end.Z);

@@ -6,7 +6,7 @@ namespace Ragduel.Engine.PhysicsBackend;
 /// <remarks>
 /// Built from the local chain rather than from world poses so that a collider's placement on its body does not jitter
 /// (and trigger rebuilds) as physics rewrites the body's own world pose every step. Row-vector convention of
-/// <see cref="Matrix3x2"/>: a point maps as <c>Vector2.Transform(p, m)</c>, scale first, then rotation, then translation.
+/// <see cref="Matrix3x2"/>: a point maps as <c>Mathf.Transform(p, m)</c>, scale first, then rotation, then translation.
 /// </remarks>
 internal static class PoseMath
 {

@@ -12,7 +12,7 @@ internal readonly struct ShapeFrame
     public ShapeFrame(in Matrix3x2 map, Vector2 localCenter)
     {
         Map = map;
-        Center = Vector2.Transform(localCenter, map);
+        Center = Mathf.Transform(localCenter, map);
         var ax = new Vector2(map.M11, map.M12);
         var ay = new Vector2(map.M21, map.M22);
         ScaleX = ax.Length();

@@ -95,7 +95,7 @@ public sealed class PoolSink : Behaviour
                 // The round's end froze the loser's head; in the pool it goes down with the rest.
                 body.Constraints = RigidbodyConstraints2D.None;
                 body.GravityScale = 0f;
-                body.Velocity = Vector2.Lerp(body.Velocity, new Vector2(0f, -SinkSpeed), Thickness);
+                body.Velocity = Mathf.Lerp(body.Velocity, new Vector2(0f, -SinkSpeed), Thickness);
                 body.AngularVelocity *= 1f - Thickness;
             }
         }
