@@ -55,8 +55,6 @@ internal static class BazookaBuilder
         behaviour.arrow = pool;
         behaviour.SuperBullet = big;
         behaviour.SuperShootParticle = blast;
-        behaviour.gunsprite = ShooterKit.Indicator(mount, bazooka, ShooterKit.FromMenu(30f, 4f, Grip, Scale, barrelDown: true),
-            new Vector2(0.2f, 0.06f), 36);
         behaviour.PowerAbility = SoundLibrary.Get("rocket");
         behaviour.PowerAbilityBigShot = SoundLibrary.Get("explosion");
         var bigFlash = big.GetComponent<Projectile>()!.shootExplosion!;

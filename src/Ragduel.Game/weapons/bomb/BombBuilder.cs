@@ -51,7 +51,7 @@ internal static class BombBuilder
         var body = mount.Body(launcher, LauncherMass, 0f, 2f);
         mount.HingeToHand(launcher);
         var centre = new Vector2(0f, LauncherRadius * 0.9f);
-        var ball = DrawBomb(mount, launcher, centre, LauncherRadius, ring: null);
+        var spark = DrawBomb(mount, launcher, centre, LauncherRadius, ring: null);
         var collider = launcher.AddComponent<CircleCollider2D>();
         collider.Radius = LauncherRadius;
         collider.Offset = centre;
@@ -70,7 +70,7 @@ internal static class BombBuilder
 
         var behaviour = mount.Steer(launcher.AddComponent<bomb>());
         behaviour.rb = body;
-        behaviour.gunsprite = ball;
+        behaviour.gunsprite = spark;
         behaviour.maniment = Handling;
         behaviour.speed = LungeSpeed;
         behaviour.Speed = LaunchImpulse;
@@ -100,7 +100,7 @@ internal static class BombBuilder
         return shell;
     }
 
-    /// <summary>The menu's bomb at <paramref name="centre"/>: ball, shine, cap, fuse and spark; returns the ball's sprite.</summary>
+    /// <summary>The menu's bomb at <paramref name="centre"/>: ball, shine, cap, fuse and spark; returns the spark's sprite.</summary>
     private static SpriteRenderer DrawBomb(WeaponMount mount, GameObject holder, Vector2 centre, float radius, Color? ring)
     {
         float d = radius * 2f;
@@ -124,13 +124,13 @@ internal static class BombBuilder
         var fuse = SceneParts.Sprite(mount.Part("Meche", ballPart), ShapeKind.Polygon, Vector2.One, Rope, Sorting.Fighters, FuseOrder);
         var across = new Vector2(-0.45f, 0.3f) * (radius * 0.12f);
         fuse.Points = new[] { capAt - across, fuseEnd - across, fuseEnd + across, capAt + across };
-        Dot(mount, ballPart, "Etincelle", fuseEnd, radius * 0.55f, SparkGlow, SparkOrder);
-        return ball;
+        return Dot(mount, ballPart, "Etincelle", fuseEnd, radius * 0.55f, SparkGlow, SparkOrder);
     }
 
-    private static void Dot(WeaponMount mount, GameObject parent, string name, Vector2 at, float size, Color colour, int order)
+    private static SpriteRenderer Dot(WeaponMount mount, GameObject parent, string name, Vector2 at, float size, Color colour, int order)
     {
         var dot = SceneParts.Sprite(mount.Part(name, parent), ShapeKind.Circle, new Vector2(size, size), colour, Sorting.Fighters, order);
         dot.Offset = at;
+        return dot;
     }
 }

@@ -59,7 +59,6 @@ internal static class BowBuilder
         behaviour.AttachFil1 = top.Transform;
         behaviour.AttachFil2 = bottom.Transform;
         behaviour.ArcFil = String(mount, bow);
-        behaviour.gunsprite = ShooterKit.Indicator(mount, bow, ShooterKit.FromMenu(6f, 0f, Grip, Scale), new Vector2(0.08f, 0.08f), 37);
         behaviour.PowerAbility = SoundLibrary.Get("bow_draw");
         return new WeaponParts { Main = bow, Leftovers = [.. arrows, flash] };
     }

@@ -55,7 +55,6 @@ internal static class GunBuilder
         behaviour.arrow = pool;
         (behaviour.SuperBullet, behaviour.SuperBullet1, behaviour.SuperBullet2) = (big[0], big[1], big[2]);
         behaviour.Fumer = smoke;
-        behaviour.gunsprite = ShooterKit.Indicator(mount, gun, ShooterKit.FromMenu(-14f, 15f, Grip, Scale), new Vector2(0.07f, 0.14f), 36);
         behaviour.PowerAbility = SoundLibrary.Get("gunshot");
         behaviour.PowerAbilityBigShot = SoundLibrary.Get("gun_fan");
         return new WeaponParts { Main = gun, Leftovers = [.. pool, .. big, flash, smoke] };

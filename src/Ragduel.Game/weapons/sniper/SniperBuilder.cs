@@ -53,7 +53,6 @@ internal static class SniperBuilder
         behaviour.SpeedUltime = BigShotImpulse;
         behaviour.arrow = pool;
         behaviour.SuperBullet = big;
-        behaviour.gunsprite = ShooterKit.Indicator(mount, rifle, ShooterKit.FromMenu(-3f, 10f, Grip, Scale), new Vector2(0.05f, 0.2f), 36);
         behaviour.PowerAbility = SoundLibrary.Get("sniper_shot");
         behaviour.PowerAbilityBigShot = SoundLibrary.Get("sniper_shot");
         var bigFlash = big.GetComponent<Projectile>()!.shootExplosion!;
