@@ -137,15 +137,19 @@ public abstract class Weapon : Behaviour
     /// </summary>
     protected bool WatchTrigger(bool free)
     {
-        if (NoteFree(free)) WeaponTrigger.Watch(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+        if (free) WeaponTrigger.Watch(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+        NoteFree(free);
         return free;
     }
 
-    /// <summary>Notes whether the ability is free this step, for <see cref="AbilityReady"/>; returns <paramref name="free"/>.</summary>
+    /// <summary>
+    /// Notes, after this step's trigger test, whether the ability is still free, for <see cref="AbilityReady"/>: a
+    /// release seen this step spends it. Returns <paramref name="free"/>.
+    /// </summary>
     /// <remarks>Every weapon's trigger test passes through here, through <see cref="WatchTrigger"/> or directly.</remarks>
     protected bool NoteFree(bool free)
     {
-        if (free) _freeAtStep = Time.StepCount;
+        if (free && !directionChosen) _freeAtStep = Time.StepCount;
         return free;
     }
 

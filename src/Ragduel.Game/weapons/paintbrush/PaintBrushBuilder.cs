@@ -40,7 +40,8 @@ internal static class PaintBrushBuilder
 
     private static readonly Color Handle = new(0.82f, 0.2f, 0.2f, 1f), Hair = new(0.3f, 0.22f, 0.15f, 1f);
     private static readonly Color Steelbar = new(0.05f, 0.05f, 0.06f, 1f);
-    private const int BrushOrder = 30, InkOrder = 36;
+    // Set ink stands behind the fighters (their parts are drawn at orders 20 to 27), so a block set across one never hides it.
+    private const int BrushOrder = 30, InkOrder = 36, BlockOrder = 4;
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -49,7 +50,8 @@ internal static class PaintBrushBuilder
         mount.HingeToHand(brush);
         var ink = WeaponColors.Side(mount.Red);
         var tip = DrawBrush(mount, brush, ink);
-        var (badge, indicator) = Badge(mount);
+        // The second object "Pinceau11" / "Pinceau22" shows nothing of its own: the ready sign says when a throw is ready.
+        var badge = mount.Second(0f);
 
         var joint = brush.AddComponent<DistanceJoint2D>();
         joint.Anchor = tip.LocalPosition.XY();
@@ -66,25 +68,9 @@ internal static class PaintBrushBuilder
         behaviour.rb = body;
         behaviour.speed = Handling;
         behaviour.IsBlue = !mount.Red;
-        behaviour.ImageIsReady = indicator;
         behaviour.Encre = blob;
         behaviour.PowerAbility = SoundLibrary.Get("ink_throw");
         return new WeaponParts { Main = brush, Second = badge, Leftovers = [blob, .. blocks!] };
-    }
-
-    /// <summary>"Pinceau11" / "Pinceau22": the ink drop over the fighter that shows whether a throw is ready.</summary>
-    private static (GameObject Badge, SpriteRenderer Drop) Badge(WeaponMount mount)
-    {
-        var badge = mount.Second(0f);
-        var follower = badge.AddComponent<GaugeFollower>();
-        follower.Target = mount.Fighter.Torso.Transform;
-        follower.Offset = new Vector2(0f, 2.3f);
-        var drop = mount.Part("ImageIsReady", badge);
-        var s = SceneParts.Sprite(drop, ShapeKind.Polygon, Vector2.One, WeaponColors.UsedWhite, Sorting.Hud, 10);
-        s.Points = new[] { new Vector2(0f, 0.2f), new Vector2(0.12f, -0.02f), new Vector2(0.08f, -0.12f), new Vector2(-0.08f, -0.12f), new Vector2(-0.12f, -0.02f) };
-        s.OutlineWidth = 0.025f;
-        s.OutlineColor = Black;
-        return (badge, s);
     }
 
     private static Transform DrawBrush(WeaponMount mount, GameObject brush, Color ink)
@@ -167,27 +153,20 @@ internal static class PaintBrushBuilder
         box.Bounciness = BarBounce;
 
         var crate = mount.Part("Caisse", block);
-        var wood = SceneParts.Sprite(crate, ShapeKind.Rectangle, square, WeaponColors.Side(mount.Red), Sorting.Fighters, InkOrder);
+        var wood = SceneParts.Sprite(crate, ShapeKind.Rectangle, square, WeaponColors.Side(mount.Red), Sorting.Fighters, BlockOrder);
         wood.OutlineWidth = 0.02f;
         wood.OutlineColor = Black;
         var bar = mount.Part("Acier", block);
-        var steel = SceneParts.Sprite(bar, ShapeKind.Rectangle, square, Steelbar, Sorting.Fighters, InkOrder);
+        var steel = SceneParts.Sprite(bar, ShapeKind.Rectangle, square, Steelbar, Sorting.Fighters, BlockOrder);
         steel.OutlineWidth = 0.015f;
         steel.OutlineColor = SteelDark;
-
-        var probe = mount.Part("Sonde", block);
-        probe.Layer = ProjectLayers.Ground;
-        var sensor = probe.AddComponent<BoxCollider2D>();
-        sensor.Size = square;
-        sensor.IsTrigger = true;
-        sensor.Enabled = false;
 
         var shape = block.AddComponent<solidEncre>();
         shape.Box = crate;
         shape.barAcier = bar;
         mount.Hurts(block, Crate);
         block.AddComponent<DestroyInTime>().timeToDesactive = BlockLifeSteps;
-        block.AddComponent<InkClearance>().Sensor = sensor;
+        PlacementClearance.AddTo(block, square);
         block.AddComponent<ReturnWhenLost>();
         block.SetActive(false);
         return block;

@@ -3,11 +3,15 @@ using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Weapons;
 using Ragduel.Game.Weapons.PaintBrushes;
+using Ragduel.Game.Weapons.Scepters;
+using Ragduel.Game.Fighters;
+using Ragduel.Game.Kit;
+using Ragduel.Game.Scenes;
 
-namespace Ragduel.Tests.Game.Weapons.Tools;
+namespace Ragduel.Tests.Game.Weapons;
 
 /// <summary>Ink set through a body: the block waits as a ghost until nothing overlaps it, so no body is shut inside it.</summary>
-public class InkClearanceTests
+public class PlacementClearanceTests
 {
     private static readonly Vector2 Right = new(0.25f, 0f);
 
@@ -57,7 +61,7 @@ public class InkClearanceTests
             Assert.Equal(ProjectLayers.Ghost, block.Layer);
         }
         Assert.True(Vector2.Distance(start, limb.Position) < 0.05f, $"the limb was shoved from {start} to {limb.Position}");
-        Assert.True(block.GetComponent<InkClearance>()!.Pending);
+        Assert.True(block.GetComponent<PlacementClearance>()!.Pending);
     }
 
     [Theory]
@@ -71,8 +75,8 @@ public class InkClearanceTests
         limb.Position = new Vector2(30f, 10f);
         for (int i = 0; i < 30 && block.Layer == ProjectLayers.Ghost; i++) f.Step(Vector2.Zero, touching: false);
         Assert.Equal(layer, block.Layer);
-        Assert.False(block.GetComponent<InkClearance>()!.Pending);
-        Assert.False(block.GetComponent<InkClearance>()!.Sensor!.Enabled);
+        Assert.False(block.GetComponent<PlacementClearance>()!.Pending);
+        Assert.False(block.GetComponent<PlacementClearance>()!.Sensor!.Enabled);
     }
 
     [Fact]
@@ -94,8 +98,70 @@ public class InkClearanceTests
     {
         var (f, e, block, _) = SetThrough(e => e.SetIntoBar());
         block.SetActive(false);
-        var clearance = block.GetComponent<InkClearance>()!;
+        var clearance = block.GetComponent<PlacementClearance>()!;
         Assert.False(clearance.Pending);
         Assert.False(clearance.Sensor!.Enabled);
+    }
+}
+
+/// <summary>Blocks set by the real builders across a real fighter: they wait as faded ghosts drawn behind the fighters.</summary>
+public class SetBlocksAcrossFightersTests
+{
+    private static readonly Vector2 Right = new(0.25f, 0f);
+
+    /// <summary>The red fighter, built by the game's builder, standing with its chest at <paramref name="x"/>.</summary>
+    private static FighterRig RedFighterAt(WeaponOnFighter f, float x)
+    {
+        var rig = FighterBuilder.Build(true, f.Sticks);
+        rig.Root.Transform.Position = new Vector3(x, 0f, 0f);
+        f.World.Spawn(rig.Root);
+        return rig;
+    }
+
+    private static int FrontmostOf(GameObject root) =>
+        root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Where(s => s.SortingLayer == Sorting.Fighters).Max(s => s.SortingOrder);
+
+    private static int BackmostOf(FighterRig rig) =>
+        rig.Root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(s => s.SortingLayer == Sorting.Fighters && s.GetComponentInParent<Weapon>() is null
+                && s.GetComponentInParent<PlacementClearance>() is null).Min(s => s.SortingOrder);
+
+    [Fact]
+    public void AScepterCrateThrownAcrossAFighter_WaitsFadedUntilTheFighterHasLeft()
+    {
+        var f = new WeaponOnFighter(5);
+        var wand = f.Behaviour<Baguette>();
+        f.Steps(150, Right);
+        wand.StatePower = Baguette.Shield;
+        f.Step(Vector2.Zero, touching: false);
+        var crate = wand.caisse[0]!;
+        var flight = crate.GetComponent<Rigidbody2D>()!;
+        flight.Velocity = Vector2.Zero; // keep the crate across the fighter: thrown, it would fly clear of it
+        flight.GravityScale = 0f;
+        var red = RedFighterAt(f, crate.Transform.Position.X); // its chest where the crate stands
+        var look = crate.GetComponent<SpriteRenderer>()!;
+        for (int i = 0; i < 10; i++)
+        {
+            f.Step(Vector2.Zero, touching: false);
+            Assert.Equal(ProjectLayers.Ghost, crate.Layer);
+        }
+        Assert.Equal(PlacementClearance.WaitingAlpha, look.Color.A, 3);
+        Assert.True(FrontmostOf(crate) < BackmostOf(red), "the crate is drawn over the fighter");
+
+        red.Root.SetActive(false); // the fighter has gone: the crate stands as the barrier it is
+        for (int i = 0; i < 5 && crate.Layer == ProjectLayers.Ghost; i++) f.Step(Vector2.Zero, touching: false);
+        Assert.Equal(ProjectLayers.BlueWeapon, crate.Layer);
+        Assert.Equal(1f, look.Color.A, 3);
+    }
+
+    [Theory]
+    [InlineData(5)] // the scepter's crates
+    [InlineData(30)] // the paintbrush's ink blocks
+    public void SetBlocks_AreDrawnBehindTheFighters(int weapon)
+    {
+        var f = new WeaponOnFighter(weapon);
+        var blocks = f.Parts.Leftovers.Where(l => l.GetComponent<PlacementClearance>() is not null).ToList();
+        Assert.NotEmpty(blocks);
+        Assert.All(blocks, b => Assert.True(FrontmostOf(b) < BackmostOf(f.Rig), $"{b.Name} is drawn over the fighter"));
     }
 }
