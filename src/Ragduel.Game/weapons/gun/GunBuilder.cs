@@ -29,6 +29,7 @@ internal static class GunBuilder
     public static readonly HitStrengths BigBullet = new(Damage: 0.25f, Weapon: 12f, Head: 45f, Limb: 35f, WeakPoint: 35f);
 
     private static readonly Color Brass = new(0.95f, 0.75f, 0.3f, 1f);
+    private static readonly Color Streak = new(1f, 0.95f, 0.75f, 0.55f);
     private static readonly Color Smoke = new(0.6f, 0.6f, 0.62f, 0.6f);
 
     public static WeaponParts Build(WeaponMount mount)
@@ -74,7 +75,10 @@ internal static class GunBuilder
 
     private static void DrawBullet(GameObject bullet, float size)
     {
-        ShooterKit.Poly(bullet, "Ogive", Brass, 41, new Vector2(-0.04f, -0.11f) * size, new Vector2(0.04f, -0.11f) * size,
-            new Vector2(0.04f, 0.05f) * size, new Vector2(0f, 0.11f) * size, new Vector2(-0.04f, 0.05f) * size);
+        // A pale streak trails each pellet, so a spread reads as shots flying along the barrel and not as dots.
+        ShooterKit.Poly(bullet, "Trainee", Streak, 40, new Vector2(-0.035f, -0.05f) * size, new Vector2(0.035f, -0.05f) * size,
+            new Vector2(0f, -0.42f) * size).OutlineWidth = 0f;
+        ShooterKit.Poly(bullet, "Ogive", Brass, 41, new Vector2(-0.05f, -0.12f) * size, new Vector2(0.05f, -0.12f) * size,
+            new Vector2(0.05f, 0.05f) * size, new Vector2(0f, 0.13f) * size, new Vector2(-0.05f, 0.05f) * size);
     }
 }
