@@ -23,7 +23,7 @@ internal static class CircularSawBuilder
 
     public static readonly HitStrengths Hits = new(Damage: 0.03f, Weapon: 1.3f, Head: 1.1f, Limb: 1f, WeakPoint: 1f);
 
-    private const int HandleOrder = 30, LightOrder = 31, ToothOrder = 32, DiscOrder = 33, GrooveOrder = 34, HubOrder = 35;
+    private const int HandleOrder = 30, ToothOrder = 32, DiscOrder = 33, GrooveOrder = 34, HubOrder = 35;
     private static readonly Color Motor = new(0.95f, 0.55f, 0.12f, 1f);
 
     public static WeaponParts Build(WeaponMount mount)
@@ -48,7 +48,6 @@ internal static class CircularSawBuilder
         var behaviour = mount.Steer(disc.AddComponent<SCi>());
         behaviour.Bras = fighter.Arm.GetComponent<Rigidbody2D>();
         behaviour.maniment = Handling;
-        behaviour.symboleUlt = mount.AbilityLight(handle, new Vector2(0f, 0.05f), 0.1f, WeaponColors.Side(mount.Red), LightOrder);
         behaviour.PowerAbility = SoundLibrary.Get("saw_stretch");
         return new WeaponParts { Main = disc, Second = handle };
     }

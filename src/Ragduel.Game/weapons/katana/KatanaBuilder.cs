@@ -21,7 +21,7 @@ internal static class KatanaBuilder
 
     public static readonly HitStrengths Hits = new(Damage: 0.045f, Weapon: 1.2f, Head: 1.2f, Limb: 1.1f, WeakPoint: 1.1f);
 
-    private const int GripOrder = 26, FireOrder = 36, BladeOrder = 32, ShineOrder = 33, GuardOrder = 34, LightOrder = 35;
+    private const int GripOrder = 26, FireOrder = 36, BladeOrder = 32, ShineOrder = 33, GuardOrder = 34;
     private static readonly Color Steel = new(0.9f, 0.92f, 0.96f);
     private static readonly Color Edge = new(1f, 1f, 1f, 0.75f);
     private static readonly Color Wrap = new(0.1f, 0.1f, 0.12f);
@@ -39,8 +39,6 @@ internal static class KatanaBuilder
         behaviour.rb = body;
         behaviour.maniment = Handling;
         behaviour.fire = fire;
-        behaviour.symboleUlt = mount.AbilityLight(held, new Vector2(0f, -GripLength / 2f - 0.05f), 0.13f,
-            mount.Red ? katana.RedStart : WeaponColors.SideBlue, LightOrder);
         behaviour.PowerAbility = SoundLibrary.Get("katana_rush");
         return new WeaponParts { Main = held };
     }

@@ -51,7 +51,7 @@ public class CircularSawTests
         saw.F.HoldAndRelease(Right);
 
         Assert.True(saw.Behaviour.Stretched);
-        Assert.Equal(WeaponColors.UsedBlack, saw.Behaviour.symboleUlt!.Color);
+        Assert.False(saw.Behaviour.AbilityReady);
         foreach (var (t, scale) in saw.Before)
         {
             if (t == saw.Behaviour.Transform) Assert.Equal(scale, t.LocalScale);
@@ -80,9 +80,9 @@ public class CircularSawTests
         var saw = new Saw();
         saw.F.HoldAndRelease(Right);
         saw.F.Steps(219, Vector2.Zero, false);
-        Assert.Equal(WeaponColors.UsedBlack, saw.Behaviour.symboleUlt!.Color);
+        Assert.False(saw.Behaviour.AbilityReady);
         saw.F.Step(Vector2.Zero, false);
-        Assert.Equal(WeaponColors.SideBlue, saw.Behaviour.symboleUlt.Color);
+        Assert.True(saw.Behaviour.AbilityReady);
         saw.AssertAsBefore();
     }
 
