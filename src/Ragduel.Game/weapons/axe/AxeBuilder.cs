@@ -38,7 +38,7 @@ internal static class AxeBuilder
     private const float Scale = 0.017f;
     /// <summary>Where the hand holds the handle, in menu units.</summary>
     private const float GripX = -48f;
-    private const int HandleOrder = 26, HeadOrder = 32, EdgeOrder = 33, SymbolOrder = 34;
+    private const int HandleOrder = 26, HeadOrder = 32, EdgeOrder = 33;
     private static readonly Color RockColour = new(0.42f, 0.34f, 0.27f, 1f);
 
     public static WeaponParts Build(WeaponMount mount)
@@ -96,19 +96,6 @@ internal static class AxeBuilder
         behaviour.SlamImpulse = SlamImpulse;
         behaviour.AxeDive = AxeDive;
         behaviour.PowerAbility = SoundLibrary.Get("axe_slam");
-        behaviour.symboleUlt = Symbol(mount, axe, "symboleUlt", L(36f, 20f));
-        behaviour.symboleUlt1 = Symbol(mount, axe, "symboleUlt1", L(44f, 20f));
-        behaviour.symboleUlt2 = Symbol(mount, axe, "symboleUlt2", L(52f, 20f));
         return new WeaponParts { Main = axe, Leftovers = [rock] };
-    }
-
-    private static SpriteRenderer Symbol(WeaponMount mount, GameObject axe, string name, Vector2 at)
-    {
-        var dot = mount.Part(name, axe);
-        dot.Transform.LocalPosition = new Vector3(at, 0f);
-        var s = SceneParts.Sprite(dot, ShapeKind.Circle, new Vector2(0.09f, 0.09f), WeaponColors.Side(mount.Red), Sorting.Fighters, SymbolOrder);
-        s.OutlineWidth = 0.012f;
-        s.OutlineColor = Black;
-        return s;
     }
 }
