@@ -42,6 +42,7 @@ internal static class BombBuilder
 
     private const int BallOrder = 31, CapOrder = 32, FuseOrder = 30, SparkOrder = 33, ShineOrder = 34;
     private static readonly Color Ball = new(0.1f, 0.1f, 0.12f, 1f);
+    private static readonly Color Rim = new(0.68f, 0.7f, 0.76f, 1f);
     private static readonly Color SparkGlow = new(1f, 0.6f, 0.15f, 0.9f);
 
     public static WeaponParts Build(WeaponMount mount)
@@ -107,8 +108,9 @@ internal static class BombBuilder
         var ballPart = mount.Part("Boule", holder);
         ballPart.Transform.LocalPosition = new Vector3(centre, 0f);
         var ball = SceneParts.Sprite(ballPart, ShapeKind.Circle, new Vector2(d, d), Ball, Sorting.Fighters, BallOrder);
-        ball.OutlineWidth = 0.02f;
-        ball.OutlineColor = new Color(0.05f, 0.05f, 0.06f, 1f);
+        // A black bomb with a light steel rim, so it reads on the dark arenas.
+        ball.OutlineWidth = 0.035f;
+        ball.OutlineColor = Rim;
         if (ring is { } side)
         {
             var band = SceneParts.Sprite(mount.Part("Bande", ballPart), ShapeKind.Ring, new Vector2(d * 0.78f, d * 0.78f), side, Sorting.Fighters, CapOrder);

@@ -29,6 +29,7 @@ internal static class GunBuilder
     public static readonly HitStrengths BigBullet = new(Damage: 0.25f, Weapon: 12f, Head: 45f, Limb: 35f, WeakPoint: 35f);
 
     private static readonly Color Brass = new(0.95f, 0.75f, 0.3f, 1f);
+    private static readonly Color GunMetal = new(0.56f, 0.58f, 0.64f, 1f);
     private static readonly Color Streak = new(1f, 0.95f, 0.75f, 0.55f);
     private static readonly Color Smoke = new(0.6f, 0.6f, 0.62f, 0.6f);
 
@@ -67,8 +68,9 @@ internal static class GunBuilder
             ShooterKit.Box(mount, gun, name, ShooterKit.FromMenu(x, y, Grip, Scale), new Vector2(h, w) * Scale, c, order);
         Piece("Crosse", -10, -13, 15, 30, Leather, 30);
         Piece("Pontet", 2, -7, 14, 10, Black, 30);
-        Piece("Culasse", 0, 6, 58, 19, Iron, 31);
-        Piece("Canon", 40, 9, 32, 9, SteelDark, 32);
+        // Light gun metal with dark edges: a dark pistol vanished on the dark arenas.
+        Piece("Culasse", 0, 6, 58, 19, GunMetal, 31);
+        Piece("Canon", 40, 9, 32, 9, Steel, 32);
         Piece("Guidon", 52, 15, 4, 4, Black, 33);
         Piece("Reflet", -4, 10, 40, 4, Shine, 34);
     }

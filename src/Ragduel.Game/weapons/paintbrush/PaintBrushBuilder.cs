@@ -22,6 +22,7 @@ internal static class PaintBrushBuilder
     public const float BrushMass = 0.4f;
     public const float Handling = 1100f;
     public const float HandleLength = 1.1f;
+    public const float DrawnHandleWidth = 0.14f;
     public const float BristleLength = 0.42f;
     /// <summary>The blob leaves at about 22 units per second from the fixed impulse of 140.</summary>
     public const float BlobMass = 6.4f;
@@ -38,7 +39,7 @@ internal static class PaintBrushBuilder
     public static readonly HitStrengths Bristles = new(Damage: 0.07f, Weapon: 1.5f, Head: 1.5f, Limb: 1.5f, WeakPoint: 1.5f);
     public static readonly HitStrengths Crate = new(Damage: 0.3f, Weapon: 2f, Head: 2.5f, Limb: 2.5f, WeakPoint: 2.5f);
 
-    private static readonly Color Handle = new(0.82f, 0.2f, 0.2f, 1f), Hair = new(0.3f, 0.22f, 0.15f, 1f);
+    private static readonly Color Handle = new(0.82f, 0.2f, 0.2f, 1f), Hair = new(0.72f, 0.56f, 0.36f, 1f);
     private static readonly Color Steelbar = new(0.05f, 0.05f, 0.06f, 1f);
     // Set ink stands behind the fighters (their parts are drawn at orders 20 to 27), so a block set across one never hides it.
     private const int BrushOrder = 30, InkOrder = 36, BlockOrder = 4;
@@ -76,9 +77,10 @@ internal static class PaintBrushBuilder
     private static Transform DrawBrush(WeaponMount mount, GameObject brush, Color ink)
     {
         var handle = mount.Part("Manche", brush);
-        var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(0.1f, HandleLength), Handle, Sorting.Fighters, BrushOrder);
+        // Drawn as wide as a forearm (its collider stays the thinner shaft), so the brush reads at game zoom.
+        var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(DrawnHandleWidth, HandleLength), Handle, Sorting.Fighters, BrushOrder);
         wood.Offset = new Vector2(0f, HandleLength / 2f - 0.25f);
-        wood.OutlineWidth = 0.02f;
+        wood.OutlineWidth = 0.03f;
         wood.OutlineColor = Black;
         // The whole brush is solid, not only its hurting bristles: a light brush pushed hard toward the aim would
         // otherwise sink its handle into the floor.
@@ -87,12 +89,14 @@ internal static class PaintBrushBuilder
         shaft.Offset = wood.Offset;
         handle.Tag = "arme";
         float ferruleY = HandleLength - 0.25f;
-        ShooterKit.Box(mount, brush, "Virole", new Vector2(0f, ferruleY), new Vector2(0.15f, 0.2f), Steel, BrushOrder + 1);
+        ShooterKit.Box(mount, brush, "Virole", new Vector2(0f, ferruleY), new Vector2(0.19f, 0.22f), Steel, BrushOrder + 1);
 
         float baseY = ferruleY + 0.1f, top = baseY + BristleLength;
         var hair = mount.Part("Poils", brush, "arme");
         var tuft = new[] { new Vector2(-0.08f, baseY), new Vector2(0.08f, baseY), new Vector2(0.07f, top - 0.16f), new Vector2(0f, top), new Vector2(-0.07f, top - 0.16f) };
-        ShooterKit.Poly(hair, "Touffe", Hair, BrushOrder + 1, tuft);
+        // The bristles are drawn a little fuller than their collider.
+        var drawnTuft = new[] { new Vector2(-0.1f, baseY), new Vector2(0.1f, baseY), new Vector2(0.1f, top - 0.16f), new Vector2(0f, top), new Vector2(-0.1f, top - 0.16f) };
+        ShooterKit.Poly(hair, "Touffe", Hair, BrushOrder + 1, drawnTuft);
         ShooterKit.Poly(hair, "Encre", ink, BrushOrder + 2, new Vector2(-0.065f, top - 0.18f), new Vector2(0.065f, top - 0.18f), new Vector2(0f, top));
         hair.AddComponent<PolygonCollider2D>().Points = tuft;
         mount.Hurts(hair);
