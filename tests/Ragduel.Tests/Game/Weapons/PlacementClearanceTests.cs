@@ -97,10 +97,27 @@ public class PlacementClearanceTests
     public void ABlockPutAwayWhileWaiting_StartsItsNextUseAfresh()
     {
         var (f, e, block, _) = SetThrough(e => e.SetIntoBar());
+        var look = block.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).First(s => s.Enabled && s.GameObject.ActiveSelf);
+        Assert.True(look.Color.A < 1f); // faded while it waits
         block.SetActive(false);
         var clearance = block.GetComponent<PlacementClearance>()!;
         Assert.False(clearance.Pending);
         Assert.False(clearance.Sensor!.Enabled);
+        Assert.Equal(ProjectLayers.Ground, block.Layer); // back on its own layer, in its own colours, for its next use
+        Assert.Equal(1f, look.Color.A);
+    }
+
+    [Fact]
+    public void ABlockSetAgainWhileItWaits_EndsInItsOwnColours_NotInTheFadedOnes()
+    {
+        var (f, _, block, limb) = SetThrough(e => e.SetIntoBar());
+        var clearance = block.GetComponent<PlacementClearance>()!;
+        var looks = block.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        clearance.Begin(ProjectLayers.Ground); // set again before it was clear
+        limb.Position = new Vector2(30f, 10f);
+        for (int i = 0; i < 10 && clearance.Pending; i++) f.Step(Vector2.Zero, touching: false);
+        Assert.False(clearance.Pending);
+        Assert.All(looks, s => Assert.Equal(1f, s.Color.A));
     }
 }
 

@@ -8,11 +8,16 @@ namespace Ragduel.Tests.Game.Weapons;
 public class SurfaceStopTests
 {
     /// <summary>A stream 4 units long from the origin along +y, drawn by one plume and four one-unit pieces.</summary>
+    /// <remarks>The stream stands away from the world's origin, so a reading of its direction that forgets where it
+    /// stands goes wrong.</remarks>
+    private static readonly Vector2 Origin = new(6f, -3f);
+
     private static (World World, SurfaceStop Stop, Transform Plume, SpriteRenderer[] Pieces) Stream(float turn = 0f)
     {
         var world = TestWorlds.Create();
         ProjectLayers.Apply(world);
         var go = new GameObject("Flamme") { Layer = ProjectLayers.BlueWeapon };
+        go.Transform.Position = new Vector3(Origin, 0f);
         go.Transform.Rotation = turn;
         var plume = new GameObject("Feu");
         plume.Transform.SetParent(go.Transform);
@@ -36,7 +41,7 @@ public class SurfaceStopTests
     private static void Wall(World world, Vector2 at, int layer, bool moving = false)
     {
         var wall = new GameObject("Mur") { Layer = layer, Tag = "sol" };
-        wall.Transform.Position = new Vector3(at, 0f);
+        wall.Transform.Position = new Vector3(Origin + at, 0f);
         wall.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 1f);
         if (moving) wall.AddComponent<Rigidbody2D>().GravityScale = 0f;
         world.Spawn(wall);
@@ -67,7 +72,7 @@ public class SurfaceStopTests
         world.StepFrame();
         Assert.Equal(1f, stop.Reach); // the floor above is out of its way
         var wall = new GameObject("Mur 2") { Layer = ProjectLayers.Ground };
-        wall.Transform.Position = new Vector3(-3f, 0f, 0f);
+        wall.Transform.Position = new Vector3(Origin + new Vector2(-3f, 0f), 0f);
         wall.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 4f);
         world.Spawn(wall);
         world.StepFrame();

@@ -140,11 +140,13 @@ public class BoomerangTests
         Assert.True(jump > 0.5f, $"the catch moved the body only {jump}");
         // The frame of the catch still draws the boomerang about where it was caught, not in the hand.
         Assert.True(Drawn().Length() > jump * 0.6f, $"drawn {Drawn().Length()} from the hand after a jump of {jump}");
-        float last = Drawn().Length();
+        Assert.True(Vector2.Dot(Drawn(), caughtAt - b.rb.Position) > 0f, "drawn on the side it came from");
+        float first = Drawn().Length(), last = first;
         for (int frame = 0; frame < 12; frame++)
         {
             f.Step(Vector2.Zero, touching: false);
             Assert.True(Drawn().Length() <= last + 1e-4f, "the drawing glides toward the hand, never away");
+            if (frame == 1) Assert.True(Drawn().Length() < first * 0.9f, "two frames in, the drawing has come closer");
             last = Drawn().Length();
         }
         Assert.Equal(0f, last, 3);
