@@ -66,7 +66,7 @@ for map in "${maps[@]}"; do
         held+=(-label "$weapon" "$work/w$weapon-m$map-f$held_frame.tile.png")
         for frame in "${ability_frames[@]}"; do ability+=(-label "$weapon @$frame" "$work/w$weapon-m$map-f$frame.tile.png"); done
     done
-    montage "${held[@]}" -tile 8x -geometry +2+2 -background gray15 -fill white -pointsize 16 "$out/held-map$map.png"
-    montage "${ability[@]}" -tile 8x -geometry +2+2 -background gray15 -fill white -pointsize 16 "$out/ability-map$map.png"
+    montage "${held[@]}" -tile 8x -geometry +2+2 -background gray15 -fill white -pointsize 16 -depth 8 "$out/held-map$map.png"
+    montage "${ability[@]}" -tile 8x -geometry +2+2 -background gray15 -fill white -pointsize 16 -depth 8 "$out/ability-map$map.png"
     echo "weapon-sheets: $out/held-map$map.png, $out/ability-map$map.png"
 done
