@@ -23,6 +23,9 @@ public sealed class PlacementClearance : Behaviour
     public int SetLayer;
     /// <summary>The block is waiting for the bodies it overlaps to leave.</summary>
     public bool Pending;
+    /// <summary>Waits only for bodies its layer would meet once set (a crate thrown from its own fighter's hand);
+    /// otherwise for every fighter part and weapon, its own side's too (the ink blocks).</summary>
+    public bool OnlyWhatItMeets;
 
     private bool _overlapSeen;
     private int _waited;
@@ -32,7 +35,7 @@ public sealed class PlacementClearance : Behaviour
     /// Gives <paramref name="block"/> its clearance, with the sensing trigger "Sonde" of <paramref name="size"/> (the
     /// block's collider at scale 1), off until a <see cref="Begin"/>.
     /// </summary>
-    public static PlacementClearance AddTo(GameObject block, Vector2 size)
+    public static PlacementClearance AddTo(GameObject block, Vector2 size, bool onlyWhatItMeets = false)
     {
         var probe = SceneParts.Child(block.Transform, "Sonde", Vector2.Zero);
         probe.Layer = ProjectLayers.Ground;
@@ -42,6 +45,7 @@ public sealed class PlacementClearance : Behaviour
         sensor.Enabled = false;
         var clearance = block.AddComponent<PlacementClearance>();
         clearance.Sensor = sensor;
+        clearance.OnlyWhatItMeets = onlyWhatItMeets;
         return clearance;
     }
 
@@ -100,11 +104,12 @@ public sealed class PlacementClearance : Behaviour
         if (Pending && Blocks(other)) _overlapSeen = true;
     }
 
-    /// <summary>True for a solid collider of a moving body other than a set block (a fighter part or a weapon) that the
-    /// block, once set, would meet: a crate on its side's weapon layer waits for the other side only.</summary>
+    /// <summary>True for a solid collider of a moving body other than a set block (a fighter part or a weapon), and,
+    /// with <see cref="OnlyWhatItMeets"/>, one the block would meet once set: such a crate on its side's weapon layer
+    /// waits for the other side only.</summary>
     private bool Blocks(Collider2D other) =>
         !other.IsTrigger
-        && World.Physics.Layers.Collides(SetLayer, other.GameObject.Layer)
+        && (!OnlyWhatItMeets || World.Physics.Layers.Collides(SetLayer, other.GameObject.Layer))
         && other.AttachedRigidbody is { BodyType: RigidbodyType2D.Dynamic, Constraints: not RigidbodyConstraints2D.FreezeAll }
         && other.GetComponentInParent<PlacementClearance>() is null;
 }

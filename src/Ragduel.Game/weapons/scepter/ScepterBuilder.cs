@@ -148,7 +148,7 @@ internal static class ScepterBuilder
         }
         mount.Hurts(crate, Crate);
         crate.AddComponent<DestroyInTime>().timeToDesactive = CrateLifetime;
-        PlacementClearance.AddTo(crate, new Vector2(CrateSize, CrateSize));
+        PlacementClearance.AddTo(crate, new Vector2(CrateSize, CrateSize), onlyWhatItMeets: true);
         crate.AddComponent<ReturnWhenLost>();
         crate.SetActive(false);
         return crate;
