@@ -116,7 +116,9 @@ public static class WindowedRunner
             // Screen coordinates are what the mouse reports and what raylib draws in (it scales them to the framebuffer itself).
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             world.Screen.Resize(width, height);
-            system.WindowFocused = Raylib.IsWindowFocused();
+            // A screenshot run is watched by nobody: a display without a window manager may never focus it, and the
+            // pause on losing focus would be all it shows.
+            system.WindowFocused = options.ScreenshotPath is not null || Raylib.IsWindowFocused();
 
             if (options.InputOverride is null)
             {

@@ -47,6 +47,9 @@ public abstract class SwordTypeWeapon : Weapon
     /// <summary>The sound of the move.</summary>
     public AudioClip? PowerAbility;
 
+    /// <summary>Ready with a full gauge and no move under way; the gauge line shows the charge growing toward it.</summary>
+    public override bool AbilityReady => base.AbilityReady && RechargeGauge.IsFull(Propulsion) && RecupHit == 0;
+
     protected override void SetUp()
     {
         InvokeRepeating(nameof(recupstate), RechargeGauge.FirstTickSeconds, RechargeGauge.TickIntervalSeconds);

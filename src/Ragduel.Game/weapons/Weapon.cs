@@ -46,6 +46,16 @@ public abstract class Weapon : Behaviour
 
     private readonly List<string> _missing = new();
     private bool _idleWhenMissing;
+    // The step at which the weapon's own condition for its ability last held; −1 before it ever did.
+    private long _freeAtStep = -1;
+
+    /// <summary>
+    /// True while the ability can fire: past the warm-up, the weapon's own condition held at its trigger test of the
+    /// latest step. This is what the one ready sign above the fighter's head shows, for every weapon.
+    /// </summary>
+    /// <remarks>A test a step skips (a thrown weapon, a move under way) counts as not free.</remarks>
+    public virtual bool AbilityReady =>
+        _freeAtStep >= 0 && timeFirsAtt > WeaponTrigger.WarmUpSteps && Time.StepCount - _freeAtStep <= 1;
 
     protected override void Start()
     {
@@ -128,6 +138,18 @@ public abstract class Weapon : Behaviour
     protected bool WatchTrigger(bool free)
     {
         if (free) WeaponTrigger.Watch(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+        NoteFree(free);
+        return free;
+    }
+
+    /// <summary>
+    /// Notes, after this step's trigger test, whether the ability is still free, for <see cref="AbilityReady"/>: a
+    /// release seen this step spends it. Returns <paramref name="free"/>.
+    /// </summary>
+    /// <remarks>Every weapon's trigger test passes through here, through <see cref="WatchTrigger"/> or directly.</remarks>
+    protected bool NoteFree(bool free)
+    {
+        if (free && !directionChosen) _freeAtStep = Time.StepCount;
         return free;
     }
 

@@ -4,7 +4,7 @@ using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Weapons;
 
-// What the hand-held blades and shafts share: the held object, hurting shapes, drawn-only details and the indicator.
+// What the hand-held blades and shafts share: the held object, hurting shapes, drawn-only details.
 internal sealed partial class WeaponMount
 {
     /// <summary>The dark outline every weapon part is drawn with.</summary>
@@ -58,10 +58,6 @@ internal sealed partial class WeaponMount
         s.OutlineColor = Ink;
         return s;
     }
-
-    /// <summary>The ability indicator "symboleUlt" of <paramref name="weapon"/>: a small light at <paramref name="at"/>, first in <paramref name="colour"/>.</summary>
-    public SpriteRenderer AbilityLight(GameObject weapon, Vector2 at, float diameter, Color colour, int order) =>
-        Drawn(weapon, "symboleUlt", ShapeKind.Circle, at, new Vector2(diameter, diameter), colour, order, 0.018f);
 
     /// <summary>
     /// A free object of the weapon (a projectile, a strike): a child of the fighter's root at the hand, not of the

@@ -4,7 +4,7 @@ using Ragduel.Game.Kit;
 
 namespace Ragduel.Game.Weapons;
 
-// The sword-type weapons' recharge gauge line and gas jet.
+// The one ready sign (the sword-type weapons' recharge gauge line) and the gas jet.
 internal sealed partial class WeaponMount
 {
     /// <summary>Where the gauge sits relative to the torso, in world units, and how long a full gauge is drawn.</summary>
@@ -17,22 +17,38 @@ internal sealed partial class WeaponMount
     private static readonly Color FlameCore = new(1f, 1f, 0.9f, 1f);
 
     /// <summary>
-    /// The recharge gauge "SwordCharge" of <paramref name="weapon"/>: a line in the side's colour over a dark track,
-    /// held beside the fighter's torso and drawn over everything in the arena. The weapon's behaviour draws the gauge
-    /// into it.
+    /// The recharge gauge "SwordCharge" of <paramref name="weapon"/>: the one ready sign, a line in the side's colour
+    /// over a dark track, held above the fighter's head and drawn over everything in the arena. The sword-type
+    /// weapon's behaviour draws its gauge into it, so the line grows as the gauge fills and is whole when it can fire.
     /// </summary>
     /// <remarks>The line is a child of the weapon, so it shows only while the weapon is in play.</remarks>
-    public LineRenderer GaugeLine(GameObject weapon)
+    public LineRenderer GaugeLine(GameObject weapon) => SignLine(weapon, "SwordCharge");
+
+    /// <summary>
+    /// The ready sign "Pret" of a weapon that has no gauge of its own: the same line as <see cref="GaugeLine"/>, whole
+    /// while <see cref="Weapon.AbilityReady"/> holds and only its dark track otherwise. <see cref="Steer"/> gives it
+    /// to every weapon but the sword-type ones.
+    /// </summary>
+    public ReadySign ReadySign(Weapon weapon)
+    {
+        var line = SignLine(weapon.GameObject, "Pret");
+        var sign = line.GameObject.AddComponent<ReadySign>();
+        sign.Weapon = weapon;
+        sign.Line = line;
+        return sign;
+    }
+
+    private LineRenderer SignLine(GameObject weapon, string name)
     {
         // The line grows along local −y as the gauge goes from 0 to −3.4; turned a quarter turn it grows rightward.
-        var holder = Part("SwordCharge", weapon);
+        var holder = Part(name, weapon);
         holder.Transform.LocalScale = new Vector3(1f, GaugeFullLength / -RechargeGauge.Full, 1f);
         var follower = holder.AddComponent<GaugeFollower>();
         follower.Target = Fighter.Torso.Transform;
         follower.Offset = GaugeOffset;
         follower.Rotation = 90f;
 
-        var track = Part("SwordCharge fond", holder).AddComponent<LineRenderer>();
+        var track = Part(name + " fond", holder).AddComponent<LineRenderer>();
         Style(track, GaugeTrack, 0.16f, 0);
         track.SetPosition(0, Vector3.Zero);
         track.SetPosition(1, new Vector3(0f, RechargeGauge.Full, 0f));

@@ -20,6 +20,8 @@ internal sealed partial class WeaponMount
 {
     private readonly WeaponDefinition _weapon;
     private readonly JoystickRig _joysticks;
+    // A weapon of two behaviours (two boots, two sabres) shows one sign, its first one's.
+    private bool _signed;
 
     public WeaponMount(WeaponDefinition weapon, FighterRig fighter, JoystickRig joysticks)
     {
@@ -121,12 +123,16 @@ internal sealed partial class WeaponMount
 
     /// <summary>
     /// Connects a weapon behaviour to the steering of its side: which side it is on and the sticks its aim is read
-    /// from. Every weapon is wired to its steering here and nowhere else.
+    /// from. Every weapon is wired to its steering here and nowhere else, and gets here its ready sign above the head
+    /// (a sword-type weapon's is its gauge line, which its builder asks for). A weapon steered by two behaviours shows
+    /// the first one's readiness: its builder steers the one that stays in play first.
     /// </summary>
     public T Steer<T>(T weapon) where T : Weapon
     {
         weapon.PlayerOneOrTwo = Red;
         weapon.Steering = _joysticks.Steering.Side(Red);
+        if (!_signed && weapon is not SwordTypeWeapon) ReadySign(weapon);
+        _signed = true;
         return weapon;
     }
 

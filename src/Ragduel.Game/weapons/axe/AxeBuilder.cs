@@ -38,8 +38,11 @@ internal static class AxeBuilder
     private const float Scale = 0.017f;
     /// <summary>Where the hand holds the handle, in menu units.</summary>
     private const float GripX = -48f;
-    private const int HandleOrder = 26, HeadOrder = 32, EdgeOrder = 33, SymbolOrder = 34;
-    private static readonly Color RockColour = new(0.42f, 0.34f, 0.27f, 1f);
+    private const int HandleOrder = 26, HeadOrder = 32, EdgeOrder = 33;
+    // A cool grey stone with a dark edge and a lit top: a brown rock vanished into the brown arenas it rose from.
+    private static readonly Color RockColour = new(0.6f, 0.62f, 0.68f, 1f);
+    private static readonly Color RockLight = new(0.8f, 0.82f, 0.87f, 1f);
+    private static readonly Color RockCrack = new(0.3f, 0.31f, 0.36f, 1f);
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -79,6 +82,7 @@ internal static class AxeBuilder
         mount.Hurts(axe);
 
         var rock = ArenaTraps.Mountain(fighter.Root.Transform, fighter.Torso.Transform.Position.XY(), RockHeight, RockColour);
+        DressRock(rock);
         rock.AddComponent<DestroyInTime>().timeToDesactive = RockLife;
         // The rock is ground to everyone, but it hurts only the opponent.
         mount.Hurts(rock, Rock).AttackOnlyEnnemy = true;
@@ -96,19 +100,30 @@ internal static class AxeBuilder
         behaviour.SlamImpulse = SlamImpulse;
         behaviour.AxeDive = AxeDive;
         behaviour.PowerAbility = SoundLibrary.Get("axe_slam");
-        behaviour.symboleUlt = Symbol(mount, axe, "symboleUlt", L(36f, 20f));
-        behaviour.symboleUlt1 = Symbol(mount, axe, "symboleUlt1", L(44f, 20f));
-        behaviour.symboleUlt2 = Symbol(mount, axe, "symboleUlt2", L(52f, 20f));
         return new WeaponParts { Main = axe, Leftovers = [rock] };
     }
 
-    private static SpriteRenderer Symbol(WeaponMount mount, GameObject axe, string name, Vector2 at)
+    /// <summary>Gives the raised rock a dark edge, a lit face near its top and two cracks, drawn over the arena.</summary>
+    private static void DressRock(GameObject rock)
     {
-        var dot = mount.Part(name, axe);
-        dot.Transform.LocalPosition = new Vector3(at, 0f);
-        var s = SceneParts.Sprite(dot, ShapeKind.Circle, new Vector2(0.09f, 0.09f), WeaponColors.Side(mount.Red), Sorting.Fighters, SymbolOrder);
-        s.OutlineWidth = 0.012f;
-        s.OutlineColor = Black;
-        return s;
+        var dome = rock.GetComponent<SpriteRenderer>()!;
+        dome.OutlineWidth = 0.06f;
+        dome.OutlineColor = WeaponMount.Ink;
+        float h = RockHeight, w = 0.9f * RockHeight;
+        SceneParts.Polygon(rock.Transform, "Face", new[]
+        {
+            new Vector2(-w * 0.45f, h * 0.72f), new Vector2(-w * 0.1f, h * 0.94f), new Vector2(w * 0.3f, h * 0.9f),
+            new Vector2(w * 0.05f, h * 0.75f), new Vector2(-w * 0.25f, h * 0.62f),
+        }, RockLight, Sorting.Arena, 2);
+        SceneParts.Polygon(rock.Transform, "Fissure", new[]
+        {
+            new Vector2(w * 0.28f, h * 0.55f), new Vector2(w * 0.36f, h * 0.52f), new Vector2(w * 0.22f, h * 0.25f),
+            new Vector2(w * 0.3f, h * 0.05f), new Vector2(w * 0.2f, h * 0.05f), new Vector2(w * 0.14f, h * 0.27f),
+        }, RockCrack, Sorting.Arena, 2);
+        SceneParts.Polygon(rock.Transform, "Fissure 2", new[]
+        {
+            new Vector2(-w * 0.55f, h * 0.35f), new Vector2(-w * 0.48f, h * 0.33f), new Vector2(-w * 0.42f, h * 0.08f),
+            new Vector2(-w * 0.5f, h * 0.08f),
+        }, RockCrack, Sorting.Arena, 2);
     }
 }

@@ -28,8 +28,9 @@ internal static class BazookaBuilder
     public static readonly HitStrengths Rocket = new(Damage: 0.15f, Weapon: 15f, Head: 45f, Limb: 35f, WeakPoint: 35f);
     public static readonly HitStrengths BigRocket = new(Damage: 0.8f, Weapon: 25f, Head: 90f, Limb: 70f, WeakPoint: 70f);
 
-    private static readonly Color Olive = new(0.36f, 0.43f, 0.25f, 1f);
-    private static readonly Color OliveDark = new(0.25f, 0.3f, 0.17f, 1f);
+    // A light olive with the kit's dark edges and a bright shine: a dark tube vanished on the dark arenas.
+    private static readonly Color Olive = new(0.56f, 0.66f, 0.38f, 1f);
+    private static readonly Color OliveDark = new(0.38f, 0.45f, 0.26f, 1f);
     private static readonly Color Band = new(0.95f, 0.8f, 0.2f, 1f);
     private static readonly Color Warhead = new(0.8f, 0.2f, 0.15f, 1f);
 
@@ -55,8 +56,6 @@ internal static class BazookaBuilder
         behaviour.arrow = pool;
         behaviour.SuperBullet = big;
         behaviour.SuperShootParticle = blast;
-        behaviour.gunsprite = ShooterKit.Indicator(mount, bazooka, ShooterKit.FromMenu(30f, 4f, Grip, Scale, barrelDown: true),
-            new Vector2(0.2f, 0.06f), 36);
         behaviour.PowerAbility = SoundLibrary.Get("rocket");
         behaviour.PowerAbilityBigShot = SoundLibrary.Get("explosion");
         var bigFlash = big.GetComponent<Projectile>()!.shootExplosion!;
@@ -74,7 +73,7 @@ internal static class BazookaBuilder
         Piece("Culot", -52, 4, 8, 24, OliveDark, 32);
         Piece("Viseur", 8, 19, 10, 8, Black, 32);
         Piece("Bande", 30, 4, 6, 20, Band, 33);
-        Piece("Reflet", -4, 9, 80, 4, new Color(1f, 1f, 1f, 0.15f), 34);
+        Piece("Reflet", -4, 9, 80, 4, new Color(1f, 1f, 1f, 0.35f), 34);
     }
 
     /// <summary>A rocket flying along its own −y: red warhead in front, olive body, fins behind.</summary>

@@ -42,6 +42,7 @@ internal static class BombBuilder
 
     private const int BallOrder = 31, CapOrder = 32, FuseOrder = 30, SparkOrder = 33, ShineOrder = 34;
     private static readonly Color Ball = new(0.1f, 0.1f, 0.12f, 1f);
+    private static readonly Color Rim = new(0.68f, 0.7f, 0.76f, 1f);
     private static readonly Color SparkGlow = new(1f, 0.6f, 0.15f, 0.9f);
 
     public static WeaponParts Build(WeaponMount mount)
@@ -51,7 +52,7 @@ internal static class BombBuilder
         var body = mount.Body(launcher, LauncherMass, 0f, 2f);
         mount.HingeToHand(launcher);
         var centre = new Vector2(0f, LauncherRadius * 0.9f);
-        var ball = DrawBomb(mount, launcher, centre, LauncherRadius, ring: null);
+        var spark = DrawBomb(mount, launcher, centre, LauncherRadius, ring: null);
         var collider = launcher.AddComponent<CircleCollider2D>();
         collider.Radius = LauncherRadius;
         collider.Offset = centre;
@@ -70,7 +71,7 @@ internal static class BombBuilder
 
         var behaviour = mount.Steer(launcher.AddComponent<bomb>());
         behaviour.rb = body;
-        behaviour.gunsprite = ball;
+        behaviour.gunsprite = spark;
         behaviour.maniment = Handling;
         behaviour.speed = LungeSpeed;
         behaviour.Speed = LaunchImpulse;
@@ -100,15 +101,16 @@ internal static class BombBuilder
         return shell;
     }
 
-    /// <summary>The menu's bomb at <paramref name="centre"/>: ball, shine, cap, fuse and spark; returns the ball's sprite.</summary>
+    /// <summary>The menu's bomb at <paramref name="centre"/>: ball, shine, cap, fuse and spark; returns the spark's sprite.</summary>
     private static SpriteRenderer DrawBomb(WeaponMount mount, GameObject holder, Vector2 centre, float radius, Color? ring)
     {
         float d = radius * 2f;
         var ballPart = mount.Part("Boule", holder);
         ballPart.Transform.LocalPosition = new Vector3(centre, 0f);
         var ball = SceneParts.Sprite(ballPart, ShapeKind.Circle, new Vector2(d, d), Ball, Sorting.Fighters, BallOrder);
-        ball.OutlineWidth = 0.02f;
-        ball.OutlineColor = new Color(0.05f, 0.05f, 0.06f, 1f);
+        // A black bomb with a light steel rim, so it reads on the dark arenas.
+        ball.OutlineWidth = 0.035f;
+        ball.OutlineColor = Rim;
         if (ring is { } side)
         {
             var band = SceneParts.Sprite(mount.Part("Bande", ballPart), ShapeKind.Ring, new Vector2(d * 0.78f, d * 0.78f), side, Sorting.Fighters, CapOrder);
@@ -124,13 +126,13 @@ internal static class BombBuilder
         var fuse = SceneParts.Sprite(mount.Part("Meche", ballPart), ShapeKind.Polygon, Vector2.One, Rope, Sorting.Fighters, FuseOrder);
         var across = new Vector2(-0.45f, 0.3f) * (radius * 0.12f);
         fuse.Points = new[] { capAt - across, fuseEnd - across, fuseEnd + across, capAt + across };
-        Dot(mount, ballPart, "Etincelle", fuseEnd, radius * 0.55f, SparkGlow, SparkOrder);
-        return ball;
+        return Dot(mount, ballPart, "Etincelle", fuseEnd, radius * 0.55f, SparkGlow, SparkOrder);
     }
 
-    private static void Dot(WeaponMount mount, GameObject parent, string name, Vector2 at, float size, Color colour, int order)
+    private static SpriteRenderer Dot(WeaponMount mount, GameObject parent, string name, Vector2 at, float size, Color colour, int order)
     {
         var dot = SceneParts.Sprite(mount.Part(name, parent), ShapeKind.Circle, new Vector2(size, size), colour, Sorting.Fighters, order);
         dot.Offset = at;
+        return dot;
     }
 }

@@ -10,7 +10,7 @@ namespace Ragduel.Game.Weapons.Bombs;
 /// bomb of its pool not in flight along the last aim, spinning, with a short lunge of the launcher along the throw.
 /// </summary>
 /// <remarks>
-/// Its sprite is white while the launcher cools down and black once it is free. A release with every bomb out still
+/// The held bomb's fuse burns (its spark shows) once the launcher is free and is out while it cools down. A release with every bomb out still
 /// costs the cooldown and plays the throw. Above <see cref="GlideAbove"/> the cooldown drives a start-up glide along
 /// <see cref="Power"/> (a launcher built with a long first cooldown slides in before it can be used).
 /// </remarks>
@@ -31,7 +31,7 @@ public sealed class bomb : Weapon
     public int Cooldown;
     /// <summary>Speed of the start-up glide and of the launch lunge.</summary>
     public float speed;
-    /// <summary>The launcher's own sprite: white cooling, black free.</summary>
+    /// <summary>The spark at the end of the held bomb's fuse: lit once the launcher is free, out while it cools.</summary>
     public SpriteRenderer? gunsprite;
     /// <summary>The throw's sound.</summary>
     public AudioClip? PowerAbility;
@@ -50,7 +50,7 @@ public sealed class bomb : Weapon
         AimAndPush(HandlingOrder.Prompt, rb);
         if (direction != Vector2.Zero) Power = direction;
         bool free = Cooldown <= 0;
-        if (gunsprite is not null) gunsprite.Color = free ? WeaponColors.UsedBlack : WeaponColors.UsedWhite;
+        if (gunsprite is not null) gunsprite.Enabled = free;
         WatchTrigger(free);
         if (directionChosen) Launch();
     }

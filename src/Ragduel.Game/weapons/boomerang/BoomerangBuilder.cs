@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Kit;
+using Ragduel.Game.Weapons.Throwing;
 
 namespace Ragduel.Game.Weapons.Boomerangs;
 
@@ -64,6 +65,11 @@ internal static class BoomerangBuilder
         behaviour.Hold = hold;
         behaviour.Home = fighter.Arm.Transform;
         behaviour.AutreBoomerang = band;
+        // The children hold drawings only (the colliders are on the boomerang itself), the band with them; the ready
+        // sign, which keeps its own place above the head, stays out of the glide.
+        var glide = boomerang.AddComponent<CatchGlide>();
+        glide.Drawings = boomerang.Transform.Children.Where(t => t.GameObject.GetComponent<GaugeFollower>() is null).ToArray();
+        behaviour.Glide = glide;
         behaviour.speed = ThrowStrength;
         behaviour.retrunspeed = ReturnStrength;
         behaviour.PowerAbility = SoundLibrary.Get("boomerang");

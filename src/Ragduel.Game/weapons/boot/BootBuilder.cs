@@ -29,8 +29,8 @@ internal static class BootBuilder
     public static readonly BlastKind Blast = new(Reach: 0.9f, KnockRadius: KnockBackRadius, KnockForce: KnockBackForce,
         KnockSteps: 6, LifeSteps: 14, Hits: Explosion, Fire: new Color(1f, 0.5f, 0.1f, 0.8f), Core: new Color(1f, 0.9f, 0.45f, 0.95f));
 
-    private static readonly Color Brown = new(0.48f, 0.3f, 0.17f, 1f);
-    private static readonly Color Cuff = new(0.36f, 0.22f, 0.12f, 1f);
+    // A light tan leather with dark edges and a cuff in the side's colour: dark boots vanished on the dark arenas.
+    private static readonly Color Brown = new(0.8f, 0.55f, 0.3f, 1f);
     private const int SoleOrder = 35, UpperOrder = 34, LaceOrder = 36, TrailOrder = 33;
 
     public static WeaponParts Build(WeaponMount mount)
@@ -58,7 +58,7 @@ internal static class BootBuilder
         shaft.Size = ShaftSize;
         shaft.Offset = new Vector2(-0.08f * toe, 0.2f);
         mount.Hurts(boot);
-        Draw(boot, toe);
+        Draw(boot, toe, WeaponColors.Side(mount.Red));
         var trail = Trail(mount, boot, toe);
 
         var behaviour = mount.Steer(boot.AddComponent<Boot>());
@@ -81,16 +81,18 @@ internal static class BootBuilder
     public static int PassingLayer(bool red) => red ? ProjectLayers.RedWeaponPassing : ProjectLayers.BlueWeaponPassing;
 
     /// <summary>The menu's boot: a brown shaft with a darker cuff and laces, a rounded toe and a black sole.</summary>
-    private static void Draw(GameObject boot, float toe)
+    private static void Draw(GameObject boot, float toe, Color cuff)
     {
         Vector2 P(float x, float y) => new(x * toe, y);
         var upper = SceneParts.Child(boot.Transform, "Tige", Vector2.Zero);
         var s = SceneParts.Sprite(upper, ShapeKind.RoundedRectangle, ShaftSize, Brown, Sorting.Fighters, UpperOrder, 0.3f);
         s.Offset = P(-0.08f, 0.2f);
-        s.OutlineWidth = 0.02f;
+        s.OutlineWidth = 0.03f;
         s.OutlineColor = Black;
-        SceneParts.Decor(boot.Transform, "Revers", ShapeKind.Rectangle, P(-0.08f, 0.35f), new Vector2(0.26f, 0.06f), Cuff, Sorting.Fighters, LaceOrder);
-        SceneParts.Decor(boot.Transform, "Empeigne", ShapeKind.Capsule, P(0.02f, 0.03f), new Vector2(SoleLength, 0.14f), Brown, Sorting.Fighters, UpperOrder);
+        SceneParts.Decor(boot.Transform, "Revers", ShapeKind.Rectangle, P(-0.08f, 0.35f), new Vector2(0.28f, 0.08f), cuff, Sorting.Fighters, LaceOrder);
+        var vamp = SceneParts.Decor(boot.Transform, "Empeigne", ShapeKind.Capsule, P(0.02f, 0.03f), new Vector2(SoleLength, 0.14f), Brown, Sorting.Fighters, UpperOrder);
+        vamp.OutlineWidth = 0.03f;
+        vamp.OutlineColor = Black;
         SceneParts.Decor(boot.Transform, "Semelle", ShapeKind.RoundedRectangle, P(0.02f, -0.06f), new Vector2(SoleLength + 0.02f, 0.05f), Black, Sorting.Fighters, SoleOrder);
         SceneParts.Decor(boot.Transform, "Lacet", ShapeKind.Rectangle, P(-0.03f, 0.24f), new Vector2(0.1f, 0.025f), Rope, Sorting.Fighters, LaceOrder);
         SceneParts.Decor(boot.Transform, "Lacet 2", ShapeKind.Rectangle, P(-0.03f, 0.15f), new Vector2(0.1f, 0.025f), Rope, Sorting.Fighters, LaceOrder);

@@ -32,6 +32,9 @@ internal static class BowBuilder
 
     private static readonly Color StringColour = new(0.95f, 0.92f, 0.85f, 0.9f);
     private static readonly Color Fletching = new(0.9f, 0.3f, 0.3f, 1f);
+    // A pale yew with a dark edge: the bow reads on the brown and the dark arenas alike.
+    private static readonly Color BowWood = new(0.95f, 0.74f, 0.42f, 1f);
+    private static readonly Color ShaftWood = new(0.93f, 0.8f, 0.55f, 1f);
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -59,7 +62,6 @@ internal static class BowBuilder
         behaviour.AttachFil1 = top.Transform;
         behaviour.AttachFil2 = bottom.Transform;
         behaviour.ArcFil = String(mount, bow);
-        behaviour.gunsprite = ShooterKit.Indicator(mount, bow, ShooterKit.FromMenu(6f, 0f, Grip, Scale), new Vector2(0.08f, 0.08f), 37);
         behaviour.PowerAbility = SoundLibrary.Get("bow_draw");
         return new WeaponParts { Main = bow, Leftovers = [.. arrows, flash] };
     }
@@ -77,13 +79,16 @@ internal static class BowBuilder
             var limb = mount.Part($"Branche {i + 1}", bow);
             limb.Transform.LocalPosition = new Vector3((a + b) / 2f, 0f);
             limb.Transform.LocalRotation = MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg;
-            SceneParts.Sprite(limb, ShapeKind.RoundedRectangle, new Vector2(d.Length() + 0.03f, (7f - MathF.Abs(i - 2.5f)) * Scale * 1.3f),
-                Wood, Sorting.Fighters, 31, 0.5f);
+            // Thickest at the grip, and never thinner than a forearm's width there.
+            var wood = SceneParts.Sprite(limb, ShapeKind.RoundedRectangle,
+                new Vector2(d.Length() + 0.05f, (7f - MathF.Abs(i - 2.5f)) * Scale * 2.2f), BowWood, Sorting.Fighters, 31, 0.5f);
+            wood.OutlineWidth = 0.022f;
+            wood.OutlineColor = WeaponMount.Ink;
         }
         ShooterKit.Box(mount, bow, "Poignee", L(Arc(0)), new Vector2(14f, 8f) * Scale, Leather, 32);
         // The nocked arrow, shown while the bow is held.
-        ShooterKit.Box(mount, bow, "Fleche encochee", L(new Vector2(13f, 0f)), new Vector2(3f, 66f) * Scale, WoodDark, 30, ShapeKind.Rectangle);
-        ShooterKit.Poly(bow, "Pointe", Steel, 33, L(new Vector2(44, -6)), L(new Vector2(58, 0)), L(new Vector2(44, 6)));
+        ShooterKit.Box(mount, bow, "Fleche encochee", L(new Vector2(13f, 0f)), new Vector2(4.5f, 66f) * Scale, ShaftWood, 30, ShapeKind.Rectangle);
+        ShooterKit.Poly(bow, "Pointe", Steel, 33, L(new Vector2(44, -8)), L(new Vector2(62, 0)), L(new Vector2(44, 8)));
         var top = mount.Part("AttachFil1", bow);
         top.Transform.LocalPosition = new Vector3(L(Arc(68)), 0f);
         var bottom = mount.Part("AttachFil2", bow);
@@ -103,11 +108,12 @@ internal static class BowBuilder
         return line;
     }
 
-    /// <summary>An arrow flying along its own +y: a shaft, a steel head in front and red fletching behind.</summary>
+    /// <summary>An arrow flying along its own +y: a pale shaft as wide as its collider, a broad steel head in front and
+    /// red fletching behind, each with a dark edge, so that a flying arrow can be followed.</summary>
     private static void DrawArrow(GameObject arrow)
     {
-        ShooterKit.Poly(arrow, "Fut", WoodDark, 41, new(-0.015f, -0.33f), new(0.015f, -0.33f), new(0.015f, 0.28f), new(-0.015f, 0.28f));
-        ShooterKit.Poly(arrow, "Pointe", Steel, 42, new(-0.05f, 0.26f), new(0f, 0.36f), new(0.05f, 0.26f));
-        ShooterKit.Poly(arrow, "Empennage", Fletching, 42, new(0f, -0.2f), new(0.06f, -0.34f), new(0f, -0.28f), new(-0.06f, -0.34f));
+        ShooterKit.Poly(arrow, "Fut", ShaftWood, 41, new(-0.03f, -0.33f), new(0.03f, -0.33f), new(0.03f, 0.26f), new(-0.03f, 0.26f));
+        ShooterKit.Poly(arrow, "Pointe", Steel, 42, new(-0.09f, 0.22f), new(0f, 0.38f), new(0.09f, 0.22f));
+        ShooterKit.Poly(arrow, "Empennage", Fletching, 42, new(0f, -0.16f), new(0.1f, -0.36f), new(0f, -0.28f), new(-0.1f, -0.36f));
     }
 }

@@ -23,7 +23,7 @@ internal static class CircularSawBuilder
 
     public static readonly HitStrengths Hits = new(Damage: 0.03f, Weapon: 1.3f, Head: 1.1f, Limb: 1f, WeakPoint: 1f);
 
-    private const int HandleOrder = 30, LightOrder = 31, ToothOrder = 32, DiscOrder = 33, GrooveOrder = 34, HubOrder = 35;
+    private const int HandleOrder = 30, ToothOrder = 32, DiscOrder = 33, GrooveOrder = 34, HubOrder = 35;
     private static readonly Color Motor = new(0.95f, 0.55f, 0.12f, 1f);
 
     public static WeaponParts Build(WeaponMount mount)
@@ -43,17 +43,18 @@ internal static class CircularSawBuilder
         var axle = mount.Hinge(disc, handle);
         axle.UseMotor = true;
         axle.Motor = new JointMotor2D(SpinSpeed, SpinTorque);
-        BuildDisc(mount, disc);
+        var teeth = BuildDisc(mount, disc);
 
         var behaviour = mount.Steer(disc.AddComponent<SCi>());
+        behaviour.KeepShape = teeth;
         behaviour.Bras = fighter.Arm.GetComponent<Rigidbody2D>();
         behaviour.maniment = Handling;
-        behaviour.symboleUlt = mount.AbilityLight(handle, new Vector2(0f, 0.05f), 0.1f, WeaponColors.Side(mount.Red), LightOrder);
         behaviour.PowerAbility = SoundLibrary.Get("saw_stretch");
         return new WeaponParts { Main = disc, Second = handle };
     }
 
-    private static void BuildDisc(WeaponMount mount, GameObject disc)
+    /// <summary>Builds the disc's collider and drawings; returns the teeth, which keep their shape in a stretch.</summary>
+    private static Transform[] BuildDisc(WeaponMount mount, GameObject disc)
     {
         // The collider is the disc's octagon; sixteen teeth are drawn round it, as in the menu.
         var outline = new Vector2[8];
@@ -68,18 +69,24 @@ internal static class CircularSawBuilder
         // Every drawing is a direct child of the disc, beside the blade, not under it: a part under another stretched
         // part is stretched by both, and teeth under the blade would grow twenty-five times as tall.
         float unit = DiscRadius / 28f; // the menu's disc is 56 across
+        var teeth = new Transform[16];
         for (int i = 0; i < 16; i++)
         {
             float a = i * 22.5f * Mathf.Deg2Rad;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var side = new Vector2(-dir.Y, dir.X);
-            mount.DrawnPolygon(disc, $"Dent {i + 1}", SteelDark, ToothOrder,
-                (dir * 26f - side * 5f) * unit, (dir * 34f + side * 3f) * unit, (dir * 26f + side * 4f) * unit);
+            // Each tooth stands at its own place on the rim, drawn round it, so a stretch can move it without bending it.
+            var at = dir * 29f * unit;
+            var tooth = mount.DrawnPolygon(disc, $"Dent {i + 1}", SteelDark, ToothOrder,
+                (dir * 26f - side * 5f) * unit - at, (dir * 34f + side * 3f) * unit - at, (dir * 26f + side * 4f) * unit - at);
+            tooth.Transform.LocalPosition = new Vector3(at, 0f);
+            teeth[i] = tooth.Transform;
         }
         mount.Drawn(disc, "Disque", ShapeKind.Circle, Vector2.Zero, new Vector2(56f, 56f) * unit, Steel, DiscOrder);
         var groove = mount.Drawn(disc, "Sillon", ShapeKind.Ring, Vector2.Zero, new Vector2(40f, 40f) * unit, SteelDark, GrooveOrder, 0f);
         groove.RingThickness = 2f * unit;
         mount.Drawn(disc, "Moyeu", ShapeKind.Circle, Vector2.Zero, new Vector2(16f, 16f) * unit, Iron, HubOrder);
         mount.Drawn(disc, "Reflet", ShapeKind.Circle, new Vector2(-9f, 10f) * unit, new Vector2(10f, 10f) * unit, Shine, HubOrder + 1, 0f);
+        return teeth;
     }
 }

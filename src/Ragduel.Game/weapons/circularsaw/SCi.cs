@@ -28,6 +28,12 @@ public sealed class SCi : CooldownWeapon
 
     // Each stretched part with the scale it had before; empty while nothing is stretched.
     private readonly List<(Transform Part, Vector3 Scale)> _stretched = new();
+    // Each part moved out with the stretch instead, with the place it had before.
+    private readonly List<(Transform Part, Vector3 Place)> _moved = new();
+
+    /// <summary>Drawn parts (the teeth) that keep their shape: the stretch moves them out with the rim instead of
+    /// stretching them, so the long saw keeps its teeth. They carry no collider, so the fight is the same.</summary>
+    public Transform[] KeepShape = Array.Empty<Transform>();
 
     /// <summary>True while the parts are stretched.</summary>
     public bool Stretched => _stretched.Count > 0;
@@ -62,6 +68,15 @@ public sealed class SCi : CooldownWeapon
         for (int i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i);
+            // The ready sign keeps its own place and length above the head.
+            if (child.GameObject.GetComponent<GaugeFollower>() is not null) continue;
+            if (Array.IndexOf(KeepShape, child) >= 0)
+            {
+                var place = child.LocalPosition;
+                _moved.Add((child, place));
+                child.LocalPosition = place with { Y = place.Y * Stretch };
+                continue;
+            }
             if (child.GameObject.GetComponent<SCi>() is null)
             {
                 var scale = child.LocalScale;
@@ -76,6 +91,8 @@ public sealed class SCi : CooldownWeapon
     {
         foreach (var (part, scale) in _stretched) part.LocalScale = scale;
         _stretched.Clear();
+        foreach (var (part, place) in _moved) part.LocalPosition = place;
+        _moved.Clear();
     }
 
     protected override void OnDisable() => Unstretch();

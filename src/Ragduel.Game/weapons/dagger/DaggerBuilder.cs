@@ -54,7 +54,6 @@ internal static class DaggerBuilder
         behaviour.rb = body;
         behaviour.maniment = 0f;
         behaviour.IsBlue = !mount.Red;
-        behaviour.ImageIsReady = blade;
         behaviour.SliceKnife = slice;
         behaviour.TraceKnife = line;
         behaviour.KnockBack = field;

@@ -40,7 +40,10 @@ public sealed record BlastParts(GameObject Explosion, GameObject KnockBack, Poin
 /// </remarks>
 internal static class BlastKit
 {
-    private const int FireOrder = 42, CoreOrder = 43;
+    private const int FireOrder = 42, CoreOrder = 43, RingOrder = 41, DebrisOrder = 44;
+    private const int DebrisCount = 9;
+    private static readonly Color RingColour = new(1f, 0.93f, 0.72f, 0.85f);
+    private static readonly Color DebrisColour = new(0.22f, 0.16f, 0.12f, 1f);
 
     /// <summary>Builds an inactive blast named <paramref name="name"/> for the mount's fighter.</summary>
     public static BlastParts Build(WeaponMount mount, string name, BlastKind kind)
@@ -62,6 +65,23 @@ internal static class BlastKit
         core.Layer = ProjectLayers.Ghost;
         SceneParts.Sprite(core, ShapeKind.Circle, new Vector2(kind.Reach, kind.Reach), kind.Core, Sorting.Fighters, CoreOrder);
 
+        // The shock ring and the debris are children of the blast, not of the fireball, so they spread past it.
+        var ringPart = mount.Part("Onde", explosion);
+        ringPart.Layer = ProjectLayers.Ghost;
+        var ring = SceneParts.Sprite(ringPart, ShapeKind.Ring, new Vector2(kind.Reach * 2f, kind.Reach * 2f), RingColour, Sorting.Fighters, RingOrder);
+        ring.RingThickness = kind.Reach * 0.12f;
+        var debris = new SpriteRenderer[DebrisCount];
+        var headings = new Vector2[DebrisCount];
+        for (int i = 0; i < DebrisCount; i++)
+        {
+            var piece = mount.Part($"Debris {i + 1}", explosion);
+            piece.Layer = ProjectLayers.Ghost;
+            float size = kind.Reach * (0.1f + 0.04f * (i % 3));
+            debris[i] = SceneParts.Sprite(piece, ShapeKind.Rectangle, new Vector2(size, size * 0.7f), DebrisColour, Sorting.Fighters, DebrisOrder);
+            float angle = (i * 360f / DebrisCount + 17f * (i % 2)) * Mathf.Deg2Rad;
+            headings[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+
         var life = explosion.AddComponent<DestroyInTime>();
         life.timeToDesactive = kind.LifeSteps;
         var glow = explosion.AddComponent<BlastGlow>();
@@ -69,6 +89,12 @@ internal static class BlastKit
         glow.Life = life;
         glow.Flame = flame;
         glow.FlameColour = kind.Fire;
+        glow.Ring = ring;
+        glow.RingColour = RingColour;
+        glow.Debris = debris;
+        glow.DebrisHeadings = headings;
+        glow.DebrisColour = DebrisColour;
+        glow.Reach = kind.Reach;
 
         var knock = mount.Part("Souffle", explosion, "arme");
         var zone = knock.AddComponent<CircleCollider2D>();

@@ -50,7 +50,6 @@ internal static class WhipBuilder
         behaviour.Cooldown = FirstCooldown;
         behaviour.IsBlue = !mount.Red;
         behaviour.filDuYoyo = tether.String;
-        behaviour.ImageIsReady = knot;
         behaviour.PositionCible = target.Transform;
         behaviour.KnockBack = field.Push;
         behaviour.KnockBackTaille = field.Zone;

@@ -67,7 +67,6 @@ internal static class YoyoBuilder
         behaviour.YOYO = trail.GameObject;
         behaviour.IsBlue = !mount.Red;
         behaviour.filDuYoyo = tether.String;
-        behaviour.ImageIsReady = core;
         behaviour.KnockBack = blast.Push;
         behaviour.KnockBackTaille = blast.Zone;
         behaviour.ExplosionYoyo = flash;

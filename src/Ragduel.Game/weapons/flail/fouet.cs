@@ -34,6 +34,7 @@ public sealed class fouet : StringWeapon
         var arm = Bras!.Transform.Position.XY();
         PositionCible!.Position = new Vector3(arm + YoyoMoove * TargetReach, 0f);
         if (Cooldown <= 0) WeaponTrigger.Watch(YoyoMoove, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+        NoteFree(Cooldown <= 0);
         FreeWhenSpent();
         PushEnd(1f);
         rb!.AddForce(Pull(PositionCible.Position.XY(), Transform.Position.XY()) * GameTime.FixedDeltaTime, ForceMode2D.Force);

@@ -29,6 +29,8 @@ internal static class GunBuilder
     public static readonly HitStrengths BigBullet = new(Damage: 0.25f, Weapon: 12f, Head: 45f, Limb: 35f, WeakPoint: 35f);
 
     private static readonly Color Brass = new(0.95f, 0.75f, 0.3f, 1f);
+    private static readonly Color GunMetal = new(0.56f, 0.58f, 0.64f, 1f);
+    private static readonly Color Streak = new(1f, 0.95f, 0.75f, 0.55f);
     private static readonly Color Smoke = new(0.6f, 0.6f, 0.62f, 0.6f);
 
     public static WeaponParts Build(WeaponMount mount)
@@ -55,7 +57,6 @@ internal static class GunBuilder
         behaviour.arrow = pool;
         (behaviour.SuperBullet, behaviour.SuperBullet1, behaviour.SuperBullet2) = (big[0], big[1], big[2]);
         behaviour.Fumer = smoke;
-        behaviour.gunsprite = ShooterKit.Indicator(mount, gun, ShooterKit.FromMenu(-14f, 15f, Grip, Scale), new Vector2(0.07f, 0.14f), 36);
         behaviour.PowerAbility = SoundLibrary.Get("gunshot");
         behaviour.PowerAbilityBigShot = SoundLibrary.Get("gun_fan");
         return new WeaponParts { Main = gun, Leftovers = [.. pool, .. big, flash, smoke] };
@@ -67,15 +68,19 @@ internal static class GunBuilder
             ShooterKit.Box(mount, gun, name, ShooterKit.FromMenu(x, y, Grip, Scale), new Vector2(h, w) * Scale, c, order);
         Piece("Crosse", -10, -13, 15, 30, Leather, 30);
         Piece("Pontet", 2, -7, 14, 10, Black, 30);
-        Piece("Culasse", 0, 6, 58, 19, Iron, 31);
-        Piece("Canon", 40, 9, 32, 9, SteelDark, 32);
+        // Light gun metal with dark edges: a dark pistol vanished on the dark arenas.
+        Piece("Culasse", 0, 6, 58, 19, GunMetal, 31);
+        Piece("Canon", 40, 9, 32, 9, Steel, 32);
         Piece("Guidon", 52, 15, 4, 4, Black, 33);
         Piece("Reflet", -4, 10, 40, 4, Shine, 34);
     }
 
     private static void DrawBullet(GameObject bullet, float size)
     {
-        ShooterKit.Poly(bullet, "Ogive", Brass, 41, new Vector2(-0.04f, -0.11f) * size, new Vector2(0.04f, -0.11f) * size,
-            new Vector2(0.04f, 0.05f) * size, new Vector2(0f, 0.11f) * size, new Vector2(-0.04f, 0.05f) * size);
+        // A pale streak trails each pellet, so a spread reads as shots flying along the barrel and not as dots.
+        ShooterKit.Poly(bullet, "Trainee", Streak, 40, new Vector2(-0.035f, -0.05f) * size, new Vector2(0.035f, -0.05f) * size,
+            new Vector2(0f, -0.42f) * size).OutlineWidth = 0f;
+        ShooterKit.Poly(bullet, "Ogive", Brass, 41, new Vector2(-0.05f, -0.12f) * size, new Vector2(0.05f, -0.12f) * size,
+            new Vector2(0.05f, 0.05f) * size, new Vector2(0f, 0.13f) * size, new Vector2(-0.05f, 0.05f) * size);
     }
 }

@@ -36,7 +36,7 @@ internal static class IceCreamBuilder
     private static readonly Color Pistachio = new(0.62f, 0.95f, 0.76f);
     private static readonly Color Chocolate = new(0.5f, 0.3f, 0.18f);
     private static readonly Color Cherry = new(0.9f, 0.1f, 0.15f);
-    private const int ConeOrder = 30, ScoopOrder = 31, TopOrder = 32, CherryOrder = 33, IndicatorOrder = 34;
+    private const int ConeOrder = 30, ScoopOrder = 31, TopOrder = 32, CherryOrder = 33;
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -45,13 +45,6 @@ internal static class IceCreamBuilder
         var body = mount.Body(cone, Mass, 0f, AngularDrag);
         mount.HingeToHand(cone);
         var top = DrawCone(mount, cone);
-
-        var indicator = mount.Part("symboleUlt", cone);
-        indicator.Transform.LocalPosition = new Vector3(0f, ConeLength * 0.45f, 0f);
-        var light = SceneParts.Sprite(indicator, ShapeKind.Circle, new Vector2(0.08f, 0.08f), IceCream.Ready(!mount.Red),
-            Sorting.Fighters, IndicatorOrder);
-        light.OutlineWidth = 0.015f;
-        light.OutlineColor = WeaponMount.Ink;
 
         var scoop = ShooterKit.One<Projectile>(mount, "Boule " + mount.Entry.MainName(mount.Red),
             new ShooterKit.Shape(new Vector2(ScoopRadius * 1.8f, ScoopRadius * 1.8f), ScoopMass, ScoopGravity), ThrownScoop, DrawScoop);
@@ -63,7 +56,6 @@ internal static class IceCreamBuilder
         behaviour.TopScoop = top;
         // Turned round, the scoop's own down is the cone's up: it leaves from the top of the pile.
         behaviour.LaunchOffset = new Vector2(0f, -(ConeLength + 0.35f * Pile));
-        behaviour.symboleUlt = light;
         behaviour.isBlue = !mount.Red;
         behaviour.PowerAbility = SoundLibrary.Get("ice_cream");
         return new WeaponParts { Main = cone, Leftovers = [scoop] };

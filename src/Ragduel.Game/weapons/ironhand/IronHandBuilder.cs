@@ -33,6 +33,7 @@ internal static class IronHandBuilder
 
     private static readonly Color Metal = new(0.66f, 0.69f, 0.74f, 1f);
     private static readonly Color Fire = new(1f, 0.45f, 0.08f, 0.85f), FireCore = new(1f, 0.85f, 0.3f, 0.95f);
+    private static readonly Color FireWhite = new(1f, 0.98f, 0.85f, 0.95f);
     private static readonly Color Beam = new(1f, 0f, 1f, 1f), BeamCore = new(1f, 0.8f, 1f, 1f);
     private const int GloveOrder = 30, EffectOrder = 38;
 
@@ -97,12 +98,27 @@ internal static class IronHandBuilder
         // Drawn along its own up, which the glove turns along its fingers.
         var flame = mount.Part("Flamme", glove);
         flame.Transform.LocalRotation = IronHand.EffectTurn;
-        foreach (var (name, colour, w, l, order) in new[] { ("Feu", Fire, 0.45f, 2.6f, 0), ("Feu coeur", FireCore, 0.22f, 1.6f, 1) })
+        var layers = new List<Transform>();
+        // An outer tongue, a hot middle and a white core, each a rounded plume widening away from the fingers.
+        foreach (var (name, colour, w, l, order) in new[]
+                 { ("Feu", Fire, 0.45f, 2.6f, 0), ("Feu coeur", FireCore, 0.24f, 1.7f, 1), ("Feu blanc", FireWhite, 0.1f, 0.9f, 2) })
         {
-            var s = SceneParts.Sprite(mount.Part(name, flame), ShapeKind.Polygon, Vector2.One, colour, Sorting.Fighters, EffectOrder + order);
-            s.Points = new[] { new Vector2(-0.06f, 0.35f), new Vector2(0.06f, 0.35f), new Vector2(w, l * 0.8f), new Vector2(0f, l), new Vector2(-w, l * 0.8f) };
+            var part = mount.Part(name, flame);
+            var s = SceneParts.Sprite(part, ShapeKind.Polygon, Vector2.One, colour, Sorting.Fighters, EffectOrder + order);
+            s.Points = new[]
+            {
+                new Vector2(-0.06f, 0.3f), new Vector2(0.06f, 0.3f), new Vector2(w * 0.7f, l * 0.45f), new Vector2(w, l * 0.75f),
+                new Vector2(w * 0.55f, l * 0.93f), new Vector2(0f, l), new Vector2(-w * 0.55f, l * 0.93f), new Vector2(-w, l * 0.75f),
+                new Vector2(-w * 0.7f, l * 0.45f),
+            };
+            layers.Add(part.Transform);
         }
         flame.AddComponent<JetFlame>();
+        // The flame stops at the floor or the wall it meets instead of burning through it.
+        var stop = flame.AddComponent<SurfaceStop>();
+        stop.Length = 2.6f;
+        stop.Drawings = layers.ToArray();
+        stop.Layer = mount.Layer;
         flame.AddComponent<DestroyInTime>().timeToDesactive = FlameLifeSteps;
         flame.SetActive(false);
         return flame;

@@ -21,7 +21,7 @@ internal static class KatanaBuilder
 
     public static readonly HitStrengths Hits = new(Damage: 0.045f, Weapon: 1.2f, Head: 1.2f, Limb: 1.1f, WeakPoint: 1.1f);
 
-    private const int GripOrder = 26, FireOrder = 36, BladeOrder = 32, ShineOrder = 33, GuardOrder = 34, LightOrder = 35;
+    private const int GripOrder = 26, FireOrder = 36, BladeOrder = 32, ShineOrder = 33, GuardOrder = 34;
     private static readonly Color Steel = new(0.9f, 0.92f, 0.96f);
     private static readonly Color Edge = new(1f, 1f, 1f, 0.75f);
     private static readonly Color Wrap = new(0.1f, 0.1f, 0.12f);
@@ -39,8 +39,6 @@ internal static class KatanaBuilder
         behaviour.rb = body;
         behaviour.maniment = Handling;
         behaviour.fire = fire;
-        behaviour.symboleUlt = mount.AbilityLight(held, new Vector2(0f, -GripLength / 2f - 0.05f), 0.13f,
-            mount.Red ? katana.RedStart : WeaponColors.SideBlue, LightOrder);
         behaviour.PowerAbility = SoundLibrary.Get("katana_rush");
         return new WeaponParts { Main = held };
     }
@@ -57,13 +55,34 @@ internal static class KatanaBuilder
         };
     }
 
+    /// <summary>How far the drawn blade's back bends away from a straight line by its tip, in the katana's units.</summary>
+    public const float Sori = 0.14f;
+
+    // The drawn blade: a smooth curve bending back toward its tip (the collider keeps the simpler convex outline it
+    // lies within). The spine follows x = −Sori·t², t from 0 at the guard to 1 at the tip; the edge is on +x.
+    private static Vector2[] CurvedBlade(float baseY, float halfWidth, float edgeShift, int steps = 10)
+    {
+        var edge = new List<Vector2>();
+        var back = new List<Vector2>();
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            float y = baseY + BladeLength * 0.93f * t, spine = -Sori * t * t, w = halfWidth * (1f - 0.3f * t);
+            edge.Add(new Vector2(spine + w + edgeShift, y));
+            back.Add(new Vector2(spine - w + edgeShift, y));
+        }
+        back.Reverse();
+        // The point (kissaki) sweeps from the edge up to the back.
+        return [.. edge, new Vector2(-Sori - 0.02f + edgeShift, baseY + BladeLength), .. back];
+    }
+
     private static void BuildBlade(WeaponMount mount, GameObject held)
     {
         float baseY = GripLength / 2f + 0.06f;
         var blade = mount.HurtingShape(held, "Lame", BladeOutline(baseY), Steel, BladeOrder);
-        mount.DrawnPolygon(blade, "Hamon", Edge, ShineOrder,
-            new Vector2(0.035f, baseY + 0.05f), new Vector2(0.055f, baseY + 0.05f), new Vector2(0.045f, baseY + BladeLength * 0.55f),
-            new Vector2(-0.01f, baseY + BladeLength * 0.88f), new Vector2(0.02f, baseY + BladeLength * 0.55f));
+        blade.GetComponent<SpriteRenderer>()!.Points = CurvedBlade(baseY, 0.07f, 0f);
+        // The temper line follows the curve near the edge.
+        mount.DrawnPolygon(blade, "Hamon", Edge, ShineOrder, CurvedBlade(baseY, 0.012f, 0.035f, 8)).OutlineWidth = 0f;
     }
 
     private static void BuildHilt(WeaponMount mount, GameObject held)

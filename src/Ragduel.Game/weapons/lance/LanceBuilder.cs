@@ -21,7 +21,7 @@ internal static class LanceBuilder
     /// <summary>Menu units to the lance's own; the hand holds the grip at menu x = −40.</summary>
     private const float Scale = 0.026f;
     private const float GripX = -40f;
-    private const int GripOrder = 26, ConeOrder = 32, BandOrder = 33, GuardOrder = 34, LightOrder = 35;
+    private const int GripOrder = 26, ConeOrder = 32, BandOrder = 33, GuardOrder = 34;
     private static readonly Color Band = new(0.85f, 0.2f, 0.2f, 1f);
     private static readonly Color Cone = new(0.9f, 0.9f, 0.94f, 1f);
 
@@ -45,7 +45,6 @@ internal static class LanceBuilder
         behaviour.speed = Speed;
         behaviour.JointManche = hinge;
         behaviour.NewAnchorSpeed = AnchorSpeed;
-        behaviour.ImageIsReady = mount.AbilityLight(guard, L(-26, 0), 0.12f, WeaponColors.Side(mount.Red), LightOrder);
         behaviour.PowerAbility = SoundLibrary.Get("lance_thrust");
         return new WeaponParts { Main = lance };
     }

@@ -154,6 +154,8 @@ internal static class LightsaberBuilder
         // A fixed zigzag: drawing must not draw on the game's random source.
         float[] sway = { 0f, 0.22f, -0.18f, 0.25f, -0.2f, 0.15f, -0.24f, 0.1f, 0f };
         float step = BoltLength / (sway.Length - 1);
+        var pieces = new List<SpriteRenderer>();
+        var ends = new List<float>();
         for (int i = 0; i + 1 < sway.Length; i++)
         {
             var a = new Vector2(sway[i], i * step);
@@ -165,7 +167,17 @@ internal static class LightsaberBuilder
             glowSeg.GameObject.Transform.LocalRotation = angle;
             var core = mount.Drawn(bolt, $"Eclair coeur {i + 1}", ShapeKind.Capsule, mid, new Vector2(0.07f, d.Length() + 0.03f), White, PowerOrder + 1, 0f);
             core.GameObject.Transform.LocalRotation = angle;
+            pieces.Add(glowSeg);
+            pieces.Add(core);
+            ends.Add(b.Y);
+            ends.Add(b.Y);
         }
+        // The bolt is drawn only as far as the first floor or wall it strikes, not down through the platform.
+        var stop = bolt.AddComponent<SurfaceStop>();
+        stop.Length = BoltLength;
+        stop.Pieces = pieces.ToArray();
+        stop.PieceEnds = ends.ToArray();
+        stop.Layer = mount.Layer;
         mount.Hurts(bolt, Bolt);
         bolt.AddComponent<ImpactFlash>().LifeSteps = 16;
         bolt.SetActive(false);

@@ -14,7 +14,7 @@ namespace Ragduel.Game.Weapons.PaintBrushes;
 /// <remarks>
 /// The blob's own collider is a trigger: it senses what it meets without knocking it about. A solid drop of the same
 /// size on the ghost layer (<see cref="Drop"/>) rolls it on the ground like the ink it is, so it never sinks into scenery.
-/// A block set through a fighter or a weapon waits to be solid until nothing overlaps it (<see cref="InkClearance"/>),
+/// A block set through a fighter or a weapon waits to be solid until nothing overlaps it (<see cref="PlacementClearance"/>),
 /// so ink never shuts a body inside scenery.
 /// </remarks>
 public sealed class Encre : Behaviour
@@ -187,7 +187,7 @@ public sealed class Encre : Behaviour
         }
         block.Tag = "rebond";
         block.SetActive(true);
-        block.GetComponent<InkClearance>()?.Begin(ProjectLayers.Ground);
+        block.GetComponent<PlacementClearance>()?.Begin(ProjectLayers.Ground);
         if (block.GetComponent<DestroyInTime>() is { } life) life.time = -BarExtraLife;
     }
 
@@ -212,7 +212,7 @@ public sealed class Encre : Behaviour
         if (shape.Box?.GetComponent<SpriteRenderer>() is { } look) look.Color = Isblue ? WeaponColors.SideBlue : WeaponColors.SideRed;
         block.Tag = "arme";
         block.SetActive(true);
-        block.GetComponent<InkClearance>()?.Begin(Isblue ? ProjectLayers.BlueWeapon : ProjectLayers.RedWeapon);
+        block.GetComponent<PlacementClearance>()?.Begin(Isblue ? ProjectLayers.BlueWeapon : ProjectLayers.RedWeapon);
         if (block.GetComponent<DestroyInTime>() is { } life) life.time = -CrateExtraLife;
     }
 

@@ -22,6 +22,7 @@ internal static class PaintBrushBuilder
     public const float BrushMass = 0.4f;
     public const float Handling = 1100f;
     public const float HandleLength = 1.1f;
+    public const float DrawnHandleWidth = 0.14f;
     public const float BristleLength = 0.42f;
     /// <summary>The blob leaves at about 22 units per second from the fixed impulse of 140.</summary>
     public const float BlobMass = 6.4f;
@@ -38,9 +39,10 @@ internal static class PaintBrushBuilder
     public static readonly HitStrengths Bristles = new(Damage: 0.07f, Weapon: 1.5f, Head: 1.5f, Limb: 1.5f, WeakPoint: 1.5f);
     public static readonly HitStrengths Crate = new(Damage: 0.3f, Weapon: 2f, Head: 2.5f, Limb: 2.5f, WeakPoint: 2.5f);
 
-    private static readonly Color Handle = new(0.82f, 0.2f, 0.2f, 1f), Hair = new(0.3f, 0.22f, 0.15f, 1f);
+    private static readonly Color Handle = new(0.82f, 0.2f, 0.2f, 1f), Hair = new(0.72f, 0.56f, 0.36f, 1f);
     private static readonly Color Steelbar = new(0.05f, 0.05f, 0.06f, 1f);
-    private const int BrushOrder = 30, InkOrder = 36;
+    // Set ink stands behind the fighters (their parts are drawn at orders 20 to 27), so a block set across one never hides it.
+    private const int BrushOrder = 30, InkOrder = 36, BlockOrder = 4;
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -49,7 +51,8 @@ internal static class PaintBrushBuilder
         mount.HingeToHand(brush);
         var ink = WeaponColors.Side(mount.Red);
         var tip = DrawBrush(mount, brush, ink);
-        var (badge, indicator) = Badge(mount);
+        // The second object "Pinceau11" / "Pinceau22" shows nothing of its own: the ready sign says when a throw is ready.
+        var badge = mount.Second(0f);
 
         var joint = brush.AddComponent<DistanceJoint2D>();
         joint.Anchor = tip.LocalPosition.XY();
@@ -66,33 +69,18 @@ internal static class PaintBrushBuilder
         behaviour.rb = body;
         behaviour.speed = Handling;
         behaviour.IsBlue = !mount.Red;
-        behaviour.ImageIsReady = indicator;
         behaviour.Encre = blob;
         behaviour.PowerAbility = SoundLibrary.Get("ink_throw");
         return new WeaponParts { Main = brush, Second = badge, Leftovers = [blob, .. blocks!] };
     }
 
-    /// <summary>"Pinceau11" / "Pinceau22": the ink drop over the fighter that shows whether a throw is ready.</summary>
-    private static (GameObject Badge, SpriteRenderer Drop) Badge(WeaponMount mount)
-    {
-        var badge = mount.Second(0f);
-        var follower = badge.AddComponent<GaugeFollower>();
-        follower.Target = mount.Fighter.Torso.Transform;
-        follower.Offset = new Vector2(0f, 2.3f);
-        var drop = mount.Part("ImageIsReady", badge);
-        var s = SceneParts.Sprite(drop, ShapeKind.Polygon, Vector2.One, WeaponColors.UsedWhite, Sorting.Hud, 10);
-        s.Points = new[] { new Vector2(0f, 0.2f), new Vector2(0.12f, -0.02f), new Vector2(0.08f, -0.12f), new Vector2(-0.08f, -0.12f), new Vector2(-0.12f, -0.02f) };
-        s.OutlineWidth = 0.025f;
-        s.OutlineColor = Black;
-        return (badge, s);
-    }
-
     private static Transform DrawBrush(WeaponMount mount, GameObject brush, Color ink)
     {
         var handle = mount.Part("Manche", brush);
-        var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(0.1f, HandleLength), Handle, Sorting.Fighters, BrushOrder);
+        // Drawn as wide as a forearm (its collider stays the thinner shaft), so the brush reads at game zoom.
+        var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(DrawnHandleWidth, HandleLength), Handle, Sorting.Fighters, BrushOrder);
         wood.Offset = new Vector2(0f, HandleLength / 2f - 0.25f);
-        wood.OutlineWidth = 0.02f;
+        wood.OutlineWidth = 0.03f;
         wood.OutlineColor = Black;
         // The whole brush is solid, not only its hurting bristles: a light brush pushed hard toward the aim would
         // otherwise sink its handle into the floor.
@@ -101,12 +89,14 @@ internal static class PaintBrushBuilder
         shaft.Offset = wood.Offset;
         handle.Tag = "arme";
         float ferruleY = HandleLength - 0.25f;
-        ShooterKit.Box(mount, brush, "Virole", new Vector2(0f, ferruleY), new Vector2(0.15f, 0.2f), Steel, BrushOrder + 1);
+        ShooterKit.Box(mount, brush, "Virole", new Vector2(0f, ferruleY), new Vector2(0.19f, 0.22f), Steel, BrushOrder + 1);
 
         float baseY = ferruleY + 0.1f, top = baseY + BristleLength;
         var hair = mount.Part("Poils", brush, "arme");
         var tuft = new[] { new Vector2(-0.08f, baseY), new Vector2(0.08f, baseY), new Vector2(0.07f, top - 0.16f), new Vector2(0f, top), new Vector2(-0.07f, top - 0.16f) };
-        ShooterKit.Poly(hair, "Touffe", Hair, BrushOrder + 1, tuft);
+        // The bristles are drawn a little fuller than their collider.
+        var drawnTuft = new[] { new Vector2(-0.1f, baseY), new Vector2(0.1f, baseY), new Vector2(0.1f, top - 0.16f), new Vector2(0f, top), new Vector2(-0.1f, top - 0.16f) };
+        ShooterKit.Poly(hair, "Touffe", Hair, BrushOrder + 1, drawnTuft);
         ShooterKit.Poly(hair, "Encre", ink, BrushOrder + 2, new Vector2(-0.065f, top - 0.18f), new Vector2(0.065f, top - 0.18f), new Vector2(0f, top));
         hair.AddComponent<PolygonCollider2D>().Points = tuft;
         mount.Hurts(hair);
@@ -167,27 +157,20 @@ internal static class PaintBrushBuilder
         box.Bounciness = BarBounce;
 
         var crate = mount.Part("Caisse", block);
-        var wood = SceneParts.Sprite(crate, ShapeKind.Rectangle, square, WeaponColors.Side(mount.Red), Sorting.Fighters, InkOrder);
+        var wood = SceneParts.Sprite(crate, ShapeKind.Rectangle, square, WeaponColors.Side(mount.Red), Sorting.Fighters, BlockOrder);
         wood.OutlineWidth = 0.02f;
         wood.OutlineColor = Black;
         var bar = mount.Part("Acier", block);
-        var steel = SceneParts.Sprite(bar, ShapeKind.Rectangle, square, Steelbar, Sorting.Fighters, InkOrder);
+        var steel = SceneParts.Sprite(bar, ShapeKind.Rectangle, square, Steelbar, Sorting.Fighters, BlockOrder);
         steel.OutlineWidth = 0.015f;
         steel.OutlineColor = SteelDark;
-
-        var probe = mount.Part("Sonde", block);
-        probe.Layer = ProjectLayers.Ground;
-        var sensor = probe.AddComponent<BoxCollider2D>();
-        sensor.Size = square;
-        sensor.IsTrigger = true;
-        sensor.Enabled = false;
 
         var shape = block.AddComponent<solidEncre>();
         shape.Box = crate;
         shape.barAcier = bar;
         mount.Hurts(block, Crate);
         block.AddComponent<DestroyInTime>().timeToDesactive = BlockLifeSteps;
-        block.AddComponent<InkClearance>().Sensor = sensor;
+        PlacementClearance.AddTo(block, square);
         block.AddComponent<ReturnWhenLost>();
         block.SetActive(false);
         return block;

@@ -36,7 +36,7 @@ internal static class PickaxeBuilder
 
     private static readonly Color Stone = new(0.52f, 0.5f, 0.47f, 1f), StoneDark = new(0.36f, 0.34f, 0.32f, 1f);
     private static readonly Color Dynamite = new(0.85f, 0.12f, 0.1f, 1f), Fuse = new(1f, 0.85f, 0.3f, 1f);
-    private static readonly Color Badge = new(0.08f, 0.09f, 0.12f, 0.55f), Cooling = new(0.55f, 0.55f, 0.6f, 0.9f);
+    private static readonly Color Badge = new(0.08f, 0.09f, 0.12f, 0.55f);
     private const int HandleOrder = 30, HeadOrder = 32, PropOrder = 35, LogoOrder = 10;
 
     public static WeaponParts Build(WeaponMount mount)
@@ -78,9 +78,6 @@ internal static class PickaxeBuilder
             Mark(g, ShapeKind.Rectangle, new Vector2(0.3f, 0.08f), Steel, 1);
             Mark(g, ShapeKind.Rectangle, new Vector2(0.1f, 0.3f), SteelDark, 1, new Vector2(0.05f, 0f));
         });
-        var cooling = mount.Part("symboleUlt", badge);
-        behaviour.symboleUlt = SceneParts.Sprite(cooling, ShapeKind.Ring, new Vector2(0.5f, 0.5f), Cooling, Sorting.Hud, LogoOrder + 3);
-        behaviour.symboleUlt.Enabled = false;
         behaviour.PowerAbility = SoundLibrary.Get("pickaxe_use");
         return new WeaponParts { Main = pickaxe, Second = badge, Leftovers = [tnt, rock, piston, blast] };
     }

@@ -85,8 +85,12 @@ public sealed class Baguette : Weapon
         var at = t.Position.XY() + Mathf.Rotate(new Vector2(CrateShift, 0f), rotation);
         t.Rotation = rotation;
         t.Position = new Vector3(at, t.Position.Z);
-        if (crate.GetComponent<Rigidbody2D>() is not { } body) return;
-        body.Rotation = rotation;
-        body.Position = at;
+        if (crate.GetComponent<Rigidbody2D>() is { } body)
+        {
+            body.Rotation = rotation;
+            body.Position = at;
+        }
+        // Stood across a fighter, the crate waits as a ghost until it is clear instead of shutting the fighter in.
+        crate.GetComponent<PlacementClearance>()?.Begin(crate.Layer);
     }
 }

@@ -29,6 +29,8 @@ internal static class ScepterBuilder
     public const int ShotPool = 3, CratePool = 2, OrbPool = 2;
     public const float ShotMass = 0.1f, CrateMass = 1.2f, OrbMass = 0.15f;
     public const float CrateSize = 1.1f;
+    /// <summary>The crate is drawn behind the fighters' parts (orders 20 to 27).</summary>
+    private const int CrateOrder = 4;
     /// <summary>A crate stands this many steps before it goes back to its pool.</summary>
     public const int CrateLifetime = 250;
 
@@ -125,7 +127,8 @@ internal static class ScepterBuilder
         SceneParts.Sprite(core, ShapeKind.Circle, new Vector2(0.2f, 0.2f), new Color(1f, 0.85f, 0.7f, 1f), Sorting.Fighters, 42);
     }
 
-    /// <summary>A wooden crate on the side's weapon layer: it stops the other side's weapons and body, not its own.</summary>
+    /// <summary>A wooden crate on the side's weapon layer: it stops the other side's weapons and body, not its own. It is
+    /// drawn behind the fighters and, thrown across a fighter, waits as a ghost until the fighter has left it.</summary>
     private static GameObject BuildCrate(WeaponMount mount, string name)
     {
         var crate = Loose(mount, name, "arme");
@@ -133,7 +136,7 @@ internal static class ScepterBuilder
         body.Mass = CrateMass;
         body.AngularDrag = 1f;
         crate.AddComponent<BoxCollider2D>().Size = new Vector2(CrateSize, CrateSize);
-        var box = SceneParts.Sprite(crate, ShapeKind.Rectangle, new Vector2(CrateSize, CrateSize), Plank, Sorting.Fighters, 38);
+        var box = SceneParts.Sprite(crate, ShapeKind.Rectangle, new Vector2(CrateSize, CrateSize), Plank, Sorting.Fighters, CrateOrder);
         box.OutlineWidth = 0.06f;
         box.OutlineColor = WeaponColors.Variant(Baguette.Shield);
         foreach (var (bar, turn) in new[] { ("Planche 1", 45f), ("Planche 2", -45f) })
@@ -141,10 +144,11 @@ internal static class ScepterBuilder
             var plank = SceneParts.Child(crate.Transform, bar, Vector2.Zero);
             plank.Layer = crate.Layer;
             plank.Transform.LocalRotation = turn;
-            SceneParts.Sprite(plank, ShapeKind.Rectangle, new Vector2(0.12f, CrateSize * 1.3f), WoodDark, Sorting.Fighters, 39);
+            SceneParts.Sprite(plank, ShapeKind.Rectangle, new Vector2(0.12f, CrateSize * 1.3f), WoodDark, Sorting.Fighters, CrateOrder + 1);
         }
         mount.Hurts(crate, Crate);
         crate.AddComponent<DestroyInTime>().timeToDesactive = CrateLifetime;
+        PlacementClearance.AddTo(crate, new Vector2(CrateSize, CrateSize), onlyWhatItMeets: true);
         crate.AddComponent<ReturnWhenLost>();
         crate.SetActive(false);
         return crate;

@@ -55,17 +55,6 @@ internal static class ShooterKit
         return go;
     }
 
-    /// <summary>The indicator that shows whether the big shot is free: a small light on the weapon at <paramref name="at"/>.</summary>
-    public static SpriteRenderer Indicator(WeaponMount mount, GameObject weapon, Vector2 at, Vector2 size, int order)
-    {
-        var light = mount.Part("Indicateur", weapon);
-        light.Transform.LocalPosition = new Vector3(at, 0f);
-        var s = SceneParts.Sprite(light, ShapeKind.RoundedRectangle, size, WeaponColors.UsedBlack, Sorting.Fighters, order);
-        s.OutlineWidth = 0.015f;
-        s.OutlineColor = new Color(0.1f, 0.1f, 0.12f, 1f);
-        return s;
-    }
-
     /// <summary>Draws a filled polygon, with a dark outline, as a drawn-only child of <paramref name="parent"/>.</summary>
     public static SpriteRenderer Poly(GameObject parent, string name, Color colour, int order, params Vector2[] points)
     {

@@ -99,13 +99,24 @@ internal static class ShurikenBuilder
         SceneParts.Sprite(hole, ShapeKind.Circle, new Vector2(r * 0.22f, r * 0.22f), Ink, Sorting.Fighters, HoleOrder);
     }
 
-    // The dash's fire: a blaze round the star, the one thing seen of a fighter that has vanished.
+    // The dash's fire: a blaze round the star, the one thing seen of a fighter that has vanished, with a streak in
+    // the side's colour behind it so the dash's path reads.
     private static GameObject Fire(WeaponMount mount, GameObject look)
     {
         var fire = mount.Part("fire", look);
         SceneParts.Sprite(fire, ShapeKind.Circle, new Vector2(0.9f, 0.9f), Ember, Sorting.Fighters, FireOrder);
         var core = mount.Part("fire coeur", fire);
         SceneParts.Sprite(core, ShapeKind.Circle, new Vector2(0.5f, 0.5f), Blaze, Sorting.Fighters, FireOrder + 1);
+        var streak = mount.Part("Trainee", fire).AddComponent<LineRenderer>();
+        streak.UseWorldSpace = true;
+        var side = WeaponColors.Side(mount.Red);
+        streak.StartColor = side.WithAlpha(0.85f);
+        streak.EndColor = side.WithAlpha(0f);
+        streak.StartWidth = 0.55f;
+        streak.EndWidth = 0.05f;
+        streak.SortingLayer = Sorting.Fighters;
+        streak.SortingOrder = FireOrder - 1;
+        streak.GameObject.AddComponent<MotionTrail>().Line = streak;
         fire.SetActive(false);
         return fire;
     }

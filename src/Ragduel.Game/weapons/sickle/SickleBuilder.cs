@@ -35,7 +35,7 @@ internal static class SickleBuilder
     /// the blade's reach while the ghost strikes.</summary>
     public const float CirclePush = 30f;
 
-    private const int HandleOrder = 29, BladeOrder = 31, EdgeOrder = 32, IndicatorOrder = 33, CircleOrder = 40;
+    private const int HandleOrder = 29, BladeOrder = 31, EdgeOrder = 32, CircleOrder = 40;
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -52,20 +52,12 @@ internal static class SickleBuilder
         wood.OutlineColor = WeaponMount.Ink;
         BuildBlade(mount, sickle);
 
-        var indicator = mount.Part("symboleUlt", sickle, "arme");
-        indicator.Transform.LocalPosition = new Vector3(0f, HandleLength * 0.3f, 0f);
-        var light = SceneParts.Sprite(indicator, ShapeKind.Circle, new Vector2(0.09f, 0.09f), WeaponColors.Side(mount.Red),
-            Sorting.Fighters, IndicatorOrder);
-        light.OutlineWidth = 0.015f;
-        light.OutlineColor = WeaponMount.Ink;
-
         var circle = BuildCircle(mount);
 
         var behaviour = mount.Steer(sickle.AddComponent<Faux>());
         behaviour.rb = body;
         behaviour.maniment = Handling;
         behaviour.ObjectEnvoi = circle;
-        behaviour.symboleUlt = light;
         behaviour.isBlue = !mount.Red;
         behaviour.PlayerParent = fighter.Root;
         behaviour.PowerAbility = SoundLibrary.Get("sickle");

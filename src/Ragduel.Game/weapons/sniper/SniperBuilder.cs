@@ -28,8 +28,10 @@ internal static class SniperBuilder
     public static readonly HitStrengths Bullet = new(Damage: 0.173f, Weapon: 10f, Head: 35f, Limb: 28f, WeakPoint: 28f);
     public static readonly HitStrengths BigShot = new(Damage: 0.8f, Weapon: 25f, Head: 80f, Limb: 60f, WeakPoint: 60f);
 
-    private static readonly Color Stock = new(0.42f, 0.29f, 0.18f, 1f);
-    private static readonly Color Body = new(0.3f, 0.33f, 0.28f, 1f);
+    // Lighter than a real rifle's, with the kit's dark edges: a dark rifle vanishes on the dark arenas.
+    private static readonly Color Stock = new(0.72f, 0.5f, 0.3f, 1f);
+    private static readonly Color Body = new(0.58f, 0.64f, 0.52f, 1f);
+    private static readonly Color Barrel = new(0.62f, 0.65f, 0.72f, 1f);
     private static readonly Color Lens = new(0.4f, 0.8f, 1f, 1f);
     private static readonly Color Tracer = new(1f, 0.95f, 0.6f, 1f);
 
@@ -53,7 +55,6 @@ internal static class SniperBuilder
         behaviour.SpeedUltime = BigShotImpulse;
         behaviour.arrow = pool;
         behaviour.SuperBullet = big;
-        behaviour.gunsprite = ShooterKit.Indicator(mount, rifle, ShooterKit.FromMenu(-3f, 10f, Grip, Scale), new Vector2(0.05f, 0.2f), 36);
         behaviour.PowerAbility = SoundLibrary.Get("sniper_shot");
         behaviour.PowerAbilityBigShot = SoundLibrary.Get("sniper_shot");
         var bigFlash = big.GetComponent<Projectile>()!.shootExplosion!;
@@ -65,11 +66,11 @@ internal static class SniperBuilder
         void Piece(string name, float x, float y, float w, float h, Color c, int order, ShapeKind shape = ShapeKind.RoundedRectangle) =>
             ShooterKit.Box(mount, rifle, name, ShooterKit.FromMenu(x, y, Grip, Scale), new Vector2(h, w) * Scale, c, order, shape);
         Piece("Crosse", -47, 1, 34, 18, Stock, 30);
-        Piece("Canon", 34, 4, 62, 5, Black, 31);
-        Piece("Bouche", 64, 4, 6, 8, Black, 31);
+        Piece("Canon", 34, 4, 62, 8, Barrel, 31);
+        Piece("Bouche", 64, 4, 6, 11, Black, 31);
         Piece("Carcasse", -8, 2, 50, 14, Body, 32);
         Piece("Poignee", -18, -8, 10, 17, Black, 31);
-        Piece("Lunette", -3, 17, 36, 10, Black, 33);
+        Piece("Lunette", -3, 17, 36, 10, Iron, 33);
         Piece("Verre", 15, 17, 8, 8, Lens, 34, ShapeKind.Circle);
     }
 

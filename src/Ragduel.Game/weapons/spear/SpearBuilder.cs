@@ -28,7 +28,7 @@ internal static class SpearBuilder
     /// <summary>Menu units to the spear's own; the weapon hand holds the shaft at menu x = 10, the other hand at −34.</summary>
     private const float Scale = 0.026f;
     private const float HandX = 10f, RearHandX = -34f;
-    private const int ShaftOrder = 31, HeadOrder = 32, BindOrder = 33, LightOrder = 35, ThrownOrder = 41;
+    private const int ShaftOrder = 31, HeadOrder = 32, BindOrder = 33, ThrownOrder = 41;
 
     /// <summary>A menu point (grip on the left, along +x) in the spear's own units (along +y).</summary>
     private static Vector2 S(float x, float y) => new(-y * Scale, (x - HandX) * Scale);
@@ -54,7 +54,6 @@ internal static class SpearBuilder
         behaviour.Bras = fighter.Arm.GetComponent<Rigidbody2D>();
         behaviour.AutreBras = fighter.OtherHand?.GetComponent<HingeJoint2D>()?.ConnectedBody;
         behaviour.Montagne = thrown;
-        behaviour.symboleUlt = mount.AbilityLight(spear, S(-64, 0), 0.12f, WeaponColors.Side(mount.Red), LightOrder);
         behaviour.PowerAbility = SoundLibrary.Get("spear_throw");
         return new WeaponParts { Main = spear, Second = rear, Leftovers = [thrown] };
     }

@@ -17,6 +17,8 @@ public abstract class ReturningWeapon : Weapon
 {
     /// <summary>The hinge that holds the weapon in the hand: enabled = held, disabled = in flight.</summary>
     public HingeJoint2D? Hold;
+    /// <summary>Draws the catch's last metres; without it the weapon is seen to jump into the hand.</summary>
+    public CatchGlide? Glide;
     /// <summary>The body part the weapon flies back to (the arm).</summary>
     public Transform? Home;
     /// <summary>Steps spent in flight, for the catch rule.</summary>
@@ -63,10 +65,12 @@ public abstract class ReturningWeapon : Weapon
         if (Hold.ConnectedBody is { } hand)
         {
             var held = HeldPoint(hand);
+            var caughtAt = rb.Position;
             rb.Position = held;
             Transform.Position = new Vector3(held, Transform.Position.Z);
             rb.Velocity = hand.Velocity;
             rb.AngularVelocity = 0f;
+            Glide?.Begin(caughtAt - held);
         }
         Hold.Enabled = true;
     }

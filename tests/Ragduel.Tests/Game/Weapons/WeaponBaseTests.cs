@@ -15,12 +15,15 @@ public class WeaponBaseTests
         public HandlingOrder Order;
         public bool Free = true;
         public bool Pushes;
+        /// <summary>Skips the trigger test, as a weapon does while it is thrown or in a move.</summary>
+        public bool SkipTest;
         public int Fired;
 
         protected internal override void FixedUpdate() // the tests see the engine's internals
         {
             timeFirsAtt++;
             AimAndPush(Order, Pushes ? rb : null);
+            if (SkipTest) return;
             WatchTrigger(Free);
             if (!directionChosen) return;
             directionChosen = false;
@@ -124,5 +127,20 @@ public class WeaponBaseTests
         float expectedAfterRelease = order == HandlingOrder.Lagged ? speedAfterSecond + 0.4f : speedAfterSecond;
         Assert.Equal(expectedAfterRelease / mass, w.rb.Velocity.X, 3);
         Assert.Equal(0f, w.rb.Velocity.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(100, true, false, false)] // still in the warm-up
+    [InlineData(101, true, false, true)]
+    [InlineData(150, false, false, false)] // the weapon's own condition does not hold
+    [InlineData(150, true, true, false)] // the trigger test was skipped: a thrown weapon is not ready
+    public void AbilityReady_HoldsOnlyPastTheWarmUp_WhenTheLatestTestFoundTheAbilityFree(int steps, bool free, bool skipLast, bool ready)
+    {
+        var (world, w, _, _) = Live();
+        for (int i = 0; i < steps - 1; i++) world.StepFrame();
+        w.Free = free;
+        w.SkipTest = skipLast;
+        world.StepFrame();
+        Assert.Equal(ready, w.AbilityReady);
     }
 }

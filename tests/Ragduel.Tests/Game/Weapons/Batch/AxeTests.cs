@@ -167,18 +167,15 @@ public class AxeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheSymbols_TurnWhiteOnTheLeap_AndBackToTheSideColourWhenFree(bool red)
+    public void TheReadySign_GoesOutOnTheLeap_AndComesBackWhenFree(bool red)
     {
         var (f, axe) = Held(red);
-        var side = red ? WeaponColors.SideRed : WeaponColors.SideBlue;
-        f.Step(Vector2.Zero, touching: false);
-        Assert.Equal(side, axe.symboleUlt2!.Color);
         Leap(f, red);
-        Assert.All(new[] { axe.symboleUlt, axe.symboleUlt1, axe.symboleUlt2 }, s => Assert.Equal(WeaponColors.UsedWhite, s!.Color));
+        Assert.False(axe.AbilityReady);
         f.Steps(Hache.AbilityCooldown - 1, Vector2.Zero, touching: false);
-        Assert.Equal(WeaponColors.UsedWhite, axe.symboleUlt!.Color);
+        Assert.False(axe.AbilityReady);
         f.Step(Vector2.Zero, touching: false);
-        Assert.All(new[] { axe.symboleUlt, axe.symboleUlt1, axe.symboleUlt2 }, s => Assert.Equal(side, s!.Color));
+        Assert.True(axe.AbilityReady);
     }
 
     [Fact]

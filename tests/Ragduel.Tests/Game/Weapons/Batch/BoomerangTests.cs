@@ -121,4 +121,35 @@ public class BoomerangTests
         Assert.Equal(ProjectLayers.BlueWeapon, b.GameObject.Layer);
         Assert.Equal(ProjectLayers.Extra, band.Layer);
     }
+
+    [Fact]
+    public void ACatch_DrawsTheLastMetres_TheDrawingsFlyFromWhereItWasCaughtIntoTheHand()
+    {
+        var (f, b) = Thrown();
+        var arm = b.Transform.Children.First(t => t.GameObject.Name == "Bras 1");
+        var rest = arm.LocalPosition;
+        Vector2 caughtAt = default;
+        for (int i = 0; i < 400 && !b.InHand; i++)
+        {
+            caughtAt = b.rb!.Position;
+            f.Step(Vector2.Zero, touching: false);
+        }
+        Assert.True(b.InHand);
+        Vector2 Drawn() => (arm.Position - b.Transform.TransformPoint(rest)).XY();
+        float jump = Vector2.Distance(caughtAt, b.rb!.Position);
+        Assert.True(jump > 0.5f, $"the catch moved the body only {jump}");
+        // The frame of the catch still draws the boomerang about where it was caught, not in the hand.
+        Assert.True(Drawn().Length() > jump * 0.6f, $"drawn {Drawn().Length()} from the hand after a jump of {jump}");
+        Assert.True(Vector2.Dot(Drawn(), caughtAt - b.rb.Position) > 0f, "drawn on the side it came from");
+        float first = Drawn().Length(), last = first;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            f.Step(Vector2.Zero, touching: false);
+            Assert.True(Drawn().Length() <= last + 1e-4f, "the drawing glides toward the hand, never away");
+            if (frame == 1) Assert.True(Drawn().Length() < first * 0.9f, "two frames in, the drawing has come closer");
+            last = Drawn().Length();
+        }
+        Assert.Equal(0f, last, 3);
+        Assert.Equal(rest, arm.LocalPosition);
+    }
 }

@@ -18,6 +18,7 @@ public class CircularSawTests
         public readonly SCi Behaviour;
         public readonly Transform Blade, Nested;
         public readonly Dictionary<Transform, Vector3> Before = new();
+        public readonly Dictionary<Transform, Vector3> TeethAt = new();
 
         public Saw()
         {
@@ -29,6 +30,7 @@ public class CircularSawTests
             nested.Transform.SetParent(Blade, worldPositionStays: false);
             Nested = nested.Transform;
             Note(Behaviour.Transform);
+            foreach (var tooth in Behaviour.KeepShape) TeethAt[tooth] = tooth.LocalPosition;
         }
 
         private void Note(Transform t)
@@ -40,6 +42,7 @@ public class CircularSawTests
         public void AssertAsBefore()
         {
             foreach (var (t, scale) in Before) Assert.Equal(scale, t.LocalScale);
+            foreach (var (t, place) in TeethAt) Assert.Equal(place, t.LocalPosition);
         }
     }
 
@@ -48,15 +51,23 @@ public class CircularSawTests
     {
         Assert.NotEqual(Uneven, Uneven * 5f / 5f); // the fixture: dividing back would leave a rounding behind
         var saw = new Saw();
+        var teeth = saw.Behaviour.KeepShape;
+        Assert.Equal(16, teeth.Length);
+        var places = teeth.ToDictionary(t => t, t => t.LocalPosition);
+        var sign = saw.Behaviour.Transform.Find("Pret")!;
         saw.F.HoldAndRelease(Right);
 
         Assert.True(saw.Behaviour.Stretched);
-        Assert.Equal(WeaponColors.UsedBlack, saw.Behaviour.symboleUlt!.Color);
+        Assert.False(saw.Behaviour.AbilityReady);
         foreach (var (t, scale) in saw.Before)
         {
-            if (t == saw.Behaviour.Transform) Assert.Equal(scale, t.LocalScale);
+            // The saw itself, its teeth and everything of the ready sign keep their size.
+            bool keeps = t == saw.Behaviour.Transform || places.ContainsKey(t) || t == sign || t.Parent == sign;
+            if (keeps) Assert.Equal(scale, t.LocalScale);
             else Assert.Equal(scale with { Y = scale.Y * SCi.Stretch }, t.LocalScale);
         }
+        // The teeth move out with the stretched rim, each along the stretch only.
+        foreach (var (t, place) in places) Assert.Equal(place with { Y = place.Y * SCi.Stretch }, t.LocalPosition);
         Assert.Equal(Uneven * 5f * 5f, saw.Nested.LossyScale.Y, 4);
         var handle = saw.F.Parts.Second!;
         Assert.Equal(Vector3.One, handle.Transform.LocalScale);
@@ -80,9 +91,9 @@ public class CircularSawTests
         var saw = new Saw();
         saw.F.HoldAndRelease(Right);
         saw.F.Steps(219, Vector2.Zero, false);
-        Assert.Equal(WeaponColors.UsedBlack, saw.Behaviour.symboleUlt!.Color);
+        Assert.False(saw.Behaviour.AbilityReady);
         saw.F.Step(Vector2.Zero, false);
-        Assert.Equal(WeaponColors.SideBlue, saw.Behaviour.symboleUlt.Color);
+        Assert.True(saw.Behaviour.AbilityReady);
         saw.AssertAsBefore();
     }
 

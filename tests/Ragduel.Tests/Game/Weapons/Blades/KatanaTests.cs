@@ -28,7 +28,7 @@ public class KatanaTests
         var (f, k) = Released(maniment: Uneven);
         Assert.True(k.fire!.ActiveSelf);
         Assert.Equal(Uneven * katana.RushBoost, k.maniment);
-        Assert.Equal(katana.RushColour, k.symboleUlt!.Color);
+        Assert.False(k.AbilityReady);
 
         f.Steps(147, Vector2.Zero, false);
         Assert.True(k.Rushing);
@@ -38,7 +38,7 @@ public class KatanaTests
         Assert.False(k.Rushing);
         Assert.False(k.fire.ActiveSelf);
         Assert.Equal(Uneven, k.maniment);
-        Assert.Equal(WeaponColors.UsedWhite, k.symboleUlt.Color);
+        Assert.False(k.AbilityReady);
     }
 
     [Theory]
@@ -50,21 +50,9 @@ public class KatanaTests
         f.HoldAndRelease(Right, held: 200);
         Assert.Equal(400f, k.maniment); // the second release found the weapon cooling: no second boost
         f.Steps(375 - 202, Vector2.Zero, false);
-        Assert.Equal(WeaponColors.UsedWhite, k.symboleUlt!.Color);
+        Assert.False(k.AbilityReady);
         f.Step(Vector2.Zero, false);
-        Assert.Equal(WeaponColors.Side(red), k.symboleUlt.Color);
-    }
-
-    [Fact]
-    public void TheRedIndicator_IsRedUntilTheWeaponIsFirstFree_ThenYellow()
-    {
-        var f = new WeaponOnFighter(14, red: true);
-        var k = f.Behaviour<katana>();
-        k.Cooldown = 5;
-        f.Steps(4, Vector2.Zero);
-        Assert.Equal(katana.RedStart, k.symboleUlt!.Color);
-        f.Step(Vector2.Zero);
-        Assert.Equal(WeaponColors.SideRed, k.symboleUlt.Color);
+        Assert.True(k.AbilityReady);
     }
 
     [Fact]

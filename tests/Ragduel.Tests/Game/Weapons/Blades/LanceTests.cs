@@ -29,7 +29,7 @@ public class LanceTests
         f.Step(Vector2.Zero, false);
         var joint = l.JointManche!;
         Assert.Equal(RigidbodyConstraints2D.FreezeRotation, l.rb!.Constraints);
-        Assert.Equal(WeaponColors.UsedWhite, l.symboleUlt!.Color);
+        Assert.False(l.AbilityReady);
 
         int forward = 0;
         bool wasBack = true;
@@ -102,9 +102,9 @@ public class LanceTests
     {
         var (f, l) = Released(Right);
         f.Steps(199, Vector2.Zero, false);
-        Assert.Equal(WeaponColors.UsedWhite, l.symboleUlt!.Color);
+        Assert.False(l.AbilityReady);
         f.Step(Vector2.Zero, false);
-        Assert.Equal(WeaponColors.SideBlue, l.symboleUlt.Color);
+        Assert.True(l.AbilityReady);
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public class SpearTests
         f.HoldAndRelease(Right);
 
         Assert.True(thrown.ActiveSelf);
-        Assert.Equal(WeaponColors.UsedBlack, s.symboleUlt!.Color);
+        Assert.False(s.AbilityReady);
         var v = thrown.GetComponent<Rigidbody2D>()!.Velocity;
         // It left the held spear this step, and has flown one step since.
         float flown = Vector2.Distance(thrown.Transform.Position.XY(), s.Transform.Position.XY());
@@ -28,9 +28,9 @@ public class SpearTests
         Assert.True(Vector2.Dot(v, aim) > 20f, $"thrown at {v}");
 
         f.Steps(199, Vector2.Zero, false);
-        Assert.Equal(WeaponColors.UsedBlack, s.symboleUlt.Color);
+        Assert.False(s.AbilityReady);
         f.Step(Vector2.Zero, false);
-        Assert.Equal(WeaponColors.SideBlue, s.symboleUlt.Color);
+        Assert.True(s.AbilityReady);
     }
 
     [Fact]

@@ -72,15 +72,16 @@ public class BombLauncherTests
     }
 
     [Fact]
-    public void Launcher_IsWhiteWhileCooling_AndBlackOnceFree()
+    public void HeldFuse_IsOutWhileCooling_AndLitOnceFree()
     {
         var (f, launcher) = Armed();
-        Assert.Equal(WeaponColors.UsedBlack, launcher.gunsprite!.Color);
+        Assert.Equal("Etincelle", launcher.gunsprite!.GameObject.Name);
+        Assert.True(launcher.gunsprite.Enabled);
         f.Step(Vector2.Zero, touching: false);
         f.Steps(bomb.LaunchCooldown - 1, Vector2.Zero, touching: false);
-        Assert.Equal(WeaponColors.UsedWhite, launcher.gunsprite.Color);
+        Assert.False(launcher.gunsprite.Enabled);
         f.Step(Vector2.Zero, touching: false);
-        Assert.Equal(WeaponColors.UsedBlack, launcher.gunsprite.Color);
+        Assert.True(launcher.gunsprite.Enabled);
     }
 
     [Fact]

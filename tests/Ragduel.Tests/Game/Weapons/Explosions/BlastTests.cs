@@ -146,4 +146,23 @@ public class BlastTests
         if (onTheOwner) Assert.True(MathF.Abs(thrown) < 0.5f, $"the owner stays put at {target.Velocity}");
         else Assert.True(thrown > 1f, $"the other fighter is thrown at {target.Velocity}");
     }
+
+    [Fact]
+    public void ABlastsLook_HasACoreARingAndDebris_ThatSpreadOutAndFadeOverItsLife()
+    {
+        var f = new WeaponOnFighter(15);
+        var blast = f.Behaviour<bomb>().SuperBullet[0]!.GetComponent<BombExplosion>()!.Explosion!;
+        var glow = blast.GetComponent<BlastGlow>()!;
+        Assert.NotNull(blast.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).FirstOrDefault(s => s.GameObject.Name == "Coeur"));
+        BlastKit.SetOff(blast, new Vector2(0f, 5f));
+        float Ring() => glow.Ring!.Transform.LocalScale.X;
+        float Farthest() => glow.Debris.Max(d => d.Transform.LocalPosition.XY().Length());
+        f.Step(Vector2.Zero, touching: false);
+        float ring = Ring(), debris = Farthest(), ringAlpha = glow.Ring!.Color.A, debrisAlpha = glow.Debris[0].Color.A;
+        f.Steps(8, Vector2.Zero, touching: false);
+        Assert.True(Ring() > ring, "the ring spreads");
+        Assert.True(Farthest() > debris, "the debris flies out");
+        Assert.True(glow.Ring.Color.A < ringAlpha && glow.Debris[0].Color.A < debrisAlpha, "both fade");
+        Assert.True(Farthest() > glow.Reach, "the debris leaves the fireball");
+    }
 }

@@ -131,14 +131,14 @@ public class StringWeaponTests
     {
         var (world, sticks, _, _, whip) = WhipOnFighter.Build();
         for (int i = 0; i < WhipBuilder.FirstCooldown - 1; i++) WeaponOnFighter.Step(world, sticks, Vector2.Zero, false);
-        Assert.Equal(WeaponColors.UsedGrey, whip.ImageIsReady!.Color);
+        Assert.False(whip.AbilityReady);
         WeaponOnFighter.Step(world, sticks, Vector2.Zero, false);
-        Assert.Equal(StringWeapon.ReadyBlue, whip.ImageIsReady.Color);
+        Assert.True(whip.AbilityReady);
         // A release, or anything after, changes nothing more.
         for (int i = 0; i < 150; i++) WeaponOnFighter.Step(world, sticks, new Vector2(0.25f, 0f), true);
         WeaponOnFighter.Step(world, sticks, Vector2.Zero, false);
         WeaponOnFighter.Step(world, sticks, Vector2.Zero, false);
-        Assert.Equal(StringWeapon.ReadyBlue, whip.ImageIsReady.Color);
+        Assert.True(whip.AbilityReady);
         Assert.True(whip.Cooldown < 0);
     }
 

@@ -30,7 +30,7 @@ public class YoyoTests
         Assert.True(yoyo.ExplosionYoyo!.ActiveSelf);
         Assert.Equal(ball.Position.X, blast.Transform.Position.X, 1);
         Assert.Equal(ball.Position.Y, blast.Transform.Position.Y, 1);
-        Assert.Equal(WeaponColors.UsedGrey, yoyo.ImageIsReady!.Color);
+        Assert.False(yoyo.AbilityReady);
     }
 
     [Fact]
@@ -71,9 +71,9 @@ public class YoyoTests
         f.Steps(Yoyo.ReleaseCooldown - 2, Right);
         f.Step(Vector2.Zero, touching: false);
         Assert.Equal(1, yoyo.Cooldown);
-        Assert.Equal(WeaponColors.UsedGrey, yoyo.ImageIsReady!.Color);
+        Assert.False(yoyo.AbilityReady);
         f.Step(Right);
-        Assert.Equal(StringWeapon.ReadyBlue, yoyo.ImageIsReady.Color);
+        Assert.True(yoyo.AbilityReady);
         f.Step(Vector2.Zero, touching: false);
         Assert.Equal(Yoyo.ReleaseCooldown, yoyo.Cooldown);
     }
@@ -81,12 +81,11 @@ public class YoyoTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Ready_ShowsTheSideColours_OnTheCoreAndTheTrail(bool red)
+    public void Ready_ShowsTheSideColour_OnTheTrail(bool red)
     {
         var f = new WeaponOnFighter(6, red);
         var yoyo = f.Behaviour<Yoyo>();
         f.Step(Vector2.Zero, touching: false);
-        Assert.Equal(red ? StringWeapon.ReadyRed : StringWeapon.ReadyBlue, yoyo.ImageIsReady!.Color);
         Assert.Equal(WeaponColors.Side(red), yoyo.YOYO!.GetComponent<ParticleSystem>()!.StartColor);
     }
 

@@ -20,7 +20,7 @@ public class DaggerTests
     [InlineData(1, Knife.ShortCooldown, 1)]
     [InlineData(2, Knife.ShortCooldown, 2)]
     [InlineData(3, Knife.LongCooldown, 0)]
-    public void EveryThirdThrow_StartsTheLongCooldown_AndTurnsTheBladeWhite(int throws, int cooldown, int counted)
+    public void EveryThirdThrow_StartsTheLongCooldown(int throws, int cooldown, int counted)
     {
         var (f, knife) = Armed();
         f.HoldAndRelease(Right);
@@ -31,8 +31,7 @@ public class DaggerTests
         }
         Assert.Equal(cooldown, knife.Cooldown);
         Assert.Equal(counted, knife.numberOfUlt);
-        var expected = throws == 3 ? WeaponColors.UsedWhite : WeaponColors.SideBlue;
-        Assert.Equal(expected, knife.ImageIsReady!.Color);
+        Assert.False(knife.AbilityReady); // cooling, short or long: the ready sign is out
     }
 
     [Fact]

@@ -44,19 +44,17 @@ public class BigShotTests
     [InlineData(4, Gun.BigShotCooldown)]
     [InlineData(26, Bazouka.BigShotCooldown)]
     [InlineData(21, Sniper.BigShotCooldown)]
-    public void Indicator_ShowsTheCooldown_ThenTheReadyColourAgain(int weapon, int cooldown)
+    public void ReadySign_GoesOutForTheCooldown_ThenShowsTheBigShotFreeAgain(int weapon, int cooldown)
     {
         var f = new WeaponOnFighter(weapon);
         var shooter = f.Parts.Main.GetComponent<Ragduel.Game.Weapons.Shooting.PooledShooter>()!;
-        Color ready = weapon switch { 4 => WeaponColors.ShooterReadyBlue, 26 => WeaponColors.UsedWhite, _ => WeaponColors.SideBlue };
-        Color cooling = weapon == 26 ? WeaponColors.UsedClear : WeaponColors.UsedBlack;
         f.Steps(WeaponTrigger.WarmUpSteps + 5, Right);
-        Assert.Equal(ready, shooter.gunsprite!.Color);
+        Assert.True(shooter.AbilityReady);
         f.Step(Vector2.Zero, touching: false);
         f.Steps(cooldown - 1, Vector2.Zero, touching: false);
-        Assert.Equal(cooling, shooter.gunsprite.Color);
+        Assert.False(shooter.AbilityReady);
         f.Step(Vector2.Zero, touching: false);
-        Assert.Equal(ready, shooter.gunsprite.Color);
+        Assert.True(shooter.AbilityReady);
     }
 
     [Theory]

@@ -53,21 +53,20 @@ public class IceCreamTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheSymbol_ShowsTheSideColourWhenReady_AndWhiteWhileCooling(bool red)
+    public void TheReadySign_IsOnOnceWarmedUp_AndOffWhileCooling(bool red)
     {
         var f = new WeaponOnFighter(10, red);
         var cone = f.Behaviour<IceCream>();
-        var ready = red ? new Color(1, 0, 0) : new Color(0, 1, 1);
-        f.Steps(5, Vector2.Zero, false);
-        Assert.Equal(ready, cone.symboleUlt!.Color);
+        f.Steps(WeaponTrigger.WarmUpSteps + 5, Vector2.Zero, false);
+        Assert.True(cone.AbilityReady);
         f.HoldAndRelease(new Vector2(0.25f, 0f));
-        Assert.Equal(WeaponColors.UsedWhite, cone.symboleUlt.Color);
+        Assert.False(cone.AbilityReady);
         // A release during the cooldown does nothing.
         f.HoldAndRelease(new Vector2(0.25f, 0f), held: 20);
         Assert.Equal(IceCream.AbilityCooldown - 21, cone.Cooldown);
-        Assert.Equal(WeaponColors.UsedWhite, cone.symboleUlt.Color);
+        Assert.False(cone.AbilityReady);
         f.Steps(IceCream.AbilityCooldown - 21, Vector2.Zero, false);
-        Assert.Equal(ready, cone.symboleUlt.Color);
+        Assert.True(cone.AbilityReady);
     }
 
     [Fact]

@@ -159,4 +159,22 @@ public class ShurikenTests
         Assert.True(star.ActiveSelf);
         Assert.Equal(2, s.NumberShuriken);
     }
+
+    [Fact]
+    public void TheDash_LeavesAStreakAlongItsPath_WhichStartsAfreshAtTheNextDash()
+    {
+        var (f, s) = AfterThrows(Shuriken.ThrowsBeforeDash);
+        var streak = s.fire!.GetComponentInChildren<LineRenderer>(includeInactive: true)!;
+        NextRelease(f, s, Right);
+        f.Steps(10, Right);
+        Assert.True(streak.PositionCount > 5, $"only {streak.PositionCount} points");
+        var head = streak.GetPosition(0).XY();
+        var tail = streak.GetPosition(streak.PositionCount - 1).XY();
+        Assert.Equal(s.fire.Transform.Position.XY(), head);
+        Assert.True(Vector2.Distance(head, tail) > 0.5f, $"the streak spans only {Vector2.Distance(head, tail)}");
+
+        s.fire.SetActive(false);
+        s.fire.SetActive(true);
+        Assert.Equal(1, streak.PositionCount);
+    }
 }

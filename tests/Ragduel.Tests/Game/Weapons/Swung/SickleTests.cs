@@ -38,7 +38,7 @@ public class SickleTests
         f.HoldAndRelease(Up);
 
         Assert.Equal(Faux.AbilityCooldown, s.Cooldown);
-        Assert.Equal(WeaponColors.UsedBlack, s.symboleUlt!.Color);
+        Assert.False(s.AbilityReady);
         foreach (var (sprite, (layer, colour)) in before)
         {
             bool weapon = sprite.GameObject.CompareTag("arme");
@@ -110,9 +110,9 @@ public class SickleTests
         var (f, s) = Released(red);
         f.HoldAndRelease(Up, held: 20);
         Assert.Equal(Faux.AbilityCooldown - 21, s.Cooldown);
-        Assert.Equal(WeaponColors.UsedBlack, s.symboleUlt!.Color);
+        Assert.False(s.AbilityReady);
         f.Steps(Faux.AbilityCooldown - 21, Up);
-        Assert.Equal(red ? WeaponColors.SideRed : WeaponColors.SideBlue, s.symboleUlt.Color);
+        Assert.True(s.AbilityReady);
         f.Step(Vector2.Zero, false);
         Assert.Equal(Faux.AbilityCooldown, s.Cooldown);
         Assert.True(s.ObjectEnvoi!.ActiveSelf);

@@ -25,26 +25,26 @@ public class PaintBrushTests
     }
 
     [Fact]
-    public void AThrow_FlingsTheBlobAlongTheLastAimHeld_AndColoursTheIndicatorWhite()
+    public void AThrow_FlingsTheBlobAlongTheLastAimHeld_AndPutsTheReadySignOutForTheCooldown()
     {
         var (f, p, e) = Brush();
         f.Steps(WeaponTrigger.WarmUpSteps + 5, Right);
-        Assert.Equal(WeaponColors.SideBlue, p.ImageIsReady!.Color);
+        Assert.True(p.AbilityReady);
         f.Step(Vector2.Zero, touching: false);
         Assert.Equal(Pinceau.ThrowCooldown, p.Cooldown);
         Assert.True(e.GameObject.ActiveSelf);
         Assert.Equal(Encre.State_Flying, e.state);
         Assert.True(e.GetComponent<Rigidbody2D>()!.Velocity.X > 15f);
-        Assert.Equal(WeaponColors.UsedWhite, p.ImageIsReady.Color);
+        Assert.False(p.AbilityReady);
         // The ink line runs from the brush tip to the blob.
         f.Step(Vector2.Zero, touching: false);
         Assert.Equal(e.encreOrigin!.Position.XY(), e.TraitEncre!.GetPosition(0).XY());
         Assert.Equal(e.Transform.Position.XY(), e.TraitEncre.GetPosition(1).XY());
         f.Steps(Pinceau.ThrowCooldown - 2, Vector2.Zero, touching: false);
         Assert.Equal(1, p.Cooldown);
-        Assert.Equal(WeaponColors.UsedWhite, p.ImageIsReady.Color);
+        Assert.False(p.AbilityReady);
         f.Step(Vector2.Zero, touching: false);
-        Assert.Equal(WeaponColors.SideBlue, p.ImageIsReady.Color);
+        Assert.True(p.AbilityReady);
     }
 
     [Fact]
@@ -56,10 +56,11 @@ public class PaintBrushTests
         Throw(f, Up);
         f.Steps(Encre.CrateAt, Vector2.Zero, touching: false);
         var crate = Assert.Single(e.Solid, b => b!.ActiveSelf)!;
-        Assert.Equal(WeaponColors.SideRed, crate.GetComponent<solidEncre>()!.Box!.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(WeaponColors.SideRed, crate.GetComponent<solidEncre>()!.Box!.GetComponent<SpriteRenderer>()!.Color.WithAlpha(1f)); // faded while it waits to be clear
         for (int i = 0; i < 20 && crate.Layer == ProjectLayers.Ghost; i++) f.Step(Vector2.Zero, touching: false);
+        Assert.Equal(WeaponColors.SideRed, crate.GetComponent<solidEncre>()!.Box!.GetComponent<SpriteRenderer>()!.Color); // clear: its full colour again
         Assert.Equal(ProjectLayers.RedWeapon, crate.Layer);
-        Assert.Equal(WeaponColors.UsedWhite, p.ImageIsReady!.Color);
+        Assert.False(p.AbilityReady);
     }
 
     [Fact]
@@ -99,7 +100,7 @@ public class PaintBrushTests
         var crate = Assert.Single(e.Solid, b => b!.ActiveSelf)!;
         Assert.Equal("arme", crate.Tag);
         Assert.True(crate.GetComponent<solidEncre>()!.Enabled);
-        Assert.Equal(WeaponColors.SideBlue, crate.GetComponent<solidEncre>()!.Box!.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(WeaponColors.SideBlue, crate.GetComponent<solidEncre>()!.Box!.GetComponent<SpriteRenderer>()!.Color.WithAlpha(1f));
         Assert.Equal(RigidbodyConstraints2D.None, crate.GetComponent<Rigidbody2D>()!.Constraints);
     }
 

@@ -37,7 +37,7 @@ public class PickaxeTests
         Assert.Equal(used, p.StatePower);
         Assert.False(p.Logo.ActiveSelf);
         Assert.False(LogoOf(p, used).ActiveSelf);
-        Assert.True(p.symboleUlt!.Enabled, "the cooling symbol shows");
+        Assert.False(p.AbilityReady, "the ready sign is out while it cools");
         // Redraws at 0 only: force a known stale value and watch it survive until then.
         p.StatePower = 7;
         f.Steps(Pioche.UseCooldown - 1, Vector2.Zero, touching: false);
@@ -46,7 +46,7 @@ public class PickaxeTests
         f.Step(Vector2.Zero, touching: false);
         Assert.InRange(p.StatePower, 0, 2);
         Assert.True(p.Logo.ActiveSelf && LogoOf(p, p.StatePower).ActiveSelf);
-        Assert.False(p.symboleUlt.Enabled);
+        Assert.True(p.AbilityReady);
     }
 
     [Fact]
