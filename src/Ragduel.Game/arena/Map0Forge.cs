@@ -27,6 +27,8 @@ public sealed class Map0Forge : ArenaDefinition
 
     public override int Map => 0;
 
+    public override string Name => "FORGE";
+
     protected override void Lay(Transform map)
     {
         LayHills(map);

@@ -12,6 +12,8 @@ public sealed class Map10Swamp : ArenaDefinition
 {
     public override int Map => 10;
 
+    public override string Name => "SWAMP";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

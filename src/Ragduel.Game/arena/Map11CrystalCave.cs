@@ -12,6 +12,8 @@ public sealed class Map11CrystalCave : ArenaDefinition
 {
     public override int Map => 11;
 
+    public override string Name => "CRYSTAL CAVE";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

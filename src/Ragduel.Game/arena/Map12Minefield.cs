@@ -13,6 +13,8 @@ public sealed class Map12Minefield : ArenaDefinition
 {
     public override int Map => 12;
 
+    public override string Name => "MINEFIELD";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

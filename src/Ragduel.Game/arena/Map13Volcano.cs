@@ -15,6 +15,8 @@ public sealed class Map13Volcano : ArenaDefinition
 
     public override int Map => 13;
 
+    public override string Name => "VOLCANO";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

@@ -12,6 +12,8 @@ public sealed class Map14Factory : ArenaDefinition
 {
     public override int Map => 14;
 
+    public override string Name => "FACTORY";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

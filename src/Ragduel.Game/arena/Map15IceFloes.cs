@@ -12,6 +12,8 @@ public sealed class Map15IceFloes : ArenaDefinition
 {
     public override int Map => 15;
 
+    public override string Name => "ICE FLOES";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

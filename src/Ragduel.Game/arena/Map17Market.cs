@@ -19,6 +19,8 @@ public sealed class Map17Market : ArenaDefinition
 
     public override int Map => 17;
 
+    public override string Name => "CANAL MARKET";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

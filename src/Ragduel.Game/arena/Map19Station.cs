@@ -38,6 +38,8 @@ public sealed class Map19Station : ArenaDefinition
 
     public override int Map => 19;
 
+    public override string Name => "TRAIN STATION";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;
@@ -60,7 +62,8 @@ public sealed class Map19Station : ArenaDefinition
         alarms.Train2 = low;
         alarms.AlarmeHaut = Alarm(map, "Alarme Haut", new Vector2(-3f, 10f));
         alarms.AlarmeBas = Alarm(map, "Alarme Bas", new Vector2(3f, 3.2f));
-        ArenaLooseProps.Board(map, new Vector2(-12f, 3.2f), 1, new Color(0.1f, 0.12f, 0.3f, 1f), Windows);
+        ArenaLooseProps.Board(map, new Vector2(-11f, 4f), "DEPARTURES", new[] { "HIGH LINE   PLATFORM 2", "LOW LINE    PLATFORM 1" },
+            new Color(0.06f, 0.07f, 0.12f, 1f), new Color(1f, 0.72f, 0.2f, 1f));
     }
 
     private static SpriteRenderer Alarm(Transform map, string name, Vector2 at)

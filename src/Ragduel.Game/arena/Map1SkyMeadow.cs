@@ -12,6 +12,8 @@ public sealed class Map1SkyMeadow : ArenaDefinition
 {
     public override int Map => 1;
 
+    public override string Name => "SKY MEADOW";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

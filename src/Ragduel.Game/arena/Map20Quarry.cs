@@ -19,6 +19,8 @@ public sealed class Map20Quarry : ArenaDefinition
 
     public override int Map => 20;
 
+    public override string Name => "QUARRY PIT";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

@@ -16,6 +16,8 @@ public sealed class Map22Colosseum : ArenaDefinition
 
     public override int Map => 22;
 
+    public override string Name => "COLOSSEUM";
+
     protected override void Lay(Transform map)
     {
         var stands = ArenaDecor.Hills(map).Transform;

@@ -17,6 +17,8 @@ public sealed class Map23SkyIslands : ArenaDefinition
 
     public override int Map => 23;
 
+    public override string Name => "SKY ISLANDS";
+
     protected override void Lay(Transform map)
     {
         var far = ArenaLooseProps.Drifting(map, "Iles Lointaines", 0.3f).Transform;

@@ -20,6 +20,8 @@ public sealed class Map24Factory : ArenaDefinition
 
     public override int Map => 24;
 
+    public override string Name => "FACTORY FLOOR";
+
     protected override void Lay(Transform map)
     {
         var hall = ArenaDecor.Hills(map).Transform;

@@ -18,6 +18,8 @@ public sealed class Map25Laboratory : ArenaDefinition
 
     public override int Map => 25;
 
+    public override string Name => "LABORATORY";
+
     protected override void Lay(Transform map)
     {
         ArenaGround.Platform(map, "Paillasse Gauche", new Vector2(-5.5f, 0), new Vector2(8f, 0.8f), Bench);

@@ -18,6 +18,8 @@ public sealed class Map26Meadow : ArenaDefinition
 
     public override int Map => 26;
 
+    public override string Name => "MEADOW";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

@@ -18,6 +18,8 @@ public sealed class Map27Harbour : ArenaDefinition
 
     public override int Map => 27;
 
+    public override string Name => "HARBOUR PIER";
+
     protected override void Lay(Transform map)
     {
         var far = ArenaLooseProps.Drifting(map, "Nuages Lointains", 0.5f).Transform;

@@ -22,6 +22,8 @@ public sealed class Map28Tower : ArenaDefinition
 
     public override int Map => 28;
 
+    public override string Name => "TOWER";
+
     protected override void Lay(Transform map)
     {
         ArenaGround.Platform(map, "Base", new Vector2(0, 0), new Vector2(14f, 1.6f), Brick);

@@ -24,6 +24,8 @@ public sealed class Map29Rooftops : ArenaDefinition
 
     public override int Map => 29;
 
+    public override string Name => "ROOFTOPS";
+
     protected override void Lay(Transform map)
     {
         var skyline = ArenaDecor.Hills(map).Transform;

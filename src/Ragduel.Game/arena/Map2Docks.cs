@@ -12,6 +12,8 @@ public sealed class Map2Docks : ArenaDefinition
 {
     public override int Map => 2;
 
+    public override string Name => "DOCKS";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

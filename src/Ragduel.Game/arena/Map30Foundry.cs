@@ -21,6 +21,8 @@ public sealed class Map30Foundry : ArenaDefinition
 
     public override int Map => 30;
 
+    public override string Name => "FOUNDRY";
+
     protected override void Lay(Transform map)
     {
         ArenaGround.Platform(map, "Sole", new Vector2(0, 0), new Vector2(13f, 1.2f), Iron);

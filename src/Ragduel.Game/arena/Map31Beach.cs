@@ -20,6 +20,8 @@ public sealed class Map31Beach : ArenaDefinition
 
     public override int Map => 31;
 
+    public override string Name => "BEACH";
+
     protected override void Lay(Transform map)
     {
         ArenaGround.Platform(map, "Banc De Sable", new Vector2(0, 0), new Vector2(15f, 2.2f), Sand);

@@ -12,6 +12,8 @@ public sealed class Map3JungleTemple : ArenaDefinition
 {
     public override int Map => 3;
 
+    public override string Name => "JUNGLE TEMPLE";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

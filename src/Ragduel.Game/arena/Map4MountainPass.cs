@@ -12,6 +12,8 @@ public sealed class Map4MountainPass : ArenaDefinition
 {
     public override int Map => 4;
 
+    public override string Name => "MOUNTAIN PASS";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

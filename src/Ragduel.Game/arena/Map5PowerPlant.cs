@@ -13,6 +13,8 @@ public sealed class Map5PowerPlant : ArenaDefinition
 {
     public override int Map => 5;
 
+    public override string Name => "POWER PLANT";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

@@ -12,6 +12,8 @@ public sealed class Map6BounceCastle : ArenaDefinition
 {
     public override int Map => 6;
 
+    public override string Name => "SKY RAMPARTS";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

@@ -14,6 +14,8 @@ public sealed class Map7MeteorField : ArenaDefinition
 
     public override int Map => 7;
 
+    public override string Name => "METEOR FIELD";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

@@ -12,6 +12,8 @@ public sealed class Map9Quarry : ArenaDefinition
 {
     public override int Map => 9;
 
+    public override string Name => "QUARRY";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

@@ -65,7 +65,7 @@ internal static class MapThumbnails
         frame.OutlineWidth = 3f;
         frame.OutlineColor = new Color(1f, 1f, 1f, 0.45f);
 
-        string caption = number == ArenaTable.SurvivalMap ? "SURVIVAL" : random ? "RANDOM" : "MAP " + number;
+        string caption = Caption(row, arena);
         int over = k.NextOrder;
         MenuParts.Text(root.Transform, "caption", new V2(0, -Size.Y * 0.5f - 18f), caption, 20f, MenuStyle.Ink, over, layer);
         if (row.OnlyWithHealthBars)
@@ -76,6 +76,16 @@ internal static class MapThumbnails
             MenuParts.Text(root.Transform, "note", new V2(-Size.X * 0.5f + 58f, Size.Y * 0.5f - 14f), "HEALTH BARS", 13f, MenuStyle.Ink, over + 2, layer);
         }
     }
+
+    /// <summary>
+    /// What the chooser calls a map: its number and its arena's name ("19 · TRAIN STATION"), "RANDOM" for the random
+    /// entry, the name alone for survival (its number means nothing to a player) and the bare number for a map without an arena.
+    /// </summary>
+    public static string Caption(ArenaRow row, ArenaDefinition? arena) =>
+        row.IsRandom ? "RANDOM"
+        : arena is null ? "MAP " + row.Map
+        : row.Map == ArenaTable.SurvivalMap ? arena.Name
+        : row.Map + " · " + arena.Name;
 
     // The arena's own shapes, with the two fighters where every round starts.
     private static void Miniature(Sketch k, ArenaDefinition arena)
