@@ -23,7 +23,7 @@ public sealed class Map0Forge : ArenaDefinition
     private static readonly Color LavaHot = new(1f, 0.72f, 0.22f, 1f);
     private static readonly Color Ember = new(1f, 0.55f, 0.15f, 1f);
     private static readonly SlabLook Stone = new(new Color(0.43f, 0.38f, 0.36f, 1f), new Color(0.58f, 0.52f, 0.48f, 1f), StoneDark);
-    private static readonly PoolLook Lava = new(new Color(0.93f, 0.33f, 0.07f, 1f), LavaHot, Ember);
+    private static readonly PoolLook Lava = new(new Color(0.93f, 0.33f, 0.07f, 1f), LavaHot, Ember) { Crust = ArenaLooks.LavaCrust, Flare = new Color(1f, 0.95f, 0.6f, 1f) };
 
     public override int Map => 0;
 

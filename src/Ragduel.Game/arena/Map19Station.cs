@@ -27,7 +27,6 @@ public sealed class Map19Station : ArenaDefinition
     private static readonly SlabLook Carriage = new(new Color(0.55f, 0.2f, 0.2f, 1f), new Color(0.8f, 0.8f, 0.82f, 1f), new Color(0.25f, 0.08f, 0.08f, 1f));
     private static readonly SlabLook Girder = new(new Color(0.3f, 0.26f, 0.28f, 1f), new Color(0.4f, 0.36f, 0.38f, 1f), new Color(0.15f, 0.12f, 0.13f, 1f)) { TopDepth = 0f };
     private static readonly Color Windows = new(1f, 0.9f, 0.6f, 1f);
-    private static readonly Color Spark = new(0.6f, 0.85f, 1f, 1f);
 
     // In fast, slow to a stop in the middle, wait, out fast, and wait away: offsets from OutX.
     private static readonly PathLeg[] Course =
@@ -50,8 +49,7 @@ public sealed class Map19Station : ArenaDefinition
         ArenaGround.Platform(map, "Quai Gauche", new Vector2(-10f, 0), new Vector2(14f, 0.6f), Platform);
         ArenaGround.Platform(map, "Quai Droit", new Vector2(10f, 0), new Vector2(14f, 0.6f), Platform);
         ArenaGround.Platform(map, "Viaduc", new Vector2(0, HighRoofY - 2.1f), new Vector2(46f, 0.4f), Girder, 1);
-        ArenaHazards.LethalStrip(map, "Rail Electrique", new Vector2(0, RailY - 0.25f), new Vector2(80f, 0.5f));
-        Decor(map, "Rail", ShapeKind.Rectangle, new Vector2(0, RailY), new Vector2(80f, 0.12f), Spark, Sorting.Hazard, 0);
+        ArenaHazards.LiveRail(map, "Rail Electrique", RailY, 80f);
 
         var low = ArenaRides.Train(map, "Train Bas", OutX, LowRoofY, 3, Carriage, Windows, Course, 0);
         var high = ArenaRides.Train(map, "Train Haut", OutX, HighRoofY, 2, Carriage, Windows, Course, RoundSteps / 2);

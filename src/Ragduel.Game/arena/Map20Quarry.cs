@@ -14,7 +14,9 @@ public sealed class Map20Quarry : ArenaDefinition
 
     private static readonly SlabLook Rock = new(new Color(0.5f, 0.46f, 0.44f, 1f), new Color(0.62f, 0.58f, 0.55f, 1f), new Color(0.3f, 0.27f, 0.26f, 1f));
     private static readonly SlabLook Plank = new(new Color(0.6f, 0.45f, 0.28f, 1f), new Color(0.72f, 0.56f, 0.36f, 1f), new Color(0.35f, 0.24f, 0.13f, 1f)) { Corner = 0.06f, TopDepth = 0.14f };
-    private static readonly PoolLook Spikes = new(new Color(0.25f, 0.22f, 0.22f, 1f), new Color(0.75f, 0.72f, 0.7f, 1f), new Color(0.4f, 0.36f, 0.36f, 1f));
+    // The pit's floor is dark: the stakes standing out of it are what reads.
+    private static readonly PoolLook Spikes = new(new Color(0.16f, 0.13f, 0.13f, 1f), new Color(0.24f, 0.2f, 0.2f, 1f), new Color(0.3f, 0.26f, 0.26f, 1f))
+        { Teeth = new Color(0.72f, 0.7f, 0.68f, 1f) };
     private static readonly Color Splinters = new(0.5f, 0.36f, 0.22f, 0.8f);
 
     public override int Map => 20;

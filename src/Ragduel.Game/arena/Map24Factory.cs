@@ -15,7 +15,8 @@ public sealed class Map24Factory : ArenaDefinition
 
     private static readonly SlabLook Floor = new(new Color(0.35f, 0.35f, 0.42f, 1f), new Color(0.85f, 0.7f, 0.2f, 1f), new Color(0.18f, 0.18f, 0.22f, 1f)) { TopDepth = 0.16f };
     private static readonly SlabLook Catwalk = new(new Color(0.3f, 0.3f, 0.36f, 1f), new Color(0.5f, 0.5f, 0.58f, 1f), new Color(0.15f, 0.15f, 0.18f, 1f)) { TopDepth = 0.12f, Corner = 0.05f };
-    private static readonly PoolLook Steel = new(new Color(1f, 0.5f, 0.1f, 1f), new Color(1f, 0.85f, 0.4f, 1f), new Color(1f, 0.65f, 0.2f, 1f));
+    private static readonly PoolLook Steel = new(new Color(1f, 0.5f, 0.1f, 1f), new Color(1f, 0.85f, 0.4f, 1f), new Color(1f, 0.65f, 0.2f, 1f))
+        { Crust = new Color(0.35f, 0.2f, 0.15f, 0.85f), Flare = new Color(1f, 1f, 0.8f, 1f) };
     private static readonly Color Pad = new(0.3f, 0.9f, 1f, 1f);
 
     public override int Map => 24;
@@ -36,7 +37,8 @@ public sealed class Map24Factory : ArenaDefinition
         ArenaLooseProps.Booster(map, new Vector2(-8.5f, 0), 90f, Pad);
         ArenaLooseProps.Booster(map, new Vector2(8.5f, 0), 90f, Pad);
 
-        ArenaHazards.Pool(map, "Cuve", 0f, SteelTop, 80f, Steel);
+        var steel = ArenaHazards.Pool(map, "Cuve", 0f, SteelTop, 80f, Steel);
+        ArenaHazards.Bubbles(steel, stackalloc float[] { -14f, -9.5f, -3f, 4f, 10f, 15f }, Steel);
         ArenaDecor.Glow(map, "Lueur", SteelTop, SteelTop + 4f, 90f, new Color(1f, 0.5f, 0.1f, 0.35f));
     }
 }

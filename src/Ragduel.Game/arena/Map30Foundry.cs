@@ -16,7 +16,7 @@ public sealed class Map30Foundry : ArenaDefinition
 
     private static readonly SlabLook Iron = new(new Color(0.3f, 0.28f, 0.28f, 1f), new Color(0.45f, 0.4f, 0.38f, 1f), new Color(0.15f, 0.13f, 0.13f, 1f)) { Corner = 0.1f };
     private static readonly SlabLook Plank = new(new Color(0.5f, 0.35f, 0.22f, 1f), new Color(0.6f, 0.43f, 0.28f, 1f), new Color(0.28f, 0.18f, 0.1f, 1f)) { Corner = 0.05f, TopDepth = 0.12f };
-    private static readonly PoolLook Lava = new(new Color(0.93f, 0.33f, 0.07f, 1f), new Color(1f, 0.72f, 0.22f, 1f), new Color(1f, 0.55f, 0.15f, 1f));
+    private static readonly PoolLook Lava = ArenaLooks.Lava;
     private static readonly Color Charred = new(0.2f, 0.12f, 0.08f, 0.85f);
 
     public override int Map => 30;

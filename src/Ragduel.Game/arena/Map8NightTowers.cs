@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Kit;
+using Ragduel.Game.Arena.Scenery;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Kit.SceneParts;
 
@@ -34,15 +35,17 @@ public sealed class Map8NightTowers : ArenaDefinition
         ArenaHazards.Abyss(map, -9f);
     }
 
-    // A full moon with a soft halo, low in the sky: clear of the scores along the top of the screen.
+    // A full moon with a soft halo, held against the camera under the scores along the top of the screen.
     private static void Moon(Transform map, Vector2 at)
     {
-        var moon = Child(map, "Lune", at, 50f).Transform;
-        Decor(moon, "Halo", ShapeKind.Circle, Vector2.Zero, new Vector2(6f, 6f), new Color(0.85f, 0.85f, 1f, 0.12f), Sorting.SkyObjects, 0);
-        Decor(moon, "Halo", ShapeKind.Circle, Vector2.Zero, new Vector2(4f, 4f), new Color(0.9f, 0.9f, 1f, 0.18f), Sorting.SkyObjects, 1);
-        Decor(moon, "Disque", ShapeKind.Circle, Vector2.Zero, new Vector2(2.6f, 2.6f), new Color(0.95f, 0.95f, 0.88f, 1f), Sorting.SkyObjects, 2);
+        var moon = Child(map, "Lune", at, 50f);
+        moon.AddComponent<SkyAnchor>();
+        var disc = moon.Transform;
+        Decor(disc, "Halo", ShapeKind.Circle, Vector2.Zero, new Vector2(6f, 6f), new Color(0.85f, 0.85f, 1f, 0.12f), Sorting.SkyObjects, 0);
+        Decor(disc, "Halo", ShapeKind.Circle, Vector2.Zero, new Vector2(4f, 4f), new Color(0.9f, 0.9f, 1f, 0.18f), Sorting.SkyObjects, 1);
+        Decor(disc, "Disque", ShapeKind.Circle, Vector2.Zero, new Vector2(2.6f, 2.6f), new Color(0.95f, 0.95f, 0.88f, 1f), Sorting.SkyObjects, 2);
         // Its seas.
-        Decor(moon, "Mer", ShapeKind.Circle, new Vector2(-0.4f, 0.3f), new Vector2(0.7f, 0.6f), new Color(0.82f, 0.82f, 0.78f, 1f), Sorting.SkyObjects, 3);
-        Decor(moon, "Mer", ShapeKind.Circle, new Vector2(0.45f, -0.35f), new Vector2(0.5f, 0.5f), new Color(0.82f, 0.82f, 0.78f, 1f), Sorting.SkyObjects, 3);
+        Decor(disc, "Mer", ShapeKind.Circle, new Vector2(-0.4f, 0.3f), new Vector2(0.7f, 0.6f), new Color(0.82f, 0.82f, 0.78f, 1f), Sorting.SkyObjects, 3);
+        Decor(disc, "Mer", ShapeKind.Circle, new Vector2(0.45f, -0.35f), new Vector2(0.5f, 0.5f), new Color(0.82f, 0.82f, 0.78f, 1f), Sorting.SkyObjects, 3);
     }
 }

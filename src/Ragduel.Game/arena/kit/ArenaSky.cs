@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Arena.Scenery;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Kit.SceneParts;
 
@@ -39,13 +40,15 @@ internal static class ArenaSky
 
     /// <summary>The sun "Soleil" with its halo, inactive until an arena switches it on.</summary>
     /// <remarks>
-    /// It stands low and inside the red score's column, so that the moving sun's draw (up to 5 units either way)
-    /// keeps it under the scores along the top of the screen: at worst it sinks behind the hills.
+    /// It stands where the camera starts it, right of the middle and low enough to clear the scores and buttons along
+    /// the top of the screen, and is held there against the camera (<see cref="SkyAnchor"/>): a sun moved up at random
+    /// stops under them.
     /// </remarks>
     public static GameObject Sun()
     {
         var sun = new GameObject("Soleil");
-        sun.Transform.Position = new Vector3(6, 2.5f, 55);
+        sun.Transform.Position = new Vector3(7, 4, 55);
+        sun.AddComponent<SkyAnchor>();
         Sprite(sun, ShapeKind.Circle, new Vector2(3.6f, 3.6f), new Color(1f, 0.9f, 0.55f, 1f), Sorting.SkyObjects, 1);
         Decor(sun.Transform, "Halo", ShapeKind.Circle, Vector2.Zero, new Vector2(6.5f, 6.5f), new Color(1f, 0.9f, 0.6f, 0.22f), Sorting.SkyObjects, 0);
         sun.SetActive(false);
