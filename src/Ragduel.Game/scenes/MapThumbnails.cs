@@ -3,6 +3,7 @@ using Ragduel.Engine;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Kit;
 using Ragduel.Game.Arena;
+using Ragduel.Game.Arena.Movers;
 
 namespace Ragduel.Game.Scenes;
 
@@ -90,7 +91,11 @@ internal static class MapThumbnails
     // The arena's own shapes, with the two fighters where every round starts.
     private static void Miniature(Sketch k, ArenaDefinition arena)
     {
-        ArenaMiniature.Draw(k, arena.Build(), Size);
+        var built = arena.Build();
+        // What runs a course (the station's trains) is shown at its stop, where the fight meets it, not where it waits off stage.
+        foreach (var mover in built.GetComponentsInChildren<PathMover>())
+            mover.Transform.Position += new Vector3(mover.FirstStop, 0);
+        ArenaMiniature.Draw(k, built, Size);
         float scale = Size.X / ArenaMiniature.ViewWidth;
         Fighter(k, ArenaMiniature.ToPicture(FightScene.BlueStart, scale), MenuStyle.Blue);
         Fighter(k, ArenaMiniature.ToPicture(FightScene.RedStart, scale), MenuStyle.Red);
