@@ -2,8 +2,6 @@ using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Kit;
 using Ragduel.Game.Arena.Scenery;
-using Ragduel.Game.Kit;
-using static Ragduel.Game.Kit.SceneParts;
 using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Arena;
@@ -41,14 +39,11 @@ public sealed class Map13Volcano : ArenaDefinition
         ArenaHazards.Swirl(lava, new Vector2(9f, -0.6f), 3f, ArenaLooks.Lava);
     }
 
-    // The cone's glowing cracks and the smoke rolling up out of its top.
+    // Smoke rolling up out of the cone's top.
     private static void LayCone(Transform map)
     {
         var cone = ArenaSetPieces.Layer(map, "Cone", 35f);
-        var crack = new Color(0.95f, 0.4f, 0.12f, 0.55f);
-        Polygon(cone, "Faille", new Vector2[] { new(-1.5f, 9.4f), new(-1.2f, 9.4f), new(-3.3f, 3.5f), new(-3.5f, 3.6f) }, crack, Sorting.Far, 2);
-        Polygon(cone, "Faille", new Vector2[] { new(1.3f, 9.4f), new(1.6f, 9.4f), new(4.9f, 4.6f), new(4.7f, 4.5f) }, crack, Sorting.Far, 2);
         var smoke = cone.GameObject.AddComponent<HazardMotion>();
-        ArenaSetPieces.Smoke(cone, smoke, new Vector2(0, 8.2f), 4.5f, new Color(0.3f, 0.25f, 0.25f, 0.7f), 7);
+        ArenaSetPieces.Smoke(cone, smoke, new Vector2(0, 6.8f), 4.5f, new Color(0.6f, 0.55f, 0.55f, 0.6f), 7);
     }
 }

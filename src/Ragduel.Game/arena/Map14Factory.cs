@@ -47,15 +47,15 @@ public sealed class Map14Factory : ArenaDefinition
         for (int i = -5; i <= 4; i++)
         {
             float x = i * 4f;
-            Polygon(hall, "Shed", new Vector2[] { new(x, 8.1f), new(x + 4f, 8.1f), new(x + 4f, 10.6f) }, roof, Sorting.Far, 2);
-            Polygon(hall, "Verriere", new Vector2[] { new(x + 3.6f, 8.4f), new(x + 3.9f, 8.4f), new(x + 3.9f, 10.2f) }, glass, Sorting.Far, 3);
+            Polygon(hall, "Shed", new Vector2[] { new(x, 7.3f), new(x + 4f, 7.3f), new(x + 4f, 9.8f) }, roof, Sorting.Far, 2);
+            Polygon(hall, "Verriere", new Vector2[] { new(x + 3.6f, 7.6f), new(x + 3.9f, 7.6f), new(x + 3.9f, 9.4f) }, glass, Sorting.Far, 3);
         }
-        Decor(hall, "Poutre", ShapeKind.Rectangle, new Vector2(0, 7.9f), new Vector2(44f, 0.4f), roof, Sorting.Far, 3);
+        Decor(hall, "Poutre", ShapeKind.Rectangle, new Vector2(0, 7.1f), new Vector2(44f, 0.4f), roof, Sorting.Far, 3);
         var steel = new Color(0.85f, 0.6f, 0.15f, 1f);
         var light = new Color(1f, 0.8f, 0.35f, 1f);
-        ArenaSetPieces.Pipe(hall, new Vector2(-5f, 0.5f), new Vector2(-5f, 7.7f), 0.5f, steel, light);
-        ArenaSetPieces.Pipe(hall, new Vector2(5f, 0.5f), new Vector2(5f, 7.7f), 0.5f, steel, light);
-        ArenaSetPieces.Pipe(hall, new Vector2(-5.5f, 7.6f), new Vector2(5.5f, 7.6f), 0.6f, steel, light);
-        Decor(hall, "Chaine", ShapeKind.Rectangle, new Vector2(0, 6.8f), new Vector2(0.1f, 1.6f), new Color(0.2f, 0.2f, 0.22f, 1f), Sorting.Far, 4);
+        ArenaSetPieces.Pipe(hall, new Vector2(-5f, 0.5f), new Vector2(-5f, 6.9f), 0.5f, steel, light);
+        ArenaSetPieces.Pipe(hall, new Vector2(5f, 0.5f), new Vector2(5f, 6.9f), 0.5f, steel, light);
+        ArenaSetPieces.Pipe(hall, new Vector2(-5.5f, 6.7f), new Vector2(5.5f, 6.7f), 0.6f, steel, light);
+        Decor(hall, "Chaine", ShapeKind.Rectangle, new Vector2(0, 6.35f), new Vector2(0.1f, 0.7f), new Color(0.2f, 0.2f, 0.22f, 1f), Sorting.Far, 4);
     }
 }

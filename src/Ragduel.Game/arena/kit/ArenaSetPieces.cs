@@ -165,6 +165,29 @@ internal static class ArenaSetPieces
         }
     }
 
+    /// <summary>A sign on a post standing on <paramref name="foot"/>: a plate with a word on it.</summary>
+    public static void Sign(Transform layer, Vector2 foot, string text, Color plate, Color ink, Color post, int order = 4)
+    {
+        Decor(layer, "Poteau", ShapeKind.Rectangle, foot + new Vector2(0, 0.9f), new Vector2(0.16f, 1.8f), post, Sorting.Far, order);
+        var face = Decor(layer, "Panneau", ShapeKind.RoundedRectangle, foot + new Vector2(0, 1.9f), new Vector2(0.42f * text.Length + 0.6f, 0.8f), plate, Sorting.Far, order + 1);
+        face.OutlineWidth = 0.06f;
+        face.OutlineColor = ink;
+        WorldText(layer, "Mot", foot + new Vector2(0, 1.88f), text, 0.5f, ink, Sorting.Far).SortingOrder = order + 2;
+    }
+
+    /// <summary>A fence of barbed wire from x = <paramref name="left"/> to <paramref name="right"/> along the ground at <paramref name="groundY"/>.</summary>
+    public static void BarbedWire(Transform layer, float left, float right, float groundY, Color post, Color wire, int order = 3)
+    {
+        for (float x = left; x <= right + 1e-3f; x += 2f)
+            Decor(layer, "Piquet", ShapeKind.Rectangle, new Vector2(x, groundY + 0.6f), new Vector2(0.14f, 1.2f), post, Sorting.Far, order);
+        foreach (float y in new[] { 0.5f, 1f })
+            for (float x = left; x < right; x += 0.5f)
+            {
+                bool up = ((int)((x - left) / 0.5f)) % 2 == 0;
+                Polygon(layer, "Barbele", new Vector2[] { new(x, groundY + y), new(x + 0.5f, groundY + y + (up ? 0.12f : -0.12f)), new(x + 0.5f, groundY + y + (up ? 0.17f : -0.07f)), new(x, groundY + y + 0.05f) }, wire, Sorting.Far, order + 1);
+            }
+    }
+
     /// <summary>An upright tank standing on <paramref name="foot"/>: a rounded body with hoops and a gauge.</summary>
     public static void Tank(Transform layer, Vector2 foot, Vector2 size, Color metal, Color hoop, Color gauge, int order = 3)
     {
