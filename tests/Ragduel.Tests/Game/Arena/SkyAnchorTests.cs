@@ -13,9 +13,9 @@ public class SkyAnchorTests
     {
         var world = TestWorlds.Create();
         var camera = new GameObject("Main Camera");
-        camera.Transform.Position = new Vector3(0, 1, -10);
+        camera.Transform.Position = new Vector3(2, 1, -10);
         var sun = new GameObject("Soleil");
-        sun.Transform.Position = new Vector3(x, 1 + y, 55);
+        sun.Transform.Position = new Vector3(2 + x, 1 + y, 55);
         sun.AddComponent<SkyAnchor>();
         world.Spawn(camera);
         world.Spawn(sun);

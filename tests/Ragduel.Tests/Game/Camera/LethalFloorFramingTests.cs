@@ -43,10 +43,20 @@ public class LethalFloorFramingTests
     [Theory]
     [InlineData(-40f, 40f, -5f, -5f)]      // under both
     [InlineData(7f, 9f, -5f, -5f)]         // within reach to the side (right fighter at 2, reach 6)
-    [InlineData(8.5f, 20f, -5f, null)]     // out of reach
+    [InlineData(8.5f, 20f, -5f, null)]     // out of reach on the right
+    [InlineData(-20f, -6f, -5f, -5f)]      // within reach to the left of the left fighter (at -2)
+    [InlineData(-20f, -8.5f, -5f, null)]   // out of reach on the left
     [InlineData(-40f, 40f, 1.5f, null)]    // above the lower fighter: not under them
     public void TopUnder_TakesASurfaceBelowAndWithinReach(float left, float right, float top, float? expected) =>
         Assert.Equal(expected, TopUnder(new[] { new Surface(left, right, top) }, Blue, Red));
+
+    [Fact]
+    public void TopUnder_JudgesByTheLowerFighter()
+    {
+        // Red stands on a ledge at 6: a surface at 3 is under red but above blue, so not under both.
+        var surfaces = new[] { new Surface(-40, 40, 3f), new Surface(-40, 40, -6f) };
+        Assert.Equal(-6f, TopUnder(surfaces, Blue, new Vector2(2, 6)));
+    }
 
     [Fact]
     public void TopUnder_TakesTheHighestOfSeveral() =>
