@@ -39,11 +39,11 @@ public sealed class Map13Volcano : ArenaDefinition
         ArenaHazards.Swirl(lava, new Vector2(9f, -0.6f), 3f, ArenaLooks.Lava);
     }
 
-    // Smoke rolling up out of the cone's top.
+    // Smoke rolling up out of a vent on the cone's flank, below the buttons along the top of the screen.
     private static void LayCone(Transform map)
     {
         var cone = ArenaSetPieces.Layer(map, "Cone", 35f);
         var smoke = cone.GameObject.AddComponent<HazardMotion>();
-        ArenaSetPieces.Smoke(cone, smoke, new Vector2(0, 6.8f), 4.5f, new Color(0.6f, 0.55f, 0.55f, 0.6f), 7);
+        ArenaSetPieces.Smoke(cone, smoke, new Vector2(5.5f, 3.6f), 2.4f, new Color(0.6f, 0.55f, 0.55f, 0.6f), 7);
     }
 }
