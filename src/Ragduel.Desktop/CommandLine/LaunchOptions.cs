@@ -1,3 +1,4 @@
+using Ragduel.Game;
 using Ragduel.Desktop.Hosting;
 using Ragduel.Desktop.Window;
 
@@ -94,7 +95,9 @@ public sealed record LaunchOptions
         ? new DuelSettings
         {
             OnePlayer = OnePlayer, AiVsAi = AiVsAi, AiLevel = AiLevel, BlueLevel = BlueLevel, RedLevel = RedLevel,
-            Map = Map, BlueWeapon = BlueWeapon, RedWeapon = RedWeapon, HealthBar = HealthBar,
+            Map = Map, BlueWeapon = BlueWeapon, RedWeapon = RedWeapon,
+            // An arena played only with health bars has nothing else that ends a round: choosing it turns them on, as the menu does.
+            HealthBar = HealthBar || (Map is { } map && ArenaTable.PlayedOnlyWithHealthBars(map)),
         }
         : null;
 

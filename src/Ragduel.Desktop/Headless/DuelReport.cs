@@ -97,6 +97,8 @@ public sealed record DuelReport
             w.WriteNumber("red", r.RedWeapon);
             w.WriteEndObject();
             w.WriteNumber("map", r.Map);
+            if (r.MapName is { } name) w.WriteString("mapName", name);
+            else w.WriteNull("mapName");
             w.WriteEndObject();
         }
         w.WriteEndArray();

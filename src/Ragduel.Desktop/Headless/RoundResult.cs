@@ -1,3 +1,6 @@
+using Ragduel.Game;
+using Ragduel.Game.Arena;
+
 namespace Ragduel.Desktop.Headless;
 
 /// <summary>Who won a round: a side, or neither (the round reached its step cap, or both sides scored in one step).</summary>
@@ -26,6 +29,9 @@ public enum RoundEnd
 /// <param name="Map">The map number the round's set-up resolved (before an unbuilt map falls back to map 0).</param>
 public sealed record RoundResult(int Number, RoundWinner Winner, RoundEnd Ended, long Steps, int BlueWeapon, int RedWeapon, int Map)
 {
+    /// <summary>The name of the arena the round was fought in ("TRAIN STATION"), or null for a number with no arena.</summary>
+    public string? MapName => ArenaTable.IsMap(Map) ? ArenaRegistry.Game.Find(Map)?.Name : null;
+
     /// <summary>The report's word for <paramref name="winner"/>.</summary>
     public static string Word(RoundWinner winner) => winner switch
     {
@@ -43,8 +49,8 @@ public sealed record RoundResult(int Number, RoundWinner Winner, RoundEnd Ended,
         _ => "draw",
     };
 
-    /// <summary>One line for the console: "round 3: red wins (lethal) after 812 steps, weapons 1 and 1, map 12".</summary>
+    /// <summary>One line for the console: "round 3: red wins (lethal) after 812 steps, weapons 1 and 1, map 12 (MINEFIELD)".</summary>
     public override string ToString() =>
         (Winner == RoundWinner.Draw ? $"round {Number}: draw ({Word(Ended)})" : $"round {Number}: {Word(Winner)} wins ({Word(Ended)})")
-        + $" after {Steps} steps, weapons {BlueWeapon} and {RedWeapon}, map {Map}";
+        + $" after {Steps} steps, weapons {BlueWeapon} and {RedWeapon}, map {Map}" + (MapName is { } name ? $" ({name})" : "");
 }

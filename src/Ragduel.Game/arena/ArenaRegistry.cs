@@ -49,11 +49,15 @@ public sealed class ArenaRegistry : IArenaSource
     private readonly ArenaDefinition?[] _byMap = new ArenaDefinition?[ArenaTable.Rows.Count];
 
     /// <exception cref="ArgumentOutOfRangeException">A definition names no map.</exception>
-    /// <exception cref="ArgumentException">A definition is for the random entry, or two are for the same map.</exception>
+    /// <exception cref="ArgumentException">A definition is for the random entry or has no name, or two are for the same map or share a name.</exception>
     public ArenaRegistry(IEnumerable<ArenaDefinition> definitions)
     {
+        var names = new Dictionary<string, ArenaDefinition>();
         foreach (var definition in definitions)
         {
+            if (string.IsNullOrWhiteSpace(definition.Name)) throw new ArgumentException($"{definition.GetType().Name} has no name", nameof(definitions));
+            if (!names.TryAdd(definition.Name, definition))
+                throw new ArgumentException($"\"{definition.Name}\" names two arenas: {names[definition.Name].GetType().Name} and {definition.GetType().Name}", nameof(definitions));
             var row = definition.Row;
             if (row.IsRandom) throw new ArgumentException($"map {row.Map} is the random choice, not an arena", nameof(definitions));
             ref var slot = ref _byMap[row.Map - ArenaTable.SurvivalMap];

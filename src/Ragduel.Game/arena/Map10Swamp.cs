@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Kit;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Kit.SceneParts;
 
 namespace Ragduel.Game.Arena;
 
@@ -12,6 +14,8 @@ public sealed class Map10Swamp : ArenaDefinition
 {
     public override int Map => 10;
 
+    public override string Name => "SWAMP";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;
@@ -19,6 +23,7 @@ public sealed class Map10Swamp : ArenaDefinition
         ArenaDecor.Hill(hills, -22f, 9f, 5f, trees, 0);
         ArenaDecor.Hill(hills, 0f, 7f, 3f, trees, 0);
         ArenaDecor.Hill(hills, 22f, 9f, 6f, trees, 0);
+        LayBog(map);
 
         ArenaGround.Platform(map, "Ile", new Vector2(0, 0), new Vector2(11.5f, 2f), ArenaLooks.MossyStone);
         ArenaGround.Platform(map, "Ilot Gauche", new Vector2(-13.5f, 0.5f), new Vector2(4f, 3f), ArenaLooks.MossyStone);
@@ -29,5 +34,20 @@ public sealed class Map10Swamp : ArenaDefinition
         ArenaHazards.Bubbles(bog, stackalloc float[] { -15f, -8f, -1f, 6f, 15f }, ArenaLooks.Swamp);
         ArenaHazards.Swirl(bog, new Vector2(-11f, -0.5f), 4f, ArenaLooks.Swamp);
         ArenaHazards.Swirl(bog, new Vector2(11f, -0.9f), 3f, ArenaLooks.Swamp);
+    }
+
+    // Dead trees on the islets and the far bank, reeds at the water's edge and a mist lying on the bog.
+    private static void LayBog(Transform map)
+    {
+        var bog = ArenaSetPieces.Layer(map, "Marecage");
+        var wood = new Color(0.22f, 0.2f, 0.14f, 1f);
+        ArenaSetPieces.DeadTree(bog, new Vector2(-14f, 1.6f), 5.5f, wood);
+        ArenaSetPieces.DeadTree(bog, new Vector2(13f, 1.6f), 4.6f, wood);
+        ArenaSetPieces.DeadTree(bog, new Vector2(-4f, -0.5f), 3.4f, new Color(0.3f, 0.3f, 0.2f, 1f), 1);
+        ArenaSetPieces.DeadTree(bog, new Vector2(6f, -0.5f), 4f, new Color(0.3f, 0.3f, 0.2f, 1f), 1);
+        var reed = new Color(0.4f, 0.45f, 0.2f, 1f);
+        foreach (float x in new[] { -18f, -17.4f, -9.2f, -8.6f, 8.3f, 8.9f, 17.6f, 18.2f })
+            Decor(bog, "Roseau", ShapeKind.Capsule, new Vector2(x, -1.4f + 0.3f * (x % 2)), new Vector2(0.14f, 2.2f), reed, Sorting.Far, 6);
+        ArenaDecor.Glow(map, "Brume", -2.5f, 1.5f, 90f, new Color(0.75f, 0.8f, 0.6f, 0.35f), 20f, 8);
     }
 }

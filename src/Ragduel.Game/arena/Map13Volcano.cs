@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Kit;
+using Ragduel.Game.Arena.Scenery;
 using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Arena;
@@ -15,11 +16,14 @@ public sealed class Map13Volcano : ArenaDefinition
 
     public override int Map => 13;
 
+    public override string Name => "VOLCANO";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;
         ArenaDecor.Hill(hills, 0f, 22f, 10f, new Color(0.35f, 0.2f, 0.2f, 1f), 0);
         ArenaDecor.Glow(map, "Lueur", -5f, 2f, 90f, new Color(1f, 0.35f, 0.1f, 0.45f));
+        LayCone(map);
 
         ArenaGround.Platform(map, "Cratere", new Vector2(0, 0), new Vector2(12f, 1.6f), ArenaLooks.Basalt);
         ArenaGround.Slope(map, "Flanc Gauche", new Vector2(-9.5f, -1.5f), new Vector2(-6f, 0f), 1.6f, ArenaLooks.Basalt);
@@ -33,5 +37,13 @@ public sealed class Map13Volcano : ArenaDefinition
         lava.GetComponent<endgame>()!.Bomb = true;
         ArenaHazards.Swirl(lava, new Vector2(-10f, -0.3f), 4f, ArenaLooks.Lava);
         ArenaHazards.Swirl(lava, new Vector2(9f, -0.6f), 3f, ArenaLooks.Lava);
+    }
+
+    // Smoke rolling up out of a vent on the cone's flank, below the buttons along the top of the screen.
+    private static void LayCone(Transform map)
+    {
+        var cone = ArenaSetPieces.Layer(map, "Cone", 35f);
+        var smoke = cone.GameObject.AddComponent<HazardMotion>();
+        ArenaSetPieces.Smoke(cone, smoke, new Vector2(5.5f, 3.6f), 2.4f, new Color(0.6f, 0.55f, 0.55f, 0.6f), 7);
     }
 }

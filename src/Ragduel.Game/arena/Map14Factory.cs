@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Kit;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Kit.SceneParts;
 
 namespace Ragduel.Game.Arena;
 
@@ -12,6 +14,8 @@ public sealed class Map14Factory : ArenaDefinition
 {
     public override int Map => 14;
 
+    public override string Name => "FACTORY";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;
@@ -19,6 +23,7 @@ public sealed class Map14Factory : ArenaDefinition
         ArenaDecor.Hill(hills, -18f, 6f, 9f, works, 0);
         ArenaDecor.Hill(hills, 0f, 4f, 6f, works, 0);
         ArenaDecor.Hill(hills, 17f, 6f, 10f, works, 0);
+        LayWorks(map);
 
         ArenaGround.Platform(map, "Pont", new Vector2(0, 0), new Vector2(14f, 1f), ArenaLooks.Metal);
         foreach (float side in new[] { -1f, 1f })
@@ -31,5 +36,26 @@ public sealed class Map14Factory : ArenaDefinition
         ArenaHazards.Bubbles(acid, stackalloc float[] { -10f, -2f, 7f }, ArenaLooks.Acid);
         ArenaHazards.Swirl(acid, new Vector2(-5f, -0.5f), 4f, ArenaLooks.Acid);
         ArenaHazards.Swirl(acid, new Vector2(10f, -0.9f), 3f, ArenaLooks.Acid);
+    }
+
+    // The hall: saw-tooth roofs with their north lights, and the gantry the crane beam runs on.
+    private static void LayWorks(Transform map)
+    {
+        var hall = ArenaSetPieces.Layer(map, "Halle");
+        var roof = new Color(0.38f, 0.38f, 0.42f, 1f);
+        var glass = new Color(0.75f, 0.85f, 0.9f, 1f);
+        for (int i = -5; i <= 4; i++)
+        {
+            float x = i * 4f;
+            Polygon(hall, "Shed", new Vector2[] { new(x, 7.3f), new(x + 4f, 7.3f), new(x + 4f, 9.8f) }, roof, Sorting.Far, 2);
+            Polygon(hall, "Verriere", new Vector2[] { new(x + 3.6f, 7.6f), new(x + 3.9f, 7.6f), new(x + 3.9f, 9.4f) }, glass, Sorting.Far, 3);
+        }
+        Decor(hall, "Poutre", ShapeKind.Rectangle, new Vector2(0, 7.1f), new Vector2(44f, 0.4f), roof, Sorting.Far, 3);
+        var steel = new Color(0.85f, 0.6f, 0.15f, 1f);
+        var light = new Color(1f, 0.8f, 0.35f, 1f);
+        ArenaSetPieces.Pipe(hall, new Vector2(-5f, 0.5f), new Vector2(-5f, 6.9f), 0.5f, steel, light);
+        ArenaSetPieces.Pipe(hall, new Vector2(5f, 0.5f), new Vector2(5f, 6.9f), 0.5f, steel, light);
+        ArenaSetPieces.Pipe(hall, new Vector2(-5.5f, 6.7f), new Vector2(5.5f, 6.7f), 0.6f, steel, light);
+        Decor(hall, "Chaine", ShapeKind.Rectangle, new Vector2(0, 6.35f), new Vector2(0.1f, 0.7f), new Color(0.2f, 0.2f, 0.22f, 1f), Sorting.Far, 4);
     }
 }

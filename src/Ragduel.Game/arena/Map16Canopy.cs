@@ -20,6 +20,8 @@ public sealed class Map16Canopy : ArenaDefinition
 
     public override int Map => 16;
 
+    public override string Name => "CANOPY";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;

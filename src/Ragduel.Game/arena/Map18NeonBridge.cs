@@ -18,6 +18,8 @@ public sealed class Map18NeonBridge : ArenaDefinition
 
     public override int Map => 18;
 
+    public override string Name => "NEON BRIDGE";
+
     protected override void Lay(Transform map)
     {
         var skyline = ArenaDecor.Hills(map).Transform;

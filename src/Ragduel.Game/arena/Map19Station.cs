@@ -27,7 +27,6 @@ public sealed class Map19Station : ArenaDefinition
     private static readonly SlabLook Carriage = new(new Color(0.55f, 0.2f, 0.2f, 1f), new Color(0.8f, 0.8f, 0.82f, 1f), new Color(0.25f, 0.08f, 0.08f, 1f));
     private static readonly SlabLook Girder = new(new Color(0.3f, 0.26f, 0.28f, 1f), new Color(0.4f, 0.36f, 0.38f, 1f), new Color(0.15f, 0.12f, 0.13f, 1f)) { TopDepth = 0f };
     private static readonly Color Windows = new(1f, 0.9f, 0.6f, 1f);
-    private static readonly Color Spark = new(0.6f, 0.85f, 1f, 1f);
 
     // In fast, slow to a stop in the middle, wait, out fast, and wait away: offsets from OutX.
     private static readonly PathLeg[] Course =
@@ -37,6 +36,8 @@ public sealed class Map19Station : ArenaDefinition
     };
 
     public override int Map => 19;
+
+    public override string Name => "TRAIN STATION";
 
     protected override void Lay(Transform map)
     {
@@ -48,8 +49,7 @@ public sealed class Map19Station : ArenaDefinition
         ArenaGround.Platform(map, "Quai Gauche", new Vector2(-10f, 0), new Vector2(14f, 0.6f), Platform);
         ArenaGround.Platform(map, "Quai Droit", new Vector2(10f, 0), new Vector2(14f, 0.6f), Platform);
         ArenaGround.Platform(map, "Viaduc", new Vector2(0, HighRoofY - 2.1f), new Vector2(46f, 0.4f), Girder, 1);
-        ArenaHazards.LethalStrip(map, "Rail Electrique", new Vector2(0, RailY - 0.25f), new Vector2(80f, 0.5f));
-        Decor(map, "Rail", ShapeKind.Rectangle, new Vector2(0, RailY), new Vector2(80f, 0.12f), Spark, Sorting.Hazard, 0);
+        ArenaHazards.LiveRail(map, "Rail Electrique", RailY, 80f);
 
         var low = ArenaRides.Train(map, "Train Bas", OutX, LowRoofY, 3, Carriage, Windows, Course, 0);
         var high = ArenaRides.Train(map, "Train Haut", OutX, HighRoofY, 2, Carriage, Windows, Course, RoundSteps / 2);
@@ -60,7 +60,8 @@ public sealed class Map19Station : ArenaDefinition
         alarms.Train2 = low;
         alarms.AlarmeHaut = Alarm(map, "Alarme Haut", new Vector2(-3f, 10f));
         alarms.AlarmeBas = Alarm(map, "Alarme Bas", new Vector2(3f, 3.2f));
-        ArenaLooseProps.Board(map, new Vector2(-12f, 3.2f), 1, new Color(0.1f, 0.12f, 0.3f, 1f), Windows);
+        ArenaLooseProps.Board(map, new Vector2(-11f, 4f), "DEPARTURES", new[] { "HIGH LINE   PLATFORM 2", "LOW LINE    PLATFORM 1" },
+            new Color(0.06f, 0.07f, 0.12f, 1f), new Color(1f, 0.72f, 0.2f, 1f));
     }
 
     private static SpriteRenderer Alarm(Transform map, string name, Vector2 at)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Kit;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Kit.SceneParts;
 
 namespace Ragduel.Game.Arena;
 
@@ -16,11 +18,18 @@ public sealed class Map22Colosseum : ArenaDefinition
 
     public override int Map => 22;
 
+    public override string Name => "COLOSSEUM";
+
     protected override void Lay(Transform map)
     {
-        var stands = ArenaDecor.Hills(map).Transform;
-        var crowd = new Color(0.25f, 0.45f, 0.35f, 1f);
-        ArenaDecor.Hill(stands, 0, 40f, 9f, crowd, 0, baseY: -2f);
+        // The arena's wall of arches all round, the crowd on the stands above it.
+        var stands = ArenaSetPieces.Layer(map, "Gradins");
+        var crowd = new[]
+        {
+            new Color(0.8f, 0.3f, 0.25f, 1f), new Color(0.95f, 0.8f, 0.55f, 1f), new Color(0.3f, 0.4f, 0.75f, 1f),
+            new Color(0.55f, 0.35f, 0.2f, 1f), new Color(0.9f, 0.9f, 0.85f, 1f), new Color(0.35f, 0.6f, 0.35f, 1f),
+        };
+        ArenaSetPieces.Arcade(stands, 70f, 0f, 8.5f, 14, 5.6f, new Color(0.8f, 0.7f, 0.52f, 1f), new Color(0.38f, 0.3f, 0.22f, 1f), crowd);
 
         ArenaGround.Platform(map, "Arene", new Vector2(0, 0), new Vector2(34f, 2f), Sand);
         ArenaDecor.Plinth(map, -2f, 17f, -12f, 17f, new Color(0.55f, 0.45f, 0.25f, 1f), new Color(0.45f, 0.36f, 0.2f, 1f), 10f, 10f);

@@ -24,12 +24,15 @@ public sealed class Map29Rooftops : ArenaDefinition
 
     public override int Map => 29;
 
+    public override string Name => "ROOFTOPS";
+
     protected override void Lay(Transform map)
     {
         var skyline = ArenaDecor.Hills(map).Transform;
         var blocks = new Color(0.35f, 0.22f, 0.28f, 1f);
         for (int i = -5; i <= 5; i++) ArenaDecor.Hill(skyline, i * 8f, 3f, 2f + (i * 5 % 4 + 4) % 4 * 2f, blocks, 0, baseY: -14f);
 
+        LayRoofs(map);
         ArenaGround.Platform(map, "Toit Gauche", new Vector2(-5.5f, 0), new Vector2(8f, 1f), Roof);
         ArenaGround.Platform(map, "Toit Droit", new Vector2(5.5f, 0), new Vector2(8f, 1f), Roof);
         foreach (var (x, top, width) in new[] { (-5.5f, -1f, 7.6f), (5.5f, -1f, 7.6f), (-15.5f, -4f, 3.6f), (15.5f, -4f, 3.6f) })
@@ -45,5 +48,26 @@ public sealed class Map29Rooftops : ArenaDefinition
         ArenaHazards.KillZone(map, "Rue", new Vector2(0, StreetY - 2f), new Vector2(2f * EdgeX + 20f, 4f));
         ArenaHazards.KillZone(map, "Bord Gauche", new Vector2(-EdgeX - 2f, 0), new Vector2(4f, 60f));
         ArenaHazards.KillZone(map, "Bord Droit", new Vector2(EdgeX + 2f, 0), new Vector2(4f, 60f));
+    }
+
+    // What stands on city roofs at night: a water tower, aerials and lit windows in the blocks behind.
+    private static void LayRoofs(Transform map)
+    {
+        var roofs = ArenaSetPieces.Layer(map, "Toits");
+        var iron = new Color(0.2f, 0.15f, 0.18f, 1f);
+        var wood = new Color(0.45f, 0.3f, 0.22f, 1f);
+        foreach (float x in new[] { 9.2f, 12.2f })
+            Decor(roofs, "Pied", ShapeKind.Rectangle, new Vector2(x, 1.6f), new Vector2(0.2f, 3.2f), iron, Sorting.Far, 2);
+        Decor(roofs, "Reservoir", ShapeKind.RoundedRectangle, new Vector2(10.7f, 4.4f), new Vector2(3.6f, 2.8f), wood, Sorting.Far, 3);
+        Polygon(roofs, "Chapeau", new Vector2[] { new(8.7f, 5.8f), new(12.7f, 5.8f), new(10.7f, 7f) }, iron, Sorting.Far, 3);
+        Decor(roofs, "Antenne", ShapeKind.Rectangle, new Vector2(-9.5f, 2.2f), new Vector2(0.1f, 4.4f), iron, Sorting.Far, 2);
+        foreach (float y in new[] { 3.4f, 4f })
+            Decor(roofs, "Brin", ShapeKind.Rectangle, new Vector2(-9.5f, y), new Vector2(1.6f - (y - 3.4f), 0.08f), iron, Sorting.Far, 2);
+        var lit = new Color(1f, 0.82f, 0.45f, 1f);
+        var blocks = ArenaSetPieces.Layer(map, "Fenetres", 38f);
+        for (int i = -5; i <= 5; i++)
+            for (int j = 0; j < 3; j++)
+                if ((i * 7 + j * 3) % 4 != 0)
+                    Decor(blocks, "Fenetre", ShapeKind.Rectangle, new Vector2(i * 8f + ((j & 1) == 0 ? -1f : 1f), -6f + j * 2f), new Vector2(0.6f, 0.9f), lit, Sorting.Far, 1);
     }
 }

@@ -20,9 +20,12 @@ public sealed class Map31Beach : ArenaDefinition
 
     public override int Map => 31;
 
+    public override string Name => "BEACH";
+
     protected override void Lay(Transform map)
     {
         ArenaGround.Platform(map, "Banc De Sable", new Vector2(0, 0), new Vector2(15f, 2.2f), Sand);
+        LayShore(map);
         // The tower stands on stilts that only draw, so fighters pass under it.
         foreach (float x in new[] { -1.4f, 1.4f })
             Decor(map, "Pilotis", ShapeKind.Rectangle, new Vector2(x, 2.5f), new Vector2(0.25f, 5f), new Color(0.85f, 0.85f, 0.9f, 1f), Sorting.Arena, 1);
@@ -33,5 +36,18 @@ public sealed class Map31Beach : ArenaDefinition
         ArenaLooseProps.BallDrop(map, "Ballons", new Vector2(0, 12f), 16f, 140, 0.6f, new Color(1f, 0.35f, 0.6f, 1f), violet: true);
 
         ArenaHazards.Pool(map, "Mer", 0f, SeaTop, 80f, Sea);
+    }
+
+    // Palms on the sandbank and a beach umbrella: the seaside.
+    private static void LayShore(Transform map)
+    {
+        var shore = ArenaSetPieces.Layer(map, "Plage");
+        var trunk = new Color(0.55f, 0.4f, 0.25f, 1f);
+        var fronds = new Color(0.2f, 0.6f, 0.25f, 1f);
+        ArenaSetPieces.Palm(shore, new Vector2(-5.8f, 0f), 6f, -1.2f, trunk, fronds);
+        ArenaSetPieces.Palm(shore, new Vector2(5.6f, 0f), 5.2f, 1.4f, trunk, fronds);
+        Decor(shore, "Mat", ShapeKind.Rectangle, new Vector2(3.2f, 1.6f), new Vector2(0.12f, 3.2f), new Color(0.9f, 0.9f, 0.85f, 1f), Sorting.Far, 3);
+        Polygon(shore, "Parasol", new Vector2[] { new(1.6f, 3f), new(4.8f, 3f), new(3.2f, 3.9f) }, new Color(1f, 0.4f, 0.35f, 1f), Sorting.Far, 4);
+        Polygon(shore, "Parasol", new Vector2[] { new(2.6f, 3.02f), new(3.8f, 3.02f), new(3.2f, 3.88f) }, new Color(1f, 0.95f, 0.9f, 1f), Sorting.Far, 5);
     }
 }

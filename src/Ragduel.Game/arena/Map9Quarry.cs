@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Arena.Kit;
+using Ragduel.Game.Kit;
+using static Ragduel.Game.Kit.SceneParts;
 
 namespace Ragduel.Game.Arena;
 
@@ -12,12 +14,15 @@ public sealed class Map9Quarry : ArenaDefinition
 {
     public override int Map => 9;
 
+    public override string Name => "QUARRY";
+
     protected override void Lay(Transform map)
     {
         var hills = ArenaDecor.Hills(map).Transform;
         var cliff = new Color(0.7f, 0.62f, 0.55f, 1f);
         ArenaDecor.Hill(hills, -20f, 10f, 7f, cliff, 0);
         ArenaDecor.Hill(hills, 19f, 11f, 6f, cliff, 0);
+        LayQuarry(map);
 
         ArenaGround.Platform(map, "Carriere", new Vector2(0, 0), new Vector2(14f, 2f), ArenaLooks.Stone);
         ArenaDecor.Plinth(map, -2f, 6.5f, -6f, 4f, new Color(0.45f, 0.42f, 0.4f, 1f), new Color(0.35f, 0.33f, 0.31f, 1f), 1.5f, 1f);
@@ -29,5 +34,27 @@ public sealed class Map9Quarry : ArenaDefinition
             ArenaTraps.Crate(map, new Vector2(side * 11.5f, -1f), 1f);
         }
         ArenaHazards.Abyss(map, -10f);
+    }
+
+    // The quarry's cut faces stepping down behind the shelf, a wooden derrick and a stack of cut blocks.
+    private static void LayQuarry(Transform map)
+    {
+        var face = ArenaSetPieces.Layer(map, "Front De Taille", 32f);
+        var rock = new[] { new Color(0.66f, 0.6f, 0.54f, 1f), new Color(0.6f, 0.54f, 0.49f, 1f), new Color(0.55f, 0.5f, 0.46f, 1f) };
+        var drill = new Color(0.44f, 0.4f, 0.37f, 1f);  // the marks the drills left
+        for (int i = 0; i < 3; i++)
+        {
+            float top = 6.5f - i * 2.2f, half = 24f - i * 4f;
+            Decor(face, "Gradin", ShapeKind.Rectangle, new Vector2(0, top - 6f), new Vector2(half * 2f, 12f), rock[i], Sorting.Far, 1 + i);
+            for (float x = -half + 1.5f; x < half; x += 3.1f)
+                Decor(face, "Trace", ShapeKind.Rectangle, new Vector2(x, top - 1f), new Vector2(0.08f, 1.6f), drill, Sorting.Far, 1 + i);
+        }
+        var beam = new Color(0.45f, 0.32f, 0.2f, 1f);
+        Polygon(face, "Mat", new Vector2[] { new(-14.6f, 0f), new(-14f, 0f), new(-12.6f, 9.5f), new(-13f, 9.5f) }, beam, Sorting.Far, 5);
+        Polygon(face, "Fleche", new Vector2[] { new(-13f, 9.3f), new(-12.6f, 9.5f), new(-7f, 7.6f), new(-7.2f, 7.3f) }, beam, Sorting.Far, 5);
+        Decor(face, "Cable", ShapeKind.Rectangle, new Vector2(-7.1f, 6.1f), new Vector2(0.06f, 2.6f), new Color(0.2f, 0.2f, 0.2f, 1f), Sorting.Far, 5);
+        Decor(face, "Bloc", ShapeKind.Rectangle, new Vector2(-7.1f, 4.4f), new Vector2(1.4f, 0.9f), rock[0], Sorting.Far, 6);
+        foreach (var at in new[] { new Vector2(13f, -1.5f), new Vector2(14.5f, -1.5f), new Vector2(13.75f, -0.6f) })
+            Decor(face, "Bloc", ShapeKind.Rectangle, at, new Vector2(1.4f, 0.9f), rock[0], Sorting.Far, 6);
     }
 }

@@ -3,6 +3,7 @@ using Ragduel.Engine;
 using V2 = System.Numerics.Vector2;
 using Ragduel.Game.Kit;
 using Ragduel.Game.Arena;
+using Ragduel.Game.Arena.Movers;
 
 namespace Ragduel.Game.Scenes;
 
@@ -65,7 +66,7 @@ internal static class MapThumbnails
         frame.OutlineWidth = 3f;
         frame.OutlineColor = new Color(1f, 1f, 1f, 0.45f);
 
-        string caption = number == ArenaTable.SurvivalMap ? "SURVIVAL" : random ? "RANDOM" : "MAP " + number;
+        string caption = Caption(row, arena);
         int over = k.NextOrder;
         MenuParts.Text(root.Transform, "caption", new V2(0, -Size.Y * 0.5f - 18f), caption, 20f, MenuStyle.Ink, over, layer);
         if (row.OnlyWithHealthBars)
@@ -77,10 +78,24 @@ internal static class MapThumbnails
         }
     }
 
+    /// <summary>
+    /// What the chooser calls a map: its number and its arena's name ("19 · TRAIN STATION"), "RANDOM" for the random
+    /// entry, the name alone for survival (its number means nothing to a player) and the bare number for a map without an arena.
+    /// </summary>
+    public static string Caption(ArenaRow row, ArenaDefinition? arena) =>
+        row.IsRandom ? "RANDOM"
+        : arena is null ? "MAP " + row.Map
+        : row.Map == ArenaTable.SurvivalMap ? arena.Name
+        : row.Map + " · " + arena.Name;
+
     // The arena's own shapes, with the two fighters where every round starts.
     private static void Miniature(Sketch k, ArenaDefinition arena)
     {
-        ArenaMiniature.Draw(k, arena.Build(), Size);
+        var built = arena.Build();
+        // What runs a course (the station's trains) is shown at its stop, where the fight meets it, not where it waits off stage.
+        foreach (var mover in built.GetComponentsInChildren<PathMover>())
+            mover.Transform.Position += new Vector3(mover.FirstStop, 0);
+        ArenaMiniature.Draw(k, built, Size);
         float scale = Size.X / ArenaMiniature.ViewWidth;
         Fighter(k, ArenaMiniature.ToPicture(FightScene.BlueStart, scale), MenuStyle.Blue);
         Fighter(k, ArenaMiniature.ToPicture(FightScene.RedStart, scale), MenuStyle.Red);

@@ -27,6 +27,15 @@ public sealed class DuelOptionsTests
         Assert.Equal(5000, o.RoundStepCap);
     }
 
+    [Theory]
+    [InlineData("--ai-vs-ai --map 22", true)]             // the colosseum has nothing else that ends a round
+    [InlineData("--ai-vs-ai --map 22 --health-bar", true)]
+    [InlineData("--ai-vs-ai --map 21", false)]            // a random draw skips the colosseum without health bars
+    [InlineData("--ai-vs-ai --map 0", false)]
+    [InlineData("--ai-vs-ai", false)]
+    public void AnArenaPlayedOnlyWithHealthBars_TurnsThemOn(string args, bool healthBar) =>
+        Assert.Equal(healthBar, Parse(args.Split(' ')).Duel!.HealthBar);
+
     [Fact]
     public void NoDuelOption_LeavesThePlainStart()
     {

@@ -6,6 +6,7 @@ using Ragduel.Desktop.Headless;
 using Ragduel.Desktop.Hosting;
 using Ragduel.Engine;
 using Ragduel.Game;
+using Ragduel.Game.Arena;
 using Ragduel.Game.Scenes;
 using Ragduel.Game.Weapons;
 
@@ -112,6 +113,8 @@ public sealed class DuelRunnerTests : IDisposable
             Assert.Contains((string?)round["ended"], new[] { "lethal", "health", "draw", "double" });
             // Random weapons are drawn; the report names the weapon each side fought with.
             Assert.InRange((int)round["weapons"]!["blue"]!, 1, WeaponCatalog.Standard.Table.Count);
+            // A random map is drawn every round; the round names the arena it was fought in.
+            Assert.Equal(ArenaRegistry.Game.Find((int)round["map"]!)!.Name, (string?)round["mapName"]);
         }
         Assert.Matches("^[0-9a-f]{16}$", (string?)root["transformHash"]);
         Assert.Matches("^[0-9a-f]{16}$", (string?)root["resultsHash"]);
@@ -119,7 +122,7 @@ public sealed class DuelRunnerTests : IDisposable
         Assert.Equal(0, (int)root["exceptions"]!["count"]!);
         Assert.Equal(0, (int)root["faults"]!["count"]!);
         var lines = stdout.Trim().Split('\n');
-        Assert.Contains(lines, l => l.StartsWith("round 1: "));
+        Assert.Contains(lines, l => l.StartsWith("round 1: ") && l.EndsWith($"map {(int)root["rounds"]![0]!["map"]!} ({(string?)root["rounds"]![0]!["mapName"]})"));
         Assert.StartsWith("ragduel: 2 rounds (blue ", lines[^1]);
     }
 

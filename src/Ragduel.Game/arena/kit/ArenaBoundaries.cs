@@ -1,7 +1,5 @@
 using System.Numerics;
 using Ragduel.Engine;
-using Ragduel.Game.Kit;
-using static Ragduel.Game.Kit.SceneParts;
 
 namespace Ragduel.Game.Arena.Kit;
 
@@ -24,13 +22,10 @@ internal static class ArenaBoundaries
         return (root, pieces);
     }
 
-    /// <summary>A solid boundary piece tagged "mur", drawn as a faint heat shimmer: it keeps fighters in, but should not read as scenery.</summary>
-    public static GameObject Piece(Transform parent, string name, Vector2 at, Vector2 size)
-    {
-        var piece = ArenaGround.Solid(parent, name, at, size, ArenaGround.WallTag);
-        var s = Sprite(piece, ShapeKind.Rectangle, size, new Color(1f, 0.75f, 0.5f, 0.07f), Sorting.Arena, 0);
-        s.OutlineWidth = 0.06f;
-        s.OutlineColor = new Color(1f, 0.8f, 0.55f, 0.18f);
-        return piece;
-    }
+    /// <summary>
+    /// A solid boundary piece tagged "mur" that draws nothing: it keeps fighters in, but any look of its own reads as a
+    /// pale column standing in the arena's scenery once the camera zooms out far enough to show it.
+    /// </summary>
+    public static GameObject Piece(Transform parent, string name, Vector2 at, Vector2 size) =>
+        ArenaGround.Solid(parent, name, at, size, ArenaGround.WallTag);
 }

@@ -143,14 +143,25 @@ internal static class ArenaLooseProps
         return far;
     }
 
-    /// <summary>A board at <paramref name="at"/> whose label the platform fills in (<see cref="framePers"/>).</summary>
-    public static GameObject Board(Transform map, Vector2 at, int shows, Color plate, Color text)
+    /// <summary>
+    /// A board hung at <paramref name="at"/>: a title over a few lines of text (a station's departures, a market's
+    /// prices), each line <paramref name="lineHeight"/> below the one before.
+    /// </summary>
+    public static GameObject Board(Transform map, Vector2 at, string title, IReadOnlyList<string> lines, Color plate, Color text, float lineHeight = 0.62f)
     {
         var board = Child(map, "Panneau", at, 1f);
-        Sprite(board, ShapeKind.RoundedRectangle, new Vector2(4.4f, 1.1f), plate, Sorting.Arena, 1).OutlineWidth = 0.06f;
-        var label = WorldText(board.Transform, "Texte", new Vector2(0, -0.05f), "", 0.6f, text, Sorting.Arena);
-        label.SortingOrder = 2;
-        label.GameObject.AddComponent<framePers>().numAffichage = shows;
+        var size = new Vector2(6.2f, 1.1f + lines.Count * lineHeight);
+        var face = Sprite(board, ShapeKind.RoundedRectangle, size, plate, Sorting.Arena, 1);
+        face.OutlineWidth = 0.08f;
+        face.OutlineColor = new Color(0.08f, 0.08f, 0.1f, 1f);
+        float top = size.Y / 2f;
+        WorldText(board.Transform, "Titre", new Vector2(0, top - 0.45f), title, 0.5f, text, Sorting.Arena).SortingOrder = 2;
+        for (int i = 0; i < lines.Count; i++)
+            WorldText(board.Transform, "Ligne", new Vector2(0, top - 1.05f - i * lineHeight), lines[i], 0.4f, text.WithAlpha(0.85f), Sorting.Arena).SortingOrder = 2;
+        // Two chains up to the roof it hangs from.
+        var chain = new Color(0.15f, 0.14f, 0.16f, 1f);
+        Decor(board.Transform, "Chaine", ShapeKind.Rectangle, new Vector2(-size.X * 0.35f, top + 1.5f), new Vector2(0.08f, 3f), chain, Sorting.Arena, 0);
+        Decor(board.Transform, "Chaine", ShapeKind.Rectangle, new Vector2(size.X * 0.35f, top + 1.5f), new Vector2(0.08f, 3f), chain, Sorting.Arena, 0);
         return board;
     }
 }

@@ -9,7 +9,8 @@ namespace Ragduel.Game.Arena.Kit;
 
 /// <summary>
 /// Scenery that carries fighters: shuttle platforms and lifts, floating decks, trains. Each moves in physics steps
-/// through a mover; its course is drawn as a faint rail so a player can read where it goes.
+/// through a mover. A machine's course (a lift, a ferry on its cable) is drawn as a faint rail so a player can read
+/// where it goes; what floats (a raft, a boat, an islet) has none: over water or sky a line reads as a stray stroke.
 /// </summary>
 internal static class ArenaRides
 {
@@ -31,11 +32,10 @@ internal static class ArenaRides
         return platform;
     }
 
-    /// <summary>A platform that glides to <paramref name="travel"/> and back once a period, slowing at both ends (a bobbing deck, a lift).</summary>
+    /// <summary>A platform that glides to <paramref name="travel"/> and back once a period, slowing at both ends: something afloat (a bobbing deck, a raft, a boat).</summary>
     public static GameObject Glider(Transform map, string name, Vector2 topCentre, Vector2 size, SlabLook look,
         Vector2 travel, int periodSteps, int phaseSteps = 0)
     {
-        RailBetween(map, topCentre - new Vector2(0, size.Y / 2f), topCentre - new Vector2(0, size.Y / 2f) + travel);
         var platform = ArenaGround.Platform(map, name, topCentre, size, look, 3);
         ShuttleMover.Attach(platform, travel, periodSteps, phaseSteps);
         return platform;

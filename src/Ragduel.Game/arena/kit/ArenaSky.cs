@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Arena.Scenery;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Kit.SceneParts;
 
@@ -30,17 +31,24 @@ internal static class ArenaSky
     {
         var clouds = new GameObject("NuageSystem");
         clouds.Transform.Position = new Vector3(0, 0, 50);
-        float[,] puffs = { { -13f, 9.5f, 1f }, { -4f, 11f, 0.8f }, { 6f, 9f, 1.2f }, { 14f, 11.5f, 0.9f }, { 22f, 8.5f, 1f } };
+        // Low enough to pass under the scores and the buttons along the top of the screen, not behind them.
+        float[,] puffs = { { -13f, 6f, 1f }, { -4f, 7.2f, 0.8f }, { 6f, 5.5f, 1.2f }, { 14f, 7f, 0.9f }, { 22f, 5f, 1f } };
         for (int i = 0; i < puffs.GetLength(0); i++) Cloud(clouds.Transform, new Vector2(puffs[i, 0], puffs[i, 1]), puffs[i, 2]);
         clouds.SetActive(false);
         return clouds;
     }
 
     /// <summary>The sun "Soleil" with its halo, inactive until an arena switches it on.</summary>
+    /// <remarks>
+    /// It stands where the camera starts it, right of the middle and low enough to clear the scores and buttons along
+    /// the top of the screen, and is held there against the camera (<see cref="SkyAnchor"/>): a sun moved up at random
+    /// stops under them.
+    /// </remarks>
     public static GameObject Sun()
     {
         var sun = new GameObject("Soleil");
-        sun.Transform.Position = new Vector3(10, 8, 55);
+        sun.Transform.Position = new Vector3(7, 4, 55);
+        sun.AddComponent<SkyAnchor>();
         Sprite(sun, ShapeKind.Circle, new Vector2(3.6f, 3.6f), new Color(1f, 0.9f, 0.55f, 1f), Sorting.SkyObjects, 1);
         Decor(sun.Transform, "Halo", ShapeKind.Circle, Vector2.Zero, new Vector2(6.5f, 6.5f), new Color(1f, 0.9f, 0.6f, 0.22f), Sorting.SkyObjects, 0);
         sun.SetActive(false);

@@ -120,8 +120,14 @@ internal static class ArenaTraps
 
         var mountain = Mountain(map, foot, height, look.Body);
 
+        // A cloud of dust puffs at the foot, drawn behind the fighters so it never hides a leg or a bomb's count.
         var dust = Child(map, "Poussiere", foot);
-        Sprite(dust, ShapeKind.Capsule, new Vector2(height * 2.4f, 0.8f), new Color(0.75f, 0.65f, 0.5f, 0.6f), Sorting.Hazard, 2);
+        var dustColour = new Color(0.75f, 0.65f, 0.5f, 0.55f);
+        for (int i = -2; i <= 2; i++)
+        {
+            float d = (0.9f - 0.15f * Math.Abs(i)) * MathF.Min(height, 4f) * 0.5f;
+            Decor(dust.Transform, "Bouffee", ShapeKind.Circle, new Vector2(i * height * 0.45f, d * 0.3f), new Vector2(d, d), dustColour, Sorting.Arena, 6);
+        }
         dust.AddComponent<DestroyInTime>().timeToDesactive = 40;
         dust.SetActive(false);
 

@@ -33,6 +33,24 @@ public sealed class PathMover : SceneryMover
         }
     }
 
+    /// <summary>
+    /// Where the course first stands still (a leg that ends where the one before it ended), as an offset from the
+    /// start: a train's stop in the station, the pose a picture of the arena shows it in. The start when it never stops.
+    /// </summary>
+    public Vector2 FirstStop
+    {
+        get
+        {
+            var from = Vector2.Zero;
+            foreach (var leg in legs)
+            {
+                if (leg.To == from) return from;
+                from = leg.To;
+            }
+            return Vector2.Zero;
+        }
+    }
+
     protected override Vector2? OffsetAt(int step)
     {
         if (legs.Length == 0) return null;

@@ -34,6 +34,8 @@ public sealed class SurvivalCourse : ArenaDefinition
 
     public override int Map => ArenaTable.SurvivalMap;
 
+    public override string Name => "SURVIVAL";
+
     protected override void Lay(Transform map)
     {
         LayBackdrop(map);

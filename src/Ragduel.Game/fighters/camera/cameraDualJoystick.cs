@@ -1,11 +1,13 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Fighters.Cameras;
 
 /// <summary>
 /// The fight camera: glides each frame toward a point between the fighters and zooms out as they move apart;
-/// in single-player survival it follows the one player without zooming.
+/// in single-player survival it follows the one player without zooming. A lethal surface close under the fighters is
+/// kept in view (<see cref="LethalFloorFraming"/>).
 /// </summary>
 public sealed class cameraDualJoystick : Behaviour
 {
@@ -23,6 +25,10 @@ public sealed class cameraDualJoystick : Behaviour
     public Camera? cam;
     public float TwoPlayerFocusValue = 8f;
 
+    // The arena's solid lethal boxes, found on the first frame (the arena is built when the scene starts).
+    private BoxCollider2D[]? _lethal;
+    private readonly List<LethalFloorFraming.Surface> _surfaces = new();
+
     protected override void Start()
     {
         cam ??= GetComponent<Camera>();
@@ -36,6 +42,12 @@ public sealed class cameraDualJoystick : Behaviour
         var p1 = Joueur.Transform.Position.XY();
         var p2 = Joueur2.Transform.Position.XY();
         var (aim, gain, size) = Frame(SkinChoose, p1, p2, TwoPlayerFocusValue);
+        if (size is { } framed)
+        {
+            var (aimY, keptSize) = LethalFloorFraming.Frame(aim.Y, framed, p1, p2, LethalFloorFraming.TopUnder(LethalSurfaces(), p1, p2));
+            aim.Y = aimY;
+            size = keptSize;
+        }
         var c = Transform.Position;
         xpos = (aim.X - c.X + delay) * gain;
         ypos = (aim.Y - c.Y) * 3f;
@@ -46,6 +58,26 @@ public sealed class cameraDualJoystick : Behaviour
         if (size is null) return;
         tailleCamera = size.Value;
         if (cam is not null) cam.OrthographicSize = tailleCamera;
+    }
+
+    private List<LethalFloorFraming.Surface> LethalSurfaces()
+    {
+        _lethal ??= World.FindObjectsOfType<endgame>()
+            .Select(e => e.GetComponent<BoxCollider2D>())
+            .OfType<BoxCollider2D>()
+            .Where(box => !box.IsTrigger)  // an open kill zone is a void: nothing to show
+            .ToArray();
+        _surfaces.Clear();
+        foreach (var box in _lethal)
+        {
+            if (!box.GameObject.ActiveInHierarchy) continue;  // a judged pool switches its collider off, but is still there
+            var at = box.Transform.Position;
+            var scale = box.Transform.LossyScale;
+            float half = MathF.Abs(box.Size.X * scale.X) / 2f, x = at.X + box.Offset.X * scale.X;
+            float top = at.Y + (box.Offset.Y + MathF.Abs(box.Size.Y) / 2f) * MathF.Abs(scale.Y);
+            _surfaces.Add(new LethalFloorFraming.Surface(x - half, x + half, top));
+        }
+        return _surfaces;
     }
 
     /// <summary>The aimed point, the horizontal gain and the size (null: unchanged) for the mode the state holder describes.</summary>

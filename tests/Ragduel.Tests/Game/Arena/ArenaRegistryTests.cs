@@ -12,8 +12,10 @@ public class ArenaRegistryTests
     private sealed class TestArena : ArenaDefinition
     {
         private readonly int _map;
-        public TestArena(int map) => _map = map;
+        private readonly string? _name;
+        public TestArena(int map, string? name = null) => (_map, _name) = (map, name);
         public override int Map => _map;
+        public override string Name => _name ?? "ARENA " + _map;
         protected override void Lay(Transform root) => new GameObject("box").Transform.SetParent(root);
     }
 
@@ -37,6 +39,29 @@ public class ArenaRegistryTests
             Assert.NotSame(built, ArenaRegistry.Game.Build(row.Map));
         }
     }
+
+    [Theory]
+    [InlineData("FORGE", "FORGE")]
+    [InlineData("FORGE", "")]
+    [InlineData("FORGE", " ")]
+    public void Registry_RefusesANamelessArena_AndTwoArenasOfOneName(string first, string second)
+    {
+        var definitions = new[] { new TestArena(0, first), new TestArena(1, second) };
+
+        Assert.IsType<ArgumentException>(Record.Exception(() => new ArenaRegistry(definitions)));
+    }
+
+    [Theory]
+    [InlineData(19, "19 · TRAIN STATION")]
+    [InlineData(0, "0 · FORGE")]
+    [InlineData(ArenaTable.RandomMap, "RANDOM")]
+    [InlineData(ArenaTable.SurvivalMap, "SURVIVAL")]
+    public void TheChooser_NamesEachMap_WithItsNumber(int map, string caption) =>
+        Assert.Equal(caption, MapThumbnails.Caption(ArenaTable.Row(map), ArenaRegistry.Game.Find(map)));
+
+    [Fact]
+    public void TheChooser_ShowsTheBareNumber_OfAMapWithNoArena() =>
+        Assert.Equal("MAP 7", MapThumbnails.Caption(ArenaTable.Row(7), null));
 
     [Theory]
     [InlineData(new[] { -1, 31 }, null)]

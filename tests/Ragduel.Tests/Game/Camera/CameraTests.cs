@@ -46,8 +46,8 @@ public class CameraTests
         Assert.Equal(3f, gain);
     }
 
-    /// <summary>The fight camera between two fighters 8 apart, centred on them, with the given delay.</summary>
-    private static (World World, GameObject Camera, Ragduel.Engine.Camera Lens, GameObject Second) DualCamera(float delay)
+    /// <summary>The fight camera between two fighters 8 apart, centred on them, with the given delay, over <paramref name="scenery"/>.</summary>
+    private static (World World, GameObject Camera, Ragduel.Engine.Camera Lens, GameObject Second) DualCamera(float delay, params GameObject[] scenery)
     {
         var world = TestWorlds.Create();
         var gm = new GameObject("GameManager"); gm.AddComponent<GameManager>();
@@ -57,7 +57,7 @@ public class CameraTests
         var cam = camObj.AddComponent<Ragduel.Engine.Camera>();
         var follow = camObj.AddComponent<cameraDualJoystick>();
         follow.Joueur = a; follow.Joueur2 = b; follow.cam = cam; follow.delay = delay;
-        world.Scenes.Register(new SceneDefinition("game", s => { s.Add(gm); s.Add(a); s.Add(b); s.Add(camObj); }));
+        world.Scenes.Register(new SceneDefinition("game", s => { s.Add(gm); s.Add(a); s.Add(b); s.Add(camObj); foreach (var o in scenery) s.Add(o); }));
         world.LoadSceneNow(0);
         return (world, camObj, cam, b);
     }
@@ -74,6 +74,30 @@ public class CameraTests
         // x: (2 - 0) * 3 * 0.02; y: (1.5 - 0) * 3 * 0.02
         Assert.Equal(0.12f, camObj.Transform.Position.X, 4);
         Assert.Equal(0.09f, camObj.Transform.Position.Y, 4);
+    }
+
+    /// <summary>A lethal box whose top is at <paramref name="top"/>, solid or open.</summary>
+    private static GameObject Lethal(float top, bool open)
+    {
+        var box = new GameObject("Lave");
+        box.Transform.Position = new Vector3(0, top - 1f, 0);
+        var collider = box.AddComponent<BoxCollider2D>();
+        collider.Size = new Vector2(80, 2);
+        collider.IsTrigger = open;
+        box.AddComponent<Ragduel.Game.Fighters.Combat.endgame>();
+        return box;
+    }
+
+    [Theory]
+    [InlineData(false, true)]   // lava 8 under the fighters: its band would reach under the view's bottom at -9.5, so the camera looks down
+    [InlineData(true, false)]   // an open kill zone is a void with nothing to show
+    public void DualCamera_LooksDownAtASolidLethalSurfaceCloseUnderTheFighters(bool open, bool looksDown)
+    {
+        var (world, camObj, cam, _) = DualCamera(0f, Lethal(-8f, open));
+        world.StepFrame();
+
+        Assert.Equal(looksDown, camObj.Transform.Position.Y < -0.01f);
+        Assert.Equal(11.69f + (8f - 16.9f) / 4f, cam.OrthographicSize, 3);  // lowering was enough: the size stays
     }
 
     [Theory]
