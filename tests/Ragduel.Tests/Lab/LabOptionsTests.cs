@@ -1,0 +1,71 @@
+using Ragduel.Game;
+using Ragduel.Lab;
+
+namespace Ragduel.Tests.Lab;
+
+public sealed class LabOptionsTests
+{
+    [Theory]
+    [InlineData(new string[0], "name a study")]
+    [InlineData(new[] { "duel" }, "unknown study \"duel\"")]
+    [InlineData(new[] { "matrix", "--jobs", "0" }, "--jobs expects a whole number from 1")]
+    [InlineData(new[] { "matrix", "--jobs" }, "--jobs expects a value")]
+    [InlineData(new[] { "matrix", "--weapons", "1,32" }, "--weapons expects a whole number from 1 to 31, got \"32\"")]
+    [InlineData(new[] { "matrix", "--weapons", "5-2" }, "runs backwards")]
+    [InlineData(new[] { "matrix", "--weapons", "1,2-4,3" }, "names 3 twice")]
+    [InlineData(new[] { "matrix", "--weapons", "1-2-3" }, "numbers and ranges")]
+    [InlineData(new[] { "matrix", "--maps", "0,21" }, "21 is the random draw")]
+    [InlineData(new[] { "matrix", "--level", "10" }, "--level expects a whole number from 1 to 9")]
+    [InlineData(new[] { "matrix", "--seed", "-1" }, "--seed expects a whole number")]
+    [InlineData(new[] { "matrix", "--fast" }, "unknown option \"--fast\"")]
+    [InlineData(new[] { "matrix", "--out", "" }, "--out expects a folder")]
+    public void Parse_RefusesBadInput_InOneLine(string[] args, string message)
+    {
+        var ex = Assert.Throws<LabUsageException>(() => LabOptions.Parse(args));
+        Assert.Contains(message, ex.Message);
+        Assert.DoesNotContain('\n', ex.Message);
+    }
+
+    [Fact]
+    public void Parse_ReadsListsRangesAndFlags()
+    {
+        var o = LabOptions.Parse(new[] { "matrix", "--weapons", "3,9-11", "--maps", "0,7", "--rounds", "6", "--level", "8", "--health-bar",
+            "--max-steps-per-round", "900", "--seed", "42", "--jobs", "3", "--out", "x", "--resume" });
+
+        Assert.Equal(new[] { StudyKind.Matrix }, o.Studies);
+        var s = o.SettingsFor(StudyKind.Matrix);
+        Assert.Equal(new[] { 3, 9, 10, 11 }, s.Weapons);
+        Assert.Equal(new[] { 0, 7 }, s.Maps);
+        Assert.Equal((6, 8, true, 900, 42UL), (s.Rounds, s.Level, s.HealthBar, s.StepCap, s.Seed));
+        Assert.Equal((3, "x", true), (o.Jobs, o.Out, o.Resume));
+    }
+
+    [Theory]
+    [InlineData(StudyKind.Matrix, 20, true)]
+    [InlineData(StudyKind.Field, 2, false)]
+    [InlineData(StudyKind.Ladder, 40, true)]
+    [InlineData(StudyKind.Arenas, 40, false)]
+    public void Defaults_FollowTheStudy(StudyKind kind, int rounds, bool randomArena)
+    {
+        var s = LabOptions.Parse(new[] { "all" }).SettingsFor(kind);
+
+        Assert.Equal(rounds, s.Rounds);
+        Assert.Equal(randomArena ? new[] { ArenaTable.RandomMap } : StudySettings.AllArenas, s.Maps);
+        Assert.Equal(31, s.Weapons.Count);
+    }
+
+    [Fact]
+    public void AllArenas_AreTheBuiltMaps_WithoutTheRandomEntry()
+    {
+        Assert.Equal(31, StudySettings.AllArenas.Count);
+        Assert.DoesNotContain(ArenaTable.RandomMap, StudySettings.AllArenas);
+        Assert.Equal(StudySettings.AllArenas, LabOptions.Parse(new[] { "matrix", "--maps", "all" }).Maps);
+        Assert.Equal(new[] { ArenaTable.RandomMap }, LabOptions.Parse(new[] { "field", "--maps", "random" }).Maps);
+    }
+
+    [Fact]
+    public void All_RunsEveryStudy()
+    {
+        Assert.Equal(Enum.GetValues<StudyKind>(), LabOptions.Parse(new[] { "all" }).Studies);
+    }
+}
