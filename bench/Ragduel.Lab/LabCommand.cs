@@ -88,11 +88,13 @@ public static class LabCommand
             (process.TotalProcessorTime - cpuBefore).TotalSeconds);
 
         var table = new StudyTable(plan, done);
+        // A run that only rewrote the files measured nothing; it says nothing rather than a zero over earlier figures.
+        var measured = played > 0 ? measure : null;
         string basePath = Path.Combine(options.Out, plan.Name);
         try
         {
-            File.WriteAllText(basePath + ".json", ResultsFile.Json(table, measure));
-            File.WriteAllText(basePath + ".md", SummaryFile.Markdown(table, measure));
+            File.WriteAllText(basePath + ".json", ResultsFile.Json(table, measured));
+            File.WriteAllText(basePath + ".md", SummaryFile.Markdown(table, measured));
             HeatMapFile.Write(table, basePath + ".png");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
