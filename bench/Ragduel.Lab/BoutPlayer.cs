@@ -49,7 +49,7 @@ public static class BoutPlayer
     /// A lethal end is a fall when the object that judged it is an open kill zone, the void under an arena; the runner
     /// stops in the step the round ended, so that object still carries its mark.
     /// </summary>
-    private static BoutEnd EndOf(World world, RoundEnd end) => end switch
+    internal static BoutEnd EndOf(World world, RoundEnd end) => end switch
     {
         RoundEnd.Health => BoutEnd.Health,
         RoundEnd.Draw => BoutEnd.Draw,

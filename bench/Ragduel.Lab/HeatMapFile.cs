@@ -12,6 +12,8 @@ public static class HeatMapFile
     private const int CellPixels = 26;
     /// <summary>Room for one letter of an axis name.</summary>
     private const int LetterPixels = 8;
+    /// <summary>Room for one letter of the title.</summary>
+    private const int TitleLetterPixels = 9;
 
     /// <summary>Writes the heat map of <paramref name="table"/> to <paramref name="path"/>.</summary>
     public static void Write(StudyTable table, string path)
@@ -62,7 +64,8 @@ public static class HeatMapFile
         // A table of gaps only (a run stopped before its first round) has no range for a colour scale to read.
         else plot.Add.Text("no round played yet", (columns - 1) / 2.0, (rows - 1) / 2.0).Alignment = Alignment.MiddleCenter;
         // The scale's meaning goes under the title: a label beside the colour bar would sit on its numbers.
-        plot.Title($"{title}\ncolour: {scale}; {Describe(plan.Settings, plan.Kind)}", size: 14);
+        string subtitle = $"colour: {scale}; {Describe(plan.Settings, plan.Kind)}";
+        plot.Title($"{title}\n{subtitle}", size: 14);
 
         // The heat map puts the first row at the top, one unit per cell centred on whole numbers.
         plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericManual(
@@ -82,6 +85,8 @@ public static class HeatMapFile
         int left = 24 + LetterPixels * rowNames.Max(n => n.Length), bottom = 24 + LetterPixels * columnNames.Max(n => n.Length);
         const int right = 150, top = 70;
         int width = left + cell * columns + right, height = bottom + cell * rows + top;
+        // A narrow table (the arenas' five ways to end) widens its cells so that the title is not cut.
+        width = Math.Max(width, TitleLetterPixels * Math.Max(title.Length, subtitle.Length) + 40);
         plot.Layout.Fixed(new PixelPadding(left, right, bottom, top));
         plot.SavePng(path, width, height);
     }

@@ -28,7 +28,7 @@ public sealed record LabOptions
     public static int DefaultRounds(StudyKind kind) => kind switch
     {
         StudyKind.Matrix => 20,
-        StudyKind.Field => 2,
+        StudyKind.Field => 10,
         StudyKind.Ladder => 40,
         _ => 40,
     };
@@ -50,7 +50,7 @@ public sealed record LabOptions
         "  --weapons LIST          weapons of the matrix and the field, e.g. 1,4,9-12 (default: all 31)\n" +
         "  --maps LIST             arenas, e.g. 0,7; \"all\" for every arena, \"random\" for the game's draw each round\n" +
         "                          (default: random for the matrix and the ladder, all for the field and the arenas)\n" +
-        "  --rounds N              rounds per cell and arena (default: matrix 20, field 2, ladder 40, arenas 40)\n" +
+        "  --rounds N              rounds per cell and arena (default: matrix 20, field 10, ladder 40, arenas 40)\n" +
         "  --level L               the computer's level on both sides, 1 to 9 (default 5; the ladder plays them all)\n" +
         "  --health-bar            health bars on: an empty bar loses the round\n" +
         "  --max-steps-per-round N a round still running after N steps is a draw (default 3000)\n" +

@@ -1,14 +1,22 @@
 using Ragduel.Desktop.Headless;
-using Ragduel.Lab;
 
-// Ctrl-C asks the workers to stop taking rounds; the ones under way finish, and everything finished is written. A
-// second Ctrl-C ends the program at once (the checkpoint still holds every round finished before it).
-using var stop = new CancellationTokenSource();
-Console.CancelKeyPress += (_, e) =>
+namespace Ragduel.Lab;
+
+/// <summary>The lab's entry point.</summary>
+internal static class LabMain
 {
-    if (stop.IsCancellationRequested) return;
-    e.Cancel = true;
-    stop.Cancel();
-};
-var progress = ProgressLine.CanDrawOn(Console.Out) ? new ProgressLine(Console.Out) : null;
-return LabCommand.Run(args, Console.Out, Console.Error, stop.Token, progress);
+    private static int Main(string[] args)
+    {
+        // Ctrl-C asks the workers to stop taking rounds; the ones under way finish, and everything finished is written.
+        // A second Ctrl-C ends the program at once (the checkpoint still holds every round finished before it).
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            if (stop.IsCancellationRequested) return;
+            e.Cancel = true;
+            stop.Cancel();
+        };
+        var progress = ProgressLine.CanDrawOn(Console.Out) ? new ProgressLine(Console.Out) : null;
+        return LabCommand.Run(args, Console.Out, Console.Error, stop.Token, progress);
+    }
+}

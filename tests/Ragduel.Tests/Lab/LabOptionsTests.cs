@@ -42,7 +42,7 @@ public sealed class LabOptionsTests
 
     [Theory]
     [InlineData(StudyKind.Matrix, 20, true)]
-    [InlineData(StudyKind.Field, 2, false)]
+    [InlineData(StudyKind.Field, 10, false)]
     [InlineData(StudyKind.Ladder, 40, true)]
     [InlineData(StudyKind.Arenas, 40, false)]
     public void Defaults_FollowTheStudy(StudyKind kind, int rounds, bool randomArena)
