@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Ragduel.Desktop.Headless;
 
 namespace Ragduel.Lab;
 
@@ -58,7 +57,7 @@ public sealed class Checkpoint : IDisposable
             throw new LabUsageException($"\"{path}\" holds rounds of another study ({had ?? "unreadable"}); run without --resume to start again");
         while (reader.ReadLine() is { } line)
         {
-            if (Parse(line) is not { } outcome) continue;
+            if (OutcomeLine.Parse(line) is not { } outcome) continue;
             if (outcome.Index < 0 || outcome.Index >= plan.Bouts.Count || plan.Bouts[outcome.Index].Seed != outcome.Seed) continue;
             done[outcome.Index] = outcome;
         }
@@ -66,38 +65,7 @@ public sealed class Checkpoint : IDisposable
     }
 
     /// <summary>Appends one finished round.</summary>
-    public void Add(BoutOutcome o)
-    {
-        _writer.WriteLine(JsonSerializer.Serialize(new
-        {
-            i = o.Index, seed = o.Seed, winner = RoundResult.Word(o.Winner), ended = BoutOutcome.Word(o.End), steps = o.Steps, map = o.Map,
-            blue = o.BlueWeapon, red = o.RedWeapon, stepsRun = o.StepsRun, stuck = o.Stuck, exceptions = o.Exceptions, faults = o.Faults,
-        }));
-    }
+    public void Add(BoutOutcome o) => _writer.WriteLine(OutcomeLine.Format(o));
 
     public void Dispose() => _writer.Dispose();
-
-    private static BoutOutcome? Parse(string line)
-    {
-        try
-        {
-            var r = JsonDocument.Parse(line).RootElement;
-            return new BoutOutcome(r.GetProperty("i").GetInt32(), r.GetProperty("seed").GetUInt64(), ParseWinner(r.GetProperty("winner").GetString()),
-                BoutOutcome.ParseEnd(r.GetProperty("ended").GetString() ?? ""), r.GetProperty("steps").GetInt64(), r.GetProperty("map").GetInt32(),
-                r.GetProperty("blue").GetInt32(), r.GetProperty("red").GetInt32(), r.GetProperty("stepsRun").GetInt64(),
-                r.GetProperty("stuck").GetInt64(), r.GetProperty("exceptions").GetInt32(), r.GetProperty("faults").GetInt64());
-        }
-        catch (Exception ex) when (ex is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
-        {
-            return null;
-        }
-    }
-
-    private static RoundWinner ParseWinner(string? word) => word switch
-    {
-        "blue" => RoundWinner.Blue,
-        "red" => RoundWinner.Red,
-        "draw" => RoundWinner.Draw,
-        _ => throw new FormatException($"\"{word}\" is not a winner."),
-    };
 }

@@ -64,11 +64,12 @@ public static class LabCommand
         var cpuBefore = process.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         Exception? failure = null;
+        var children = new List<ChildPlayer>();
         using (checkpoint)
         {
             try
             {
-                WorkerPool.Run(todo, options.Jobs, b => BoutPlayer.Play(b, settings.StepCap, settings.HealthBar), o =>
+                WorkerPool.RunPlayers(todo, options.Jobs, _ => OpenPlayer(options, settings, children), o =>
                 {
                     checkpoint.Add(o);
                     done[o.Index] = o;
@@ -85,7 +86,7 @@ public static class LabCommand
         progress?.Finish();
         process.Refresh();
         var measure = new RunMeasure(options.Jobs, played, clock.Elapsed.TotalSeconds, steps, process.PeakWorkingSet64,
-            (process.TotalProcessorTime - cpuBefore).TotalSeconds);
+            (process.TotalProcessorTime - cpuBefore).TotalSeconds, options.Processes ? children.Select(c => c.PeakWorkingSetBytes).DefaultIfEmpty().Max() : null);
 
         var table = new StudyTable(plan, done);
         // A run that only rewrote the files measured nothing; it says nothing rather than a zero over earlier figures.
@@ -104,7 +105,8 @@ public static class LabCommand
         }
 
         stdout.WriteLine($"ragduel-lab: {plan.Name}: {table.Played} of {plan.Bouts.Count} rounds ({found} from the checkpoint), " +
-            $"{played} played in {measure.WallSeconds:0.0} s on {options.Jobs} job{(options.Jobs == 1 ? "" : "s")}, {measure.StepsPerSecond:0} steps/s; {basePath}.md");
+            $"{played} played in {measure.WallSeconds:0.0} s on {options.Jobs} job{(options.Jobs == 1 ? "" : "s")} ({(options.Processes ? "processes" : "threads")}), " +
+            $"{measure.StepsPerSecond:0} steps/s; {basePath}.md");
         if (failure is not null)
         {
             stderr.WriteLine($"ragduel-lab: a {plan.Name} round failed: {failure.Message}");
@@ -116,6 +118,15 @@ public static class LabCommand
             return Stopped;
         }
         return Done;
+    }
+
+    /// <summary>A worker's player: a process of its own (kept in <paramref name="children"/> for its memory figure), or this process.</summary>
+    private static IRoundPlayer<Bout, BoutOutcome> OpenPlayer(LabOptions options, StudySettings settings, List<ChildPlayer> children)
+    {
+        if (!options.Processes) return new InProcessPlayer<Bout, BoutOutcome>(b => BoutPlayer.Play(b, settings.StepCap, settings.HealthBar));
+        var child = new ChildPlayer(settings.StepCap, settings.HealthBar);
+        lock (children) children.Add(child);
+        return child;
     }
 
     /// <summary>"about 3 min left", from the pace of the rounds this run has played.</summary>

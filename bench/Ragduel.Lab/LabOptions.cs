@@ -22,6 +22,8 @@ public sealed record LabOptions
     public int Jobs { get; init; } = Environment.ProcessorCount;
     public string Out { get; init; } = "balance";
     public bool Resume { get; init; }
+    /// <summary>Each worker is a process of its own (default) rather than a thread of this one.</summary>
+    public bool Processes { get; init; } = true;
     public bool Help { get; init; }
 
     /// <summary>Rounds per cell and arena when none are given: about a quarter of an hour for each study on 15 idle cores.</summary>
@@ -55,7 +57,8 @@ public sealed record LabOptions
         "  --health-bar            health bars on: an empty bar loses the round\n" +
         "  --max-steps-per-round N a round still running after N steps is a draw (default 3000)\n" +
         "  --seed S                the study's seed (default 1)\n" +
-        "  --jobs N                worker threads (default: every core)\n" +
+        "  --jobs N                workers (default: every core)\n" +
+        "  --workers KIND          processes (default: each worker a process of its own) or threads (of this one)\n" +
         "  --out DIR               folder for the results (default balance)\n" +
         "  --resume                keep the rounds a stopped run finished and play the rest";
 
@@ -82,6 +85,12 @@ public sealed record LabOptions
                 "--jobs" => options with { Jobs = Number(name, Value(), 1, 1024) },
                 "--out" => options with { Out = Value() is { Length: > 0 } dir ? dir : throw new LabUsageException("--out expects a folder") },
                 "--resume" => options with { Resume = true },
+                "--workers" => options with { Processes = Value() switch
+                {
+                    "processes" => true,
+                    "threads" => false,
+                    var other => throw new LabUsageException($"--workers expects processes or threads, got \"{other}\""),
+                } },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new LabUsageException($"unknown option \"{name}\" (see --help)"),
             };

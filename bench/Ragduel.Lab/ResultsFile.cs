@@ -76,6 +76,8 @@ public static class ResultsFile
                 w.WriteNumber("stepsPerSecond", Math.Round(measure.StepsPerSecond, 1));
                 w.WriteNumber("cpuSeconds", Math.Round(measure.CpuSeconds, 3));
                 w.WriteNumber("peakWorkingSetBytes", measure.PeakWorkingSetBytes);
+                w.WriteString("workers", measure.WorkerPeakWorkingSetBytes is null ? "threads" : "processes");
+                if (measure.WorkerPeakWorkingSetBytes is { } worker) w.WriteNumber("workerPeakWorkingSetBytes", worker);
                 w.WriteEndObject();
             }
             w.WriteEndObject();

@@ -6,8 +6,10 @@ namespace Ragduel.Lab;
 /// <param name="WallSeconds">Wall time of this run's rounds.</param>
 /// <param name="Steps">Physics steps this run's rounds ran.</param>
 /// <param name="PeakWorkingSetBytes">The process's peak resident memory.</param>
-/// <param name="CpuSeconds">Processor time the process used.</param>
-public sealed record RunMeasure(int Jobs, int Rounds, double WallSeconds, long Steps, long PeakWorkingSetBytes, double CpuSeconds)
+/// <param name="CpuSeconds">Processor time the process used (its worker processes not counted).</param>
+/// <param name="WorkerPeakWorkingSetBytes">With worker processes, the largest peak resident memory of one of them; else null.</param>
+public sealed record RunMeasure(int Jobs, int Rounds, double WallSeconds, long Steps, long PeakWorkingSetBytes, double CpuSeconds,
+    long? WorkerPeakWorkingSetBytes = null)
 {
     /// <summary>Physics steps per wall-clock second, all workers together.</summary>
     public double StepsPerSecond => WallSeconds > 0 ? Steps / WallSeconds : 0;

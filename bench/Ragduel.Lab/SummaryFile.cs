@@ -29,8 +29,13 @@ public static class SummaryFile
         md.Append(Invariant, $"{table.Played} of {plan.Bouts.Count} rounds played{(table.Complete ? "" : " (unfinished: `--resume` plays the rest)")}. ");
         md.Append("Score = wins + half the draws, per round; intervals are 95 % (Wilson).\n\n");
         if (measure is not null)
-            md.Append(Invariant, $"This run: {measure.Rounds} rounds on {measure.Jobs} job{(measure.Jobs == 1 ? "" : "s")} in {measure.WallSeconds:0.0} s, " +
-                $"{measure.StepsPerSecond:0} steps/s, peak memory {measure.PeakWorkingSetBytes / (1024.0 * 1024.0):0} MiB.\n\n");
+        {
+            bool processes = measure.WorkerPeakWorkingSetBytes is not null;
+            string workers = processes ? (measure.Jobs == 1 ? "process" : "processes") : (measure.Jobs == 1 ? "thread" : "threads");
+            string inWorker = measure.WorkerPeakWorkingSetBytes is { } worker ? $" here and at most {Mib(worker)} MiB in a worker" : "";
+            md.Append(Invariant, $"This run: {measure.Rounds} rounds on {measure.Jobs} worker {workers} in {measure.WallSeconds:0.0} s, " +
+                $"{measure.StepsPerSecond:0} steps/s, peak memory {Mib(measure.PeakWorkingSetBytes)} MiB{inWorker}.\n\n");
+        }
         md.Append(Invariant, $"![{plan.Name}]({plan.Name}.png)\n\n");
 
         if (plan.Kind == StudyKind.Arenas) ArenaTable(md, table.Arenas, "Arenas");
@@ -43,6 +48,8 @@ public static class SummaryFile
         }
         return md.ToString();
     }
+
+    private static string Mib(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0", Invariant);
 
     private static void Standings(StringBuilder md, StudyTable table)
     {

@@ -16,7 +16,16 @@ public static class WorkerPool
     private const int WorkerStackBytes = 16 * 1024 * 1024;
 
     /// <summary>Plays <paramref name="bouts"/> with <paramref name="play"/> on <paramref name="jobs"/> threads; returns how many were played.</summary>
-    public static int Run<TIn, TOut>(IReadOnlyList<TIn> bouts, int jobs, Func<TIn, TOut> play, Action<TOut> done, CancellationToken stop)
+    public static int Run<TIn, TOut>(IReadOnlyList<TIn> bouts, int jobs, Func<TIn, TOut> play, Action<TOut> done, CancellationToken stop) =>
+        RunPlayers(bouts, jobs, _ => new InProcessPlayer<TIn, TOut>(play), done, stop);
+
+    /// <summary>
+    /// Plays <paramref name="bouts"/> on <paramref name="jobs"/> threads, each with the player <paramref name="open"/>
+    /// gives it for its number (from 0), disposed when the thread ends; returns how many were played.
+    /// </summary>
+    /// <remarks>A name of its own: as an overload of <see cref="Run{TIn,TOut}(IReadOnlyList{TIn},int,Func{TIn,TOut},Action{TOut},CancellationToken)"/>
+    /// a lambda that makes a player would bind to the other and make one per round.</remarks>
+    public static int RunPlayers<TIn, TOut>(IReadOnlyList<TIn> bouts, int jobs, Func<int, IRoundPlayer<TIn, TOut>> open, Action<TOut> done, CancellationToken stop)
     {
         if (jobs < 1) throw new ArgumentOutOfRangeException(nameof(jobs), jobs, "At least one job.");
         using var outcomes = new BlockingCollection<TOut>();
@@ -25,15 +34,16 @@ public static class WorkerPool
         int next = -1, running = Math.Min(jobs, bouts.Count);
         if (running == 0) return 0;
 
-        void Work()
+        void Work(int worker)
         {
             try
             {
+                using var player = open(worker);
                 while (!stop.IsCancellationRequested && !failed.IsCancellationRequested)
                 {
                     int i = Interlocked.Increment(ref next);
                     if (i >= bouts.Count) break;
-                    outcomes.Add(play(bouts[i]));
+                    outcomes.Add(player.Play(bouts[i]));
                 }
             }
             catch (Exception ex)
@@ -50,7 +60,8 @@ public static class WorkerPool
         var threads = new List<Thread>();
         for (int j = 0, n = running; j < n; j++)
         {
-            var thread = new Thread(Work, WorkerStackBytes) { IsBackground = true, Name = $"lab worker {j + 1}" };
+            int worker = j;
+            var thread = new Thread(() => Work(worker), WorkerStackBytes) { IsBackground = true, Name = $"lab worker {j + 1}" };
             threads.Add(thread);
             thread.Start();
         }

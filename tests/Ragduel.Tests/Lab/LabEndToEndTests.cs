@@ -16,11 +16,13 @@ public sealed class LabEndToEndTests : IDisposable
     [Fact]
     public void TwoJobs_AndOne_WriteTheSameTable_InFilesThatParse()
     {
+        // Two worker processes against one thread of this process: neither the jobs nor the kind of worker may show.
         var parallel = _lab.Run("two", "--jobs", "2");
-        var serial = _lab.Run("one", "--jobs", "1");
+        var serial = _lab.Run("one", "--jobs", "1", "--workers", "threads");
 
         Assert.Equal((0, ""), (parallel.Code, parallel.Err));
         Assert.Equal((0, ""), (serial.Code, serial.Err));
+        Assert.Contains("(processes)", parallel.Out);
         var two = _lab.Results("two");
         Assert.Equal(_lab.Results("one").ToJsonString(), two.ToJsonString());
         var cells = two["cells"]!.AsArray();

@@ -19,6 +19,7 @@ public sealed class LabOptionsTests
     [InlineData(new[] { "matrix", "--seed", "-1" }, "--seed expects a whole number")]
     [InlineData(new[] { "matrix", "--fast" }, "unknown option \"--fast\"")]
     [InlineData(new[] { "matrix", "--out", "" }, "--out expects a folder")]
+    [InlineData(new[] { "matrix", "--workers", "fibres" }, "--workers expects processes or threads, got \"fibres\"")]
     public void Parse_RefusesBadInput_InOneLine(string[] args, string message)
     {
         var ex = Assert.Throws<LabUsageException>(() => LabOptions.Parse(args));
@@ -37,7 +38,8 @@ public sealed class LabOptionsTests
         Assert.Equal(new[] { 3, 9, 10, 11 }, s.Weapons);
         Assert.Equal(new[] { 0, 7 }, s.Maps);
         Assert.Equal((6, 8, true, 900, 42UL), (s.Rounds, s.Level, s.HealthBar, s.StepCap, s.Seed));
-        Assert.Equal((3, "x", true), (o.Jobs, o.Out, o.Resume));
+        Assert.Equal((3, "x", true, true), (o.Jobs, o.Out, o.Resume, o.Processes));
+        Assert.False(LabOptions.Parse(new[] { "matrix", "--workers", "threads" }).Processes);
     }
 
     [Theory]

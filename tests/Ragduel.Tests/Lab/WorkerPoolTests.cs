@@ -59,4 +59,40 @@ public sealed class WorkerPoolTests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => WorkerPool.Run(new[] { 1 }, 0, i => i, _ => { }, CancellationToken.None));
     }
+
+    private sealed class CountingPlayer(List<CountingPlayer> all) : IRoundPlayer<int, int>
+    {
+        public bool Disposed { get; private set; }
+        public int Played { get; private set; }
+
+        public int Play(int item)
+        {
+            Played++;
+            return item;
+        }
+
+        public void Dispose()
+        {
+            Disposed = true;
+            lock (all) all.Remove(this);
+        }
+    }
+
+    [Fact]
+    public void Run_OpensOnePlayerPerWorker_AndDisposesEach()
+    {
+        var open = new List<CountingPlayer>();
+        var opened = new List<CountingPlayer>();
+
+        WorkerPool.RunPlayers(Enumerable.Range(0, 40).ToArray(), 3, _ =>
+        {
+            var p = new CountingPlayer(open);
+            lock (open) { open.Add(p); opened.Add(p); }
+            return p;
+        }, _ => { }, CancellationToken.None);
+
+        Assert.Equal(3, opened.Count);
+        Assert.Empty(open);
+        Assert.Equal(40, opened.Sum(p => p.Played));
+    }
 }
