@@ -31,6 +31,20 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Fact]
+    public void EachRound_IsOnDisk_AsSoonAsItIsAdded()
+    {
+        // A crash keeps every round added before it: nothing waits in a buffer for the file to be closed.
+        string path = Checkpoint.PathFor(_dir.Path, _plan);
+        using var fresh = Checkpoint.Start(path, _plan);
+        fresh.Add(Outcome(0));
+        Assert.Equal(new[] { 0 }, Checkpoint.Load(path, _plan).Keys);
+
+        using var more = Checkpoint.Continue(path);
+        more.Add(Outcome(1));
+        Assert.Equal(new[] { 0, 1 }, Checkpoint.Load(path, _plan).Keys.Order());
+    }
+
+    [Fact]
     public void Load_SkipsALineCutShort_AndContinueWritesPastIt()
     {
         string path = Checkpoint.PathFor(_dir.Path, _plan);

@@ -19,6 +19,7 @@ public sealed class LabOptionsTests
     [InlineData(new[] { "matrix", "--seed", "-1" }, "--seed expects a whole number")]
     [InlineData(new[] { "matrix", "--fast" }, "unknown option \"--fast\"")]
     [InlineData(new[] { "matrix", "--out", "" }, "--out expects a folder")]
+    [InlineData(new[] { "matrix", "--maps", "32" }, "--maps expects a whole number from 0 to 31, got \"32\"")]
     [InlineData(new[] { "matrix", "--workers", "fibres" }, "--workers expects processes or threads, got \"fibres\"")]
     public void Parse_RefusesBadInput_InOneLine(string[] args, string message)
     {
@@ -63,6 +64,33 @@ public sealed class LabOptionsTests
         Assert.DoesNotContain(ArenaTable.RandomMap, StudySettings.AllArenas);
         Assert.Equal(StudySettings.AllArenas, LabOptions.Parse(new[] { "matrix", "--maps", "all" }).Maps);
         Assert.Equal(new[] { ArenaTable.RandomMap }, LabOptions.Parse(new[] { "field", "--maps", "random" }).Maps);
+    }
+
+    [Theory]
+    [InlineData("matrix", StudyKind.Matrix)]
+    [InlineData("field", StudyKind.Field)]
+    [InlineData("ladder", StudyKind.Ladder)]
+    [InlineData("arenas", StudyKind.Arenas)]
+    public void Study_IsNamedByItsWord(string word, StudyKind kind)
+    {
+        Assert.Equal(new[] { kind }, LabOptions.Parse(new[] { word }).Studies);
+    }
+
+    [Fact]
+    public void Parse_TakesTheEndsOfEachRange()
+    {
+        var o = LabOptions.Parse(new[] { "matrix", "--level", "9", "--weapons", "31", "--maps", "31", "--workers", "processes" });
+        Assert.Equal((9, 31, 31, true), (o.Level, o.Weapons![0], o.Maps![0], o.Processes));
+        Assert.Equal(new[] { ArenaTable.RandomMap }, LabOptions.Parse(new[] { "matrix", "--maps", "21" }).Maps);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_IsAsked_BeforeOrAfterTheStudy(string word)
+    {
+        Assert.True(LabOptions.Parse(new[] { word }).Help);
+        Assert.True(LabOptions.Parse(new[] { "ladder", word }).Help);
     }
 
     [Fact]

@@ -58,6 +58,7 @@ public sealed class StudyPlanTests
     {
         var plan = StudyPlan.Of(StudyKind.Field, Settings(rounds: 15) with { Weapons = new[] { 4 } });
 
+        Assert.Equal(2 * 15, plan.Bouts.Count);
         var opponents = plan.Bouts.Select(b => b.RowIsBlue ? b.RedWeapon : b.BlueWeapon).ToList();
         Assert.DoesNotContain(4, opponents);
         Assert.Equal(StudySettings.AllWeapons.Where(w => w != 4), opponents.Distinct().Order());

@@ -52,7 +52,8 @@ public sealed class StudyTableTests
         foreach (var b in plan.Bouts.Where(b => b.Map == 7))
         {
             int k = b.Index % 4;
-            results[b.Index] = Outcome(b, ends[k] == BoutEnd.Draw ? RoundWinner.Draw : RoundWinner.Blue, ends[k], steps[k], map: 7, stuck: k);
+            results[b.Index] = Outcome(b, ends[k] == BoutEnd.Draw ? RoundWinner.Draw : RoundWinner.Blue, ends[k], steps[k], map: 7, stuck: k)
+                with { Exceptions = k, Faults = 10 * k };
         }
         var table = new StudyTable(plan, results);
 
@@ -60,11 +61,25 @@ public sealed class StudyTableTests
         Assert.Equal(1650, arena.MedianSteps);
         Assert.Equal((1, 2, 1, 0), (arena.Ended(BoutEnd.Fall), arena.Ended(BoutEnd.Draw), arena.Ended(BoutEnd.Health), arena.Ended(BoutEnd.Lethal)));
         Assert.Equal(0.5, arena.DrawShare);
-        Assert.Equal(6, arena.Stuck);
+        Assert.Equal((6, 6L, 60L), (arena.Stuck, arena.Exceptions, arena.Faults));
+        Assert.Equal((2, 0), (arena.BlueWins, arena.RedWins));
+        Assert.Equal(plan.Bouts.Where(b => b.Map == 7).Select(b => b.Seed), arena.Seeds);
+        Assert.Equal(steps.Sum() + 4 * 50, table.StepsRun);
+        Assert.Equal(steps.Sum() + 4 * 50, arena.StepsRun);
+        // The arenas as played, read for blue; the arena study's standing of a row is its own cell.
+        Assert.Equal((4, 2, 0, 2), (table.Arenas[7].Rounds, table.Arenas[7].Wins, table.Arenas[7].Losses, table.Arenas[7].Draws));
+        Assert.Equal((4, 2), (table.Standings[7].Rounds, table.Standings[7].Wins));
         Assert.Equal(new[] { 7 }, table.Arenas.Keys);
         Assert.Equal(0, table.Cell(0, 0).Rounds);
         Assert.False(table.Complete);
         Assert.Equal(4, table.Played);
+    }
+
+    [Fact]
+    public void Tally_WithNoRounds_IsEven()
+    {
+        var t = new Tally();
+        Assert.Equal((0.5, 0.0), (t.Score, t.DrawShare));
     }
 
     [Theory]

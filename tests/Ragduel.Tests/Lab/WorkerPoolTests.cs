@@ -46,12 +46,19 @@ public sealed class WorkerPoolTests
     }
 
     [Fact]
-    public void Run_PassesOnTheFirstFailure()
+    public void Run_PassesOnTheFirstFailure_AndStopsTheOtherWorkers()
     {
-        var ex = Assert.Throws<AggregateException>(() => WorkerPool.Run(Enumerable.Range(0, 100).ToArray(), 3,
-            i => i == 7 ? throw new InvalidOperationException("round 7 broke") : i, _ => { }, CancellationToken.None));
+        int played = 0;
+        var ex = Assert.Throws<AggregateException>(() => WorkerPool.Run(Enumerable.Range(0, 1000).ToArray(), 3, i =>
+        {
+            if (i == 7) throw new InvalidOperationException("round 7 broke");
+            Interlocked.Increment(ref played);
+            Thread.Sleep(1);
+            return i;
+        }, _ => { }, CancellationToken.None));
 
         Assert.Equal("round 7 broke", ex.InnerException!.Message);
+        Assert.InRange(played, 7, 30);
     }
 
     [Fact]
