@@ -24,10 +24,14 @@ public sealed class ProgressLine
         !Console.IsOutputRedirected && (ReferenceEquals(output, Console.Out) || output is DroppingWriter { Inner: var inner } && ReferenceEquals(inner, Console.Out));
 
     /// <summary>Redraws the bar for <paramref name="done"/> rounds of <paramref name="total"/> and the running totals.</summary>
-    public void Show(int done, int total, int blue, int red, int draws)
+    public void Show(int done, int total, int blue, int red, int draws) =>
+        Show(done, total, $"rounds, blue {blue}, red {red}, draws {draws}");
+
+    /// <summary>Redraws the bar for <paramref name="done"/> of <paramref name="total"/>, followed by <paramref name="after"/>.</summary>
+    public void Show(int done, int total, string after)
     {
         int filled = total > 0 ? Math.Clamp(done * BarWidth / total, 0, BarWidth) : 0;
-        Draw($"[{new string('#', filled)}{new string('.', BarWidth - filled)}] {done}/{total} rounds, blue {blue}, red {red}, draws {draws}");
+        Draw($"[{new string('#', filled)}{new string('.', BarWidth - filled)}] {done}/{total} {after}");
     }
 
     /// <summary>Ends the bar: the last state stays on its line and the cursor moves below it.</summary>
