@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Ragduel.Engine;
+
+/// <summary>
+/// The colliders whose shapes reach into a box of the world, gathered once for many point questions inside it: a
+/// search that tries hundreds of places asks only the few colliders near them instead of every collider in the world.
+/// </summary>
+/// <remarks>
+/// Get one from <see cref="PhysicsWorld.Area"/>. For a point inside the box its answers are exactly those of
+/// <see cref="PhysicsWorld.OverlapPoint"/> with the same mask, as long as no collider moves, changes, appears or is
+/// switched on in between (ask again after a step). <see cref="Narrow"/> keeps a smaller box of the gathered ones.
+/// Nothing is allocated once the lists have grown to the scene's size.
+/// </remarks>
+public sealed class ColliderArea
+{
+    private readonly List<Collider2D> _gathered = new();
+    private readonly List<Collider2D> _narrowed = new();
+    private List<Collider2D> _asked;
+    private int _layerMask;
+
+    internal ColliderArea() => _asked = _gathered;
+
+    /// <summary>Colliders that the questions go over now (the narrowed ones after <see cref="Narrow"/>).</summary>
+    public int Count => _asked.Count;
+
+    internal void Gather(List<Collider2D> colliders, Vector2 min, Vector2 max, int layerMask)
+    {
+        _layerMask = layerMask;
+        _gathered.Clear();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            // Disabled colliders stay out too: nothing may switch one on while the area is asked.
+            if (c.GameObject.IsDestroyed || (layerMask & (1 << c.GameObject.Layer)) == 0 || !c.BoundsMeet(min, max) || !c.IsActiveAndEnabled) continue;
+            _gathered.Add(c);
+        }
+        _asked = _gathered;
+    }
+
+    /// <summary>Keeps, of the colliders gathered, those reaching into the smaller box <paramref name="min"/>..<paramref name="max"/>
+    /// (which must lie inside the gathered one); the questions that follow must be inside it.</summary>
+    public void Narrow(Vector2 min, Vector2 max)
+    {
+        _narrowed.Clear();
+        for (int i = 0; i < _gathered.Count; i++)
+            if (_gathered[i].BoundsMeet(min, max)) _narrowed.Add(_gathered[i]);
+        _asked = _narrowed;
+    }
+
+    /// <summary>The topmost collider containing <paramref name="worldPoint"/>, as <see cref="PhysicsWorld.OverlapPoint"/> chooses it; null if none.</summary>
+    public Collider2D? OverlapPoint(Vector2 worldPoint) => PhysicsWorld.Topmost(_asked, worldPoint, _layerMask);
+}
