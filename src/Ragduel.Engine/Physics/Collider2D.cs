@@ -25,7 +25,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>Restitution 0..1.</summary>
     public float Bounciness { get; set; }
     /// <summary>The body the shape moves with (null for a static collider of its own).</summary>
-    public Rigidbody2D? AttachedRigidbody => GetComponentInParent<Rigidbody2D>();
+    public Rigidbody2D? AttachedRigidbody => GameObject.FindRigidbodyInParent();
 
     /// <summary>True if the world point lies inside the shape (false while the collider is disabled or inactive).</summary>
     public bool OverlapPoint(Vector2 worldPoint)

@@ -7,7 +7,7 @@ namespace Ragduel.Engine;
 /// search that tries hundreds of places asks only the few colliders near them instead of every collider in the world.
 /// </summary>
 /// <remarks>
-/// Get one from <see cref="PhysicsWorld.Area"/>. For a point inside the box its answers are exactly those of
+/// Get one from <see cref="PhysicsWorld.Area"/>, or the whole static scenery from <see cref="PhysicsWorld.Scenery"/>. For a point inside the box its answers are exactly those of
 /// <see cref="PhysicsWorld.OverlapPoint"/> with the same mask, as long as no collider moves, changes, appears or is
 /// switched on in between (ask again after a step). <see cref="Narrow"/> keeps a smaller box of the gathered ones.
 /// Nothing is allocated once the lists have grown to the scene's size.
@@ -27,6 +27,7 @@ public sealed class ColliderArea
     internal void Gather(List<Collider2D> colliders, Vector2 min, Vector2 max, int layerMask)
     {
         _layerMask = layerMask;
+        _layers = null;
         _gathered.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -36,6 +37,33 @@ public sealed class ColliderArea
             _gathered.Add(c);
         }
         _asked = _gathered;
+    }
+
+    internal void GatherScenery(List<Collider2D> colliders, LayerMatrix layers)
+    {
+        _layerMask = ~0;
+        _layers = layers;
+        _gathered.Clear();
+        for (int i = 0; i < colliders.Count; i++)
+            if (PhysicsWorld.IsScenery(colliders[i])) _gathered.Add(colliders[i]);
+        _asked = _gathered;
+    }
+
+    private LayerMatrix? _layers;
+
+    /// <summary>
+    /// For an area of <see cref="PhysicsWorld.Scenery"/>: the collider <see cref="PhysicsWorld.SceneryAt"/> would give
+    /// at <paramref name="worldPoint"/> for a collider on <paramref name="layer"/>; null if none.
+    /// </summary>
+    public Collider2D? SceneryAt(Vector2 worldPoint, int layer)
+    {
+        if (_layers is not { } layers) throw new InvalidOperationException("This area was not gathered from the scenery.");
+        for (int i = 0; i < _asked.Count; i++)
+        {
+            var c = _asked[i];
+            if (layers.Collides(layer, c.GameObject.Layer) && c.ShapeContains(worldPoint)) return c;
+        }
+        return null;
     }
 
     /// <summary>Keeps, of the colliders gathered, those reaching into the smaller box <paramref name="min"/>..<paramref name="max"/>

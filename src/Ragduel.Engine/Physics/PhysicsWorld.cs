@@ -35,7 +35,7 @@ public sealed class PhysicsWorld
     private readonly World _world;
 
     private readonly BodiesOutOfCircle _outOfCircle;
-    private readonly ColliderArea _area = new();
+    private readonly ColliderArea _area = new(), _scenery = new();
 
     internal PhysicsWorld(World world)
     {
@@ -101,11 +101,25 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             if (c.IsTrigger || c.GameObject.IsDestroyed || !Layers.Collides(layer, c.GameObject.Layer) || !c.ShapeContains(worldPoint)) continue;
-            if (!c.IsActiveAndEnabled || c.AttachedRigidbody is { BodyType: not RigidbodyType2D.Static }) continue;
-            return c;
+            if (IsScenery(c)) return c;
         }
         return null;
     }
+
+    /// <summary>
+    /// The solid colliders of static scenery as they are now, for many <see cref="ColliderArea.SceneryAt"/> questions
+    /// (one per moving body after a step) that each go over the scenery only.
+    /// </summary>
+    /// <remarks>The world keeps one such area and gathers it again at each call.</remarks>
+    public ColliderArea Scenery()
+    {
+        _scenery.GatherScenery(Scene.Colliders, Layers);
+        return _scenery;
+    }
+
+    /// <summary>What <see cref="SceneryAt"/> counts as scenery: an enabled solid collider with no body or a static one.</summary>
+    internal static bool IsScenery(Collider2D c) =>
+        !c.IsTrigger && !c.GameObject.IsDestroyed && c.IsActiveAndEnabled && c.GameObject.FindRigidbodyInParent() is not { BodyType: not RigidbodyType2D.Static };
 
     /// <summary>
     /// Moves every moving body whose solid colliders overlap the static circle <paramref name="stone"/> (and collide

@@ -56,6 +56,7 @@ public class ArenaPointQueryTests
 
         int solid = 1 << ProjectLayers.Ground | 1 << ProjectLayers.RedFighter;
         var area = world.Physics.Area(new Vector2(-31f, -16f), new Vector2(31f, 31f), solid);
+        var scenery = world.Physics.Scenery();
         int hits = 0;
         foreach (var p in points)
         {
@@ -65,7 +66,11 @@ public class ArenaPointQueryTests
             Assert.Same(Plain(world, colliders, p, solid), world.Physics.OverlapPoint(p, solid));
             if (p.X is >= -31f and <= 31f && p.Y is >= -16f and <= 31f) Assert.Same(Plain(world, colliders, p, solid), area.OverlapPoint(p));
             foreach (int layer in new[] { ProjectLayers.BlueFighter, ProjectLayers.Ground })
-                Assert.Same(PlainScenery(world, colliders, p, layer), world.Physics.SceneryAt(p, layer));
+            {
+                var expectedScenery = PlainScenery(world, colliders, p, layer);
+                Assert.Same(expectedScenery, world.Physics.SceneryAt(p, layer));
+                Assert.Same(expectedScenery, scenery.SceneryAt(p, layer));
+            }
         }
         Assert.True(hits > points.Count / 20, $"only {hits} of {points.Count} points hit anything");
     }
