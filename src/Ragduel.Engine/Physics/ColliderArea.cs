@@ -68,12 +68,14 @@ public sealed class ColliderArea
 
     /// <summary>Keeps, of the colliders gathered, those reaching into the smaller box <paramref name="min"/>..<paramref name="max"/>
     /// (which must lie inside the gathered one); the questions that follow must be inside it.</summary>
-    public void Narrow(Vector2 min, Vector2 max)
+    /// <returns>This area, narrowed.</returns>
+    public ColliderArea Narrow(Vector2 min, Vector2 max)
     {
         _narrowed.Clear();
         for (int i = 0; i < _gathered.Count; i++)
             if (_gathered[i].BoundsMeet(min, max)) _narrowed.Add(_gathered[i]);
         _asked = _narrowed;
+        return this;
     }
 
     /// <summary>The topmost collider containing <paramref name="worldPoint"/>, as <see cref="PhysicsWorld.OverlapPoint"/> chooses it; null if none.</summary>

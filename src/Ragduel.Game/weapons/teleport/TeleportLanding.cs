@@ -86,14 +86,15 @@ public static class TeleportLanding
     private static bool IsFree(ColliderArea area, Vector2 at, ArenaLimits limits)
     {
         if (!limits.Contains(at, Room)) return false;
-        area.Narrow(at - new Vector2(Room + Slack, DropReach + Slack), at + new Vector2(Room + Slack, Room + Slack));
-        if (area.OverlapPoint(at) is not null) return false;
+        // Only the colliders by this place's disc and below it are asked about its points.
+        var near = area.Narrow(at - new Vector2(Room + Slack, DropReach + Slack), at + new Vector2(Room + Slack, Room + Slack));
+        if (near.OverlapPoint(at) is not null) return false;
         for (int i = 0; i < RimProbes; i++)
         {
             float a = i * (2f * MathF.PI / RimProbes);
-            if (area.OverlapPoint(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Room) is not null) return false;
+            if (near.OverlapPoint(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Room) is not null) return false;
         }
-        return SafeBelow(area, at);
+        return SafeBelow(near, at);
     }
 
     private static bool SafeBelow(ColliderArea area, Vector2 at)
