@@ -34,6 +34,14 @@ public abstract class Collider2D : Behaviour
         return ShapeContains(worldPoint);
     }
 
+    /// <summary>The world box around the shape as it stands now (a little larger than it; empty without pieces).</summary>
+    internal void GetBounds(out Vector2 min, out Vector2 max)
+    {
+        var shape = WorldShape;
+        min = shape.Min;
+        max = shape.Max;
+    }
+
     /// <summary>True if the world box around the shape as it stands now (a little larger than it) meets the box <paramref name="min"/>..<paramref name="max"/>.</summary>
     internal bool BoundsMeet(Vector2 min, Vector2 max)
     {

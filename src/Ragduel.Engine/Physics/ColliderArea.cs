@@ -47,9 +47,20 @@ public sealed class ColliderArea
         for (int i = 0; i < colliders.Count; i++)
             if (PhysicsWorld.IsScenery(colliders[i])) _gathered.Add(colliders[i]);
         _asked = _gathered;
+        if (_boxes.Length < _gathered.Count) _boxes = new Box[Math.Max(_gathered.Count, _boxes.Length * 2)];
+        for (int i = 0; i < _gathered.Count; i++)
+        {
+            _gathered[i].GetBounds(out var min, out var max);
+            _boxes[i] = new Box(min, max);
+        }
     }
 
     private LayerMatrix? _layers;
+
+    // The scenery's boxes side by side: the many questions after a step turn nearly every piece away by its box
+    // without going to the collider at all.
+    private readonly record struct Box(Vector2 Min, Vector2 Max);
+    private Box[] _boxes = new Box[64];
 
     /// <summary>
     /// For an area of <see cref="PhysicsWorld.Scenery"/>: the collider <see cref="PhysicsWorld.SceneryAt"/> would give
@@ -58,15 +69,17 @@ public sealed class ColliderArea
     public Collider2D? SceneryAt(Vector2 worldPoint, int layer)
     {
         if (_layers is not { } layers) throw new InvalidOperationException("This area was not gathered from the scenery.");
-        for (int i = 0; i < _asked.Count; i++)
+        for (int i = 0; i < _gathered.Count; i++)
         {
-            var c = _asked[i];
+            ref readonly var box = ref _boxes[i];
+            if (worldPoint.X < box.Min.X || worldPoint.X > box.Max.X || worldPoint.Y < box.Min.Y || worldPoint.Y > box.Max.Y) continue;
+            var c = _gathered[i];
             if (layers.Collides(layer, c.GameObject.Layer) && c.ShapeContains(worldPoint)) return c;
         }
         return null;
     }
 
-    /// <summary>Keeps, of the colliders gathered, those reaching into the smaller box <paramref name="min"/>..<paramref name="max"/>
+    /// <summary>Keeps, of the colliders gathered (not for an area of the scenery), those reaching into the smaller box <paramref name="min"/>..<paramref name="max"/>
     /// (which must lie inside the gathered one); the questions that follow must be inside it.</summary>
     /// <returns>This area, narrowed.</returns>
     public ColliderArea Narrow(Vector2 min, Vector2 max)
