@@ -103,6 +103,57 @@ internal static class PhysicsBench
         AllocationSampler.Report("bare Aether", runs[2], steps * 4, output);
     }
 
+    /// <summary>One duel's figures: its step + frame, Aether's own step inside it, their ratio, and the bytes per step.</summary>
+    public readonly record struct DuelFigures(double Microseconds, double SolverMicroseconds, double OwnBytes, double SolverBytes, int Loads)
+    {
+        public double Ratio => SolverMicroseconds > 0 ? Microseconds / SolverMicroseconds : double.NaN;
+    }
+
+    /// <summary>The duel on <paramref name="map"/> with the game's own weapons, after its settling frames.</summary>
+    public static World DuelWorld(int map)
+    {
+        int kept = Map;
+        Map = map;
+        var world = LoadScene(SceneNames.Fight, DuelSettleFrames);
+        Map = kept;
+        return world;
+    }
+
+    /// <summary>Every weapon number the game hands out, with its caption.</summary>
+    public static List<(int Number, string Caption)> WeaponNumbers()
+    {
+        var world = LoadScene(SceneNames.Fight, 0);
+        var table = world.FindObjectOfType<GameManager>(includeInactive: true)!.Weapons;
+        return table.Entries.Select(e => (e.Number, e.Caption)).ToList();
+    }
+
+    /// <summary>Brings the duel's code to its optimised form with throw-away worlds armed with weapon <paramref name="weapon"/>.</summary>
+    public static void WarmUpDuel((int Number, string Caption) weapon)
+    {
+        var kept = Weapons;
+        Weapons = (weapon.Number, weapon.Number);
+        var world = LoadScene(SceneNames.Fight, DuelSettleFrames);
+        WarmUpCode(new Action[] { world.StepFrame });
+        Weapons = kept;
+    }
+
+    /// <summary>The duel (with <see cref="Weapons"/> on <see cref="Map"/>) in one world with its solver clock: median of the rounds.</summary>
+    public static DuelFigures MeasureDuel(int steps, int warmup)
+    {
+        var world = LoadScene(SceneNames.Fight, DuelSettleFrames);
+        var loads = new LoadBytes(world);
+        var clock = new SolverClock();
+        world.Physics.Scene.SolverProbe = clock.Probe;
+        for (int i = 0; i < warmup; i++) loads.StepFrame();
+        loads.Reset();
+        int perRound = Math.Max(1, steps / Rounds);
+        var rounds = new Result[Rounds];
+        for (int r = 0; r < Rounds; r++) rounds[r] = Measure(loads.StepFrame, clock, perRound, loads);
+        var whole = Median(rounds, own: false);
+        var own = Median(rounds, own: true);
+        return new DuelFigures(whole.Microseconds, MedianOf(rounds, r => r.SolverMicroseconds), own.Bytes, MedianOf(rounds, r => r.SolverBytes), loads.Loads);
+    }
+
     /// <summary>The three measured worlds of one scene and a step of each.</summary>
     private sealed class Worlds
     {

@@ -5,12 +5,15 @@ internal static class Program
 {
     /// <summary>What <c>--help</c> prints.</summary>
     public const string Usage = """
-        ragduel-bench: the game's benchmarks; all three parts when none is named.
+        ragduel-bench: the game's benchmarks; all of them when none is named.
 
           --physics       µs and managed bytes per physics step: the engine against the same bodies in bare Aether,
                           and step + frame against Aether's own World.Step in the same world
           --synth         the build time of the sound library
           --reload        the round reload, from scene load to first step, on every arena
+          --pairs         every same-weapon duel, then survival: step + frame against Aether's own World.Step, and
+                          our own bytes per step beside Aether's
+          --landing       the teleport and portal landing search on every arena
           --steps N       steps measured (default 5000; 750 for the duel, so that they stay in its first round)
           --warmup N      steps before measuring (default 2000; 100 for the duel)
           --scene NAME    the scene stepped (default: sandbox, the bench's ragdoll scene "ragdolls", then the duel "game")
@@ -23,7 +26,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        bool physics = false, synth = false, allocs = false, reload = false;
+        bool physics = false, synth = false, allocs = false, reload = false, pairs = false, landing = false;
         int? steps = null, warmup = null;
         string? scene = null;
         string? wav = null;
@@ -37,6 +40,8 @@ internal static class Program
                 case "--synth": synth = true; break;
                 case "--allocs": allocs = true; break;
                 case "--reload": reload = true; break;
+                case "--pairs": pairs = true; break;
+                case "--landing": landing = true; break;
                 case "--steps" when i + 1 < args.Length && int.TryParse(args[i + 1], out int s) && s > 0: steps = s; i++; break;
                 case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out int w) && w >= 0: warmup = w; i++; break;
                 case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
@@ -50,7 +55,7 @@ internal static class Program
                     return 2;
             }
         }
-        if (!physics && !synth && !reload) physics = synth = reload = true;
+        if (!physics && !synth && !reload && !pairs && !landing) physics = synth = reload = pairs = landing = true;
         // Synthesis first: its "first build" figure is meant to include code generation, as at the game's start-up.
         if (synth) SynthBench.Run(Console.Out, wav);
         PhysicsBench.Map = map ?? 0;
@@ -61,6 +66,8 @@ internal static class Program
                 PhysicsBench.Run(name, steps ?? defaultSteps, warmup ?? defaultWarmup, allocs, Console.Out);
             }
         if (reload) ReloadBench.Run(200, Console.Out, map);
+        if (pairs) PairsBench.Run(steps ?? 750, warmup ?? 100, Console.Out);
+        if (landing) LandingBench.Run(Console.Out);
         return 0;
     }
 }

@@ -42,6 +42,11 @@ public sealed record DuelReport
     public required double WallSeconds { get; init; }
     public required double MedianMicrosecondsPerStep { get; init; }
     public required double P99MicrosecondsPerStep { get; init; }
+    /// <summary>The runner's own checks of each stepped frame (lost bodies and the physics' soundness), timed apart
+    /// from the step: their median and 99th percentile in µs, and their whole time in seconds.</summary>
+    public double CheckMedianMicrosecondsPerStep { get; init; }
+    public double CheckP99MicrosecondsPerStep { get; init; }
+    public double CheckSeconds { get; init; }
     /// <summary>Managed bytes the thread allocated inside the frames, per physics step, scene loads included.</summary>
     public required double AllocatedBytesPerStep { get; init; }
     /// <summary>The same over the frames without a scene load: what a fight allocates while it runs.</summary>
@@ -132,6 +137,9 @@ public sealed record DuelReport
         w.WriteNumber("wallSeconds", Math.Round(WallSeconds, 6));
         w.WriteNumber("medianMicrosecondsPerStep", Math.Round(MedianMicrosecondsPerStep, 3));
         w.WriteNumber("p99MicrosecondsPerStep", Math.Round(P99MicrosecondsPerStep, 3));
+        w.WriteNumber("checkMedianMicrosecondsPerStep", Math.Round(CheckMedianMicrosecondsPerStep, 3));
+        w.WriteNumber("checkP99MicrosecondsPerStep", Math.Round(CheckP99MicrosecondsPerStep, 3));
+        w.WriteNumber("checkSeconds", Math.Round(CheckSeconds, 6));
         w.WriteNumber("allocatedBytesPerStep", Math.Round(AllocatedBytesPerStep, 1));
         w.WriteNumber("allocatedBytesPerStepWithoutLoads", Math.Round(AllocatedBytesPerStepWithoutLoads, 1));
         w.WriteEndObject();

@@ -16,7 +16,7 @@ namespace Ragduel.Desktop.Headless;
 /// Rounds are told apart by a <see cref="RoundWatch"/>. The run also stops when the game asks to quit, after
 /// <see cref="MaxSteps"/> steps, when the game has left the fight scene and the input has nothing more to bring it
 /// back, or after a number of frames that the rounds could not need even paused, so that it always ends. Short of
-/// <see cref="MaxSteps"/>, a run that stops with rounds left says why in <see cref="DuelReport.Unfinished"/>. Timing and allocation are measured around <see cref="World.StepFrame"/> only: the runner's own
+/// <see cref="MaxSteps"/>, a run that stops with rounds left says why in <see cref="DuelReport.Unfinished"/>. Step timing and allocation are measured around <see cref="World.StepFrame"/> only, and the runner's checks of each step are timed apart from it; the runner's other
 /// bookkeeping and the reloads it makes for drawn rounds are not counted.
 /// </remarks>
 public sealed class DuelRunner
@@ -60,6 +60,8 @@ public sealed class DuelRunner
         // Every round lasts at most its cap plus the wait for the reload; beyond that the game is stuck or paused.
         long frameLimit = (long)RoundsAsked * ((long)MaxStepsPerRound + RoundWatch.ReloadGraceSteps + 2);
         var meter = new MeteredFrame(Input, Recorder);
+        var checkTimes = new DurationHistogram();
+        long checkTicks = 0;
         long allocatedWithoutLoads = 0, stepsWithoutLoads = 0;
         long stepsBefore = world.Time.StepCount, framesBefore = world.Time.FrameCount;
         long stranded = 0;
@@ -75,8 +77,15 @@ public sealed class DuelRunner
                 allocatedWithoutLoads += used;
                 if (stepped) stepsWithoutLoads++;
             }
+            long checkStart = Stopwatch.GetTimestamp();
             check.Check(world);
-            if (stepped) soundness.Check(world);
+            if (stepped)
+            {
+                soundness.Check(world);
+                long ticks = Stopwatch.GetTimestamp() - checkStart;
+                checkTimes.Add(ticks);
+                checkTicks += ticks;
+            }
 
             if (watch.AfterFrame() is { } round)
             {
@@ -123,6 +132,9 @@ public sealed class DuelRunner
             WallSeconds = clock.Elapsed.TotalSeconds,
             MedianMicrosecondsPerStep = meter.StepTimes.MedianMicroseconds,
             P99MicrosecondsPerStep = meter.StepTimes.P99Microseconds,
+            CheckMedianMicrosecondsPerStep = checkTimes.MedianMicroseconds,
+            CheckP99MicrosecondsPerStep = checkTimes.P99Microseconds,
+            CheckSeconds = (double)checkTicks / Stopwatch.Frequency,
             AllocatedBytesPerStep = stepsRun > 0 ? (double)meter.Allocated / stepsRun : 0,
             AllocatedBytesPerStepWithoutLoads = stepsWithoutLoads > 0 ? (double)allocatedWithoutLoads / stepsWithoutLoads : 0,
         };

@@ -80,9 +80,10 @@ public sealed class SoundnessCheck
         _bodies.Clear();
         world.FindObjectsOfType(_bodies);
         _seen.Clear();
+        var scenery = world.Physics.Scenery();
         foreach (var body in _bodies)
         {
-            if (body.BodyType != RigidbodyType2D.Dynamic || !_solid.Contains(body) || SceneryAround(world, body) is not { } stone) continue;
+            if (body.BodyType != RigidbodyType2D.Dynamic || !_solid.Contains(body) || SceneryAround(scenery, body) is not { } stone) continue;
             _seen.Add(body);
             int steps = _inside.GetValueOrDefault(body) + 1;
             _inside[body] = steps;
@@ -94,11 +95,11 @@ public sealed class SoundnessCheck
     }
 
     /// <summary>The static collider the body's centre is inside, or null.</summary>
-    private Collider2D? SceneryAround(World world, Rigidbody2D body)
+    private static Collider2D? SceneryAround(ColliderArea scenery, Rigidbody2D body)
     {
         var centre = body.WorldCenterOfMass;
         if (!float.IsFinite(centre.X) || !float.IsFinite(centre.Y)) return null; // the body check reports those
-        return world.Physics.SceneryAt(centre, body.GameObject.Layer);
+        return scenery.SceneryAt(centre, body.GameObject.Layer);
     }
 
     private void Stuck(World world, Rigidbody2D body, Collider2D stone)

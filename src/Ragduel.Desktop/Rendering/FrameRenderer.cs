@@ -51,6 +51,9 @@ internal sealed class FrameRenderer : IDisposable
         _toast.Draw(world.System, w, h);
     }
 
+    /// <summary>How many times the cached texture of still renderers was drawn.</summary>
+    public int LayerBuilds => _world.LayerBuilds;
+
     public void Dispose()
     {
         _world.Dispose();

@@ -54,6 +54,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>The renderers collected last, in draw order.</summary>
     public IReadOnlyList<DrawItem> Items => _items;
 
+    /// <summary>How many times the cached texture of still renderers was drawn.</summary>
+    public int LayerBuilds => _plan.Builds;
+
     private void Add(Component c, int layer, int order, int index) =>
         _items.Add(new DrawItem(layer, order, c.Transform.Position.Z, c.GameObject.CreationOrder, index, c));
 

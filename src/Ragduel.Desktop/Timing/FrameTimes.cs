@@ -37,6 +37,9 @@ public sealed class FrameTimes
     /// <summary>Seconds from the process's start to the end of its first presented frame; null before it.</summary>
     public double? FirstFrameSeconds { get; private set; }
 
+    /// <summary>How many times the still renderers were drawn again into their cached texture.</summary>
+    public int LayerBuilds { get; set; }
+
     /// <summary>Notes the end of the first frame, <paramref name="sinceProcessStart"/> seconds after the process started: the warm-up begins.</summary>
     public void FirstFrameDone(double sinceProcessStart)
     {
@@ -86,6 +89,7 @@ public sealed class FrameTimes
         w.WriteNumber("ownWorkMaxMs", Math.Round(WarmUpOwnWork.MaxMicroseconds / 1000, 4));
         w.WriteEndObject();
         w.WriteNumber("frames", Update.Count);
+        w.WriteNumber("layerBuilds", LayerBuilds);
         Part(w, "wholeFrame", Whole);
         Part(w, "update", Update);
         Part(w, "drawSubmission", DrawSubmission);

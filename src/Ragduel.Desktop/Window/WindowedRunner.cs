@@ -171,6 +171,7 @@ public static class WindowedRunner
                 // The first frame carries the start-up; it is reported on its own.
                 if (frame == 0) timing.FirstFrameDone((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
                 else timing.AddParts(updated - start, drawnAt - updated, presented - beforePresent, processor);
+                timing.LayerBuilds = renderer.LayerBuilds;
             }
             previousStart = start;
 

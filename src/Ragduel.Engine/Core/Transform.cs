@@ -20,7 +20,8 @@ public sealed class Transform
     // World values as last computed, each valid until a write to this transform or one above it; they are computed
     // exactly as without the cache. _knownBelow: this transform or one below it holds a value (then so do the flags of
     // every transform above it), so forgetting stops where nothing below is held.
-    private bool _positionKnown, _rotationKnown, _scaleKnown, _knownBelow;
+    private bool _positionKnown, _rotationKnown, _scaleKnown, _matrixKnown, _knownBelow;
+    private Matrix3x2 _localToWorld;
     private Vector3 _worldPosition;
     private float _worldRotation;
     private Vector3 _lossyScale;
@@ -92,13 +93,38 @@ public sealed class Transform
     private void Forget()
     {
         if (!_knownBelow) return;
-        _knownBelow = _positionKnown = _rotationKnown = _scaleKnown = false;
+        _knownBelow = _positionKnown = _rotationKnown = _scaleKnown = _matrixKnown = false;
+        PoseVersion++;
         for (int i = 0; i < _children.Count; i++) _children[i].Forget();
     }
 
     private void Remember()
     {
         for (var t = this; t is not null && !t._knownBelow; t = t.Parent) t._knownBelow = true;
+    }
+
+    /// <summary>
+    /// Raised whenever world values computed here are forgotten (a write to this transform or one above it): a world
+    /// shape built from <see cref="LocalToWorld"/> at one version holds until the version changes.
+    /// </summary>
+    internal int PoseVersion;
+
+    /// <summary>Local units to world units, the product of the local maps up the chain (kept like the world values).</summary>
+    /// <remarks>Multiplied from this transform up, in the same order as ever, so the result is bit for bit the same.</remarks>
+    internal Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            if (!_matrixKnown)
+            {
+                var m = Matrix3x2.Identity;
+                for (var t = this; t is not null; t = t.Parent) m *= PhysicsBackend.PoseMath.LocalToParent(t);
+                _localToWorld = m;
+                _matrixKnown = true;
+                Remember();
+            }
+            return _localToWorld;
+        }
     }
 
     /// <summary>World rotation in 0..360, the way an editor shows Euler angles.</summary>

@@ -69,12 +69,36 @@ public sealed partial class World
     /// <summary>Fills <paramref name="into"/> without allocating a new list.</summary>
     public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        foreach (var c in _components)
+        var ofType = OfType<T>();
+        for (int i = 0; i < ofType.Count; i++)
         {
-            if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
+            var c = ofType[i];
+            if (c.Destroyed || c.GameObject.IsDestroyed) continue;
             if (!includeInactive && !c.IsActiveAndEnabled) continue;
-            into.Add(t);
+            into.Add((T)(object)c);
         }
+    }
+
+    // The registered components of each type asked for, in registry order, gathered again only after the registry
+    // changed: the checks that ask every step for the bodies or the hinges no longer walk every component there is.
+    private readonly Dictionary<Type, ComponentsOfType> _byType = new();
+    private int _registryVersion;
+
+    private sealed class ComponentsOfType
+    {
+        public int Version = -1;
+        public readonly List<Component> Items = new();
+    }
+
+    private List<Component> OfType<T>() where T : class
+    {
+        if (!_byType.TryGetValue(typeof(T), out var entry)) _byType[typeof(T)] = entry = new ComponentsOfType();
+        if (entry.Version == _registryVersion) return entry.Items;
+        entry.Items.Clear();
+        foreach (var c in _components)
+            if (c is T) entry.Items.Add(c);
+        entry.Version = _registryVersion;
+        return entry.Items;
     }
 
     /// <summary>The component of type T on the active object named <paramref name="name"/>; null if either is missing.</summary>

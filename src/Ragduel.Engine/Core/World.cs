@@ -236,6 +236,7 @@ public sealed partial class World
     {
         c.RegistryIndex = _components.Count;
         _components.Add(c);
+        _registryVersion++;
         if (c is UiImage image) _uiImages.Add(image);
         if (c is Behaviour b)
         {
@@ -372,6 +373,7 @@ public sealed partial class World
     {
         _objects.RemoveAll(o => o.World != this);
         _components.RemoveAll(c => c.Destroyed);
+        _registryVersion++;
         _uiImages.RemoveAll(c => c.Destroyed);
         for (int i = 0; i < _components.Count; i++) _components[i].RegistryIndex = i;
         _fixedUpdaters.RemoveAll(b => b is null || b.Destroyed);

@@ -25,16 +25,58 @@ public abstract class Collider2D : Behaviour
     /// <summary>Restitution 0..1.</summary>
     public float Bounciness { get; set; }
     /// <summary>The body the shape moves with (null for a static collider of its own).</summary>
-    public Rigidbody2D? AttachedRigidbody => GetComponentInParent<Rigidbody2D>();
+    public Rigidbody2D? AttachedRigidbody => GameObject.FindRigidbodyInParent();
 
     /// <summary>True if the world point lies inside the shape (false while the collider is disabled or inactive).</summary>
     public bool OverlapPoint(Vector2 worldPoint)
     {
         if (!IsActiveAndEnabled || GameObject.IsDestroyed) return false;
-        var buffer = World.Physics.Scene.Scratch;
-        buffer.Clear();
-        AppendShapes(buffer, PoseMath.ToWorld(Transform));
-        return buffer.Contains(worldPoint);
+        return ShapeContains(worldPoint);
+    }
+
+    /// <summary>The world box around the shape as it stands now (a little larger than it; empty without pieces).</summary>
+    internal void GetBounds(out Vector2 min, out Vector2 max)
+    {
+        var shape = WorldShape;
+        min = shape.Min;
+        max = shape.Max;
+    }
+
+    /// <summary>True if the world box around the shape as it stands now (a little larger than it) meets the box <paramref name="min"/>..<paramref name="max"/>.</summary>
+    internal bool BoundsMeet(Vector2 min, Vector2 max)
+    {
+        var shape = WorldShape;
+        return shape.Min.X <= max.X && shape.Max.X >= min.X && shape.Min.Y <= max.Y && shape.Max.Y >= min.Y;
+    }
+
+    /// <summary>True if the world point lies inside the shape as it stands now, whether or not the collider is enabled.</summary>
+    internal bool ShapeContains(Vector2 worldPoint)
+    {
+        var shape = WorldShape;
+        return worldPoint.X >= shape.Min.X && worldPoint.X <= shape.Max.X && worldPoint.Y >= shape.Min.Y &&
+               worldPoint.Y <= shape.Max.Y && shape.Contains(worldPoint);
+    }
+
+    // The shape in world units, built again only when the transform chain or a shape parameter changed: scenery that
+    // stands still is built once, and the many point questions of one step share one build of each moving shape.
+    private ShapeBuffer? _worldShape;
+    private int _worldShapePose = -1, _worldShapeGeometry = -1;
+
+    private ShapeBuffer WorldShape
+    {
+        get
+        {
+            var t = Transform;
+            var shape = _worldShape ??= new ShapeBuffer();
+            if (_worldShapePose == t.PoseVersion && _worldShapeGeometry == GeometryVersion && shape.HasBounds) return shape;
+            shape.Clear();
+            AppendShapes(shape, t.LocalToWorld);
+            shape.MeasureBounds();
+            // Read after the build: reading the world map is what makes later writes raise the version.
+            _worldShapePose = t.PoseVersion;
+            _worldShapeGeometry = GeometryVersion;
+            return shape;
+        }
     }
 
     /// <summary>Writes the shape's convex pieces, mapped by <paramref name="toFrame"/> from local units, into <paramref name="into"/>.</summary>
@@ -43,7 +85,12 @@ public abstract class Collider2D : Behaviour
 
     protected internal override void Awake() => World.Physics.Scene.Register(this);
 
-    protected internal override void OnCloned() => Link = null;
+    protected internal override void OnCloned()
+    {
+        Link = null;
+        _worldShape = null;
+        _worldShapePose = _worldShapeGeometry = -1;
+    }
 }
 
 /// <summary>A box of <see cref="Size"/> local units.</summary>

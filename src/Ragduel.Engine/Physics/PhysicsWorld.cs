@@ -35,6 +35,7 @@ public sealed class PhysicsWorld
     private readonly World _world;
 
     private readonly BodiesOutOfCircle _outOfCircle;
+    private readonly ColliderArea _area = new(), _scenery = new();
 
     internal PhysicsWorld(World world)
     {
@@ -54,21 +55,33 @@ public sealed class PhysicsWorld
     /// <summary>The topmost enabled collider containing <paramref name="worldPoint"/> whose layer is in <paramref name="layerMask"/>; null if none.</summary>
     /// <remarks>Triggers count. Topmost is the smallest world z (nearest the camera); among equal z, the object created
     /// last. Works on the colliders' current transforms, so it needs no physics step (menus work while paused).</remarks>
-    public Collider2D? OverlapPoint(Vector2 worldPoint, int layerMask = ~0)
+    public Collider2D? OverlapPoint(Vector2 worldPoint, int layerMask = ~0) => Topmost(Scene.Colliders, worldPoint, layerMask);
+
+    /// <summary>
+    /// The enabled colliders on the layers of <paramref name="layerMask"/> whose shapes reach into the box
+    /// <paramref name="min"/>..<paramref name="max"/>, for many <see cref="ColliderArea.OverlapPoint"/> questions inside it.
+    /// </summary>
+    /// <remarks>The world keeps one area and hands it out again at each call: one search at a time.</remarks>
+    public ColliderArea Area(Vector2 min, Vector2 max, int layerMask)
+    {
+        _area.Gather(Scene.Colliders, min, max, layerMask);
+        return _area;
+    }
+
+    /// <summary>The topmost of <paramref name="colliders"/> that <see cref="OverlapPoint"/> would choose at <paramref name="worldPoint"/>.</summary>
+    internal static Collider2D? Topmost(List<Collider2D> colliders, Vector2 worldPoint, int layerMask)
     {
         Collider2D? best = null;
         float bestZ = 0f;
         long bestSerial = 0;
-        var colliders = Scene.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.IsActiveAndEnabled) continue;
             var go = c.GameObject;
-            if (go.IsDestroyed || (layerMask & (1 << go.Layer)) == 0) continue;
+            // The shape's box turns away nearly every collider before anything dearer is asked.
+            if (go.IsDestroyed || (layerMask & (1 << go.Layer)) == 0 || !c.ShapeContains(worldPoint) || !c.IsActiveAndEnabled) continue;
             float z = c.Transform.Position.Z;
             if (best is not null && (z > bestZ || (z == bestZ && go.Serial < bestSerial))) continue;
-            if (!c.OverlapPoint(worldPoint)) continue;
             best = c;
             bestZ = z;
             bestSerial = go.Serial;
@@ -87,12 +100,26 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.IsTrigger || !c.IsActiveAndEnabled || c.GameObject.IsDestroyed || !Layers.Collides(layer, c.GameObject.Layer)) continue;
-            if (c.AttachedRigidbody is { BodyType: not RigidbodyType2D.Static }) continue;
-            if (c.OverlapPoint(worldPoint)) return c;
+            if (c.IsTrigger || c.GameObject.IsDestroyed || !Layers.Collides(layer, c.GameObject.Layer) || !c.ShapeContains(worldPoint)) continue;
+            if (IsScenery(c)) return c;
         }
         return null;
     }
+
+    /// <summary>
+    /// The solid colliders of static scenery as they are now, for many <see cref="ColliderArea.SceneryAt"/> questions
+    /// (one per moving body after a step) that each go over the scenery only.
+    /// </summary>
+    /// <remarks>The world keeps one such area and gathers it again at each call.</remarks>
+    public ColliderArea Scenery()
+    {
+        _scenery.GatherScenery(Scene.Colliders, Layers);
+        return _scenery;
+    }
+
+    /// <summary>What <see cref="SceneryAt"/> counts as scenery: an enabled solid collider with no body or a static one.</summary>
+    internal static bool IsScenery(Collider2D c) =>
+        !c.IsTrigger && !c.GameObject.IsDestroyed && c.IsActiveAndEnabled && c.GameObject.FindRigidbodyInParent() is not { BodyType: not RigidbodyType2D.Static };
 
     /// <summary>
     /// Moves every moving body whose solid colliders overlap the static circle <paramref name="stone"/> (and collide

@@ -5,7 +5,9 @@ namespace Ragduel.Tests.Desktop;
 public sealed class LayerPlanTests
 {
     private const int Count = 12;
-    private readonly LayerPlan _plan = new();
+    // One frame of stillness is enough here, so that each case shows its rule in a frame or two; the wait for long
+    // stillness has its own cases below.
+    private readonly LayerPlan _plan = new(longStill: 1);
     private readonly Dictionary<int, ScreenBox> _boxes = new();
 
     /// <summary>Renderer i sits alone in its own square unless a test moves it.</summary>
@@ -124,5 +126,63 @@ public sealed class LayerPlanTests
 
         Assert.Equal(new LayerPlan.Step(Build: true, FromTexture: true), Next(more));
         Assert.Equal(Enumerable.Range(0, Count), InTexture(Count + 1));
+    }
+
+    /// <summary>Frames of 20 renderers: those below <paramref name="moving"/>'s bounds keep their signature, those in it change every frame.</summary>
+    private static ulong[] Frame20(int frame, Range moving)
+    {
+        var signatures = Enumerable.Range(0, 20).Select(i => (ulong)(1000 + i)).ToArray();
+        var (start, length) = moving.GetOffsetAndLength(20);
+        for (int i = start; i < start + length; i++) signatures[i] = (ulong)(frame * 100 + i);
+        return signatures;
+    }
+
+    [Fact]
+    public void ByDefault_OnlyRenderersStillForLong_AreDrawnIntoTheTexture()
+    {
+        var plan = new LayerPlan();
+        int builtAt = -1;
+        for (int frame = 0; frame <= LayerPlan.LongStill + 5 && builtAt < 0; frame++)
+            if (plan.Next(Frame20(frame, 15..20), BoxOf, false).Build) builtAt = frame;
+
+        Assert.Equal(LayerPlan.LongStill, builtAt);
+        Assert.Equal(Enumerable.Range(0, 15), Enumerable.Range(0, 20).Where(plan.InTexture));
+    }
+
+    [Fact]
+    public void ARendererThatRestsBrieflyAndMovesOn_NeverMakesTheTextureAgain()
+    {
+        var plan = new LayerPlan();
+        for (int frame = 0; frame < 400; frame++)
+        {
+            var signatures = Frame20(0, 0..0);
+            // Renderer 4 changes for a frame every tenth frame, and rests in between (a blink).
+            signatures[4] = (ulong)(frame < LayerPlan.LongStill ? frame : frame / 10);
+            plan.Next(signatures, BoxOf, false);
+        }
+
+        Assert.Equal(1, plan.Builds);
+        Assert.False(plan.InTexture(4));
+    }
+
+    [Theory]
+    [InlineData(0, 10, 2)]   // ten come to rest: worth a texture of their own, they join it once they have rested long
+    [InlineData(10, 5, 1)]   // five are not: they stay out, the texture is kept
+    public void RenderersThatComeToRest_JoinTheTexture_OnlyWhenEnoughOfThemHaveRestedLong(int start, int length, int builds)
+    {
+        var plan = new LayerPlan();
+        int stopAt = LayerPlan.LongStill + 10;
+        var joined = new List<int>();
+        for (int frame = 0; frame < stopAt + 2 * LayerPlan.LongStill; frame++)
+        {
+            var signatures = Frame20(frame, frame < stopAt ? new Range(start, start + length) : 0..0);
+            var step = plan.Next(signatures, BoxOf, false);
+            if (step.Build) joined.Add(frame);
+        }
+
+        Assert.Equal(builds, plan.Builds);
+        Assert.Equal(LayerPlan.LongStill, joined[0]);
+        if (builds == 2) Assert.Equal(stopAt + LayerPlan.LongStill, joined[1]);
+        Assert.Equal(builds == 2 ? 20 : 15, Enumerable.Range(0, 20).Count(plan.InTexture));
     }
 }

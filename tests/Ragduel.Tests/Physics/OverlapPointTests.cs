@@ -80,4 +80,67 @@ public class OverlapPointTests
         Assert.Null(f.World.Physics.OverlapPoint(new Vector2(0, 5)));
         Assert.Same(ball, f.World.Physics.OverlapPoint(new Vector2(0, y))?.GameObject);
     }
+
+    /// <summary>A shape built once for many questions must follow every later change that moves or reshapes it.</summary>
+    public static TheoryData<string> Changes() => new() { "move parent", "rotate parent", "scale self", "resize", "offset", "reparent", "clone" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void OverlapPoint_FollowsAShapeChangedAfterItWasAsked(string change)
+    {
+        var f = new PhysicsFixture();
+        var root = f.World.Spawn(new GameObject("Root"));
+        var go = new GameObject("Piece");
+        var box = go.AddComponent(new BoxCollider2D { Size = new Vector2(2, 2), IsTrigger = true });
+        go.Transform.SetParent(root.Transform);
+        f.World.Spawn(go);
+        Assert.True(box.OverlapPoint(Vector2.Zero));
+        var asked = box;
+        switch (change)
+        {
+            case "move parent": root.Transform.Position = new Vector3(5, 0, 0); break;
+            case "rotate parent": root.Transform.Position = new Vector3(0, 3, 0); root.Transform.Rotation = 90f; break;
+            case "scale self": go.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1); go.Transform.LocalPosition = new Vector3(2, 2, 0); break;
+            case "resize": box.Size = new Vector2(0.2f, 0.2f); box.Offset = new Vector2(3, 0); break;
+            case "offset": box.Offset = new Vector2(-4, 0); break;
+            case "reparent":
+                var other = f.World.Spawn(new GameObject("Other"));
+                other.Transform.Position = new Vector3(-6, 0, 0);
+                go.Transform.SetParent(other.Transform, worldPositionStays: false);
+                break;
+            case "clone":
+                var copy = f.World.Instantiate(go);
+                copy.Transform.Position = new Vector3(8, 8, 0);
+                asked = copy.GetComponent<BoxCollider2D>()!;
+                Assert.True(box.OverlapPoint(Vector2.Zero), "the original stays where it was");
+                break;
+        }
+        Assert.False(asked.OverlapPoint(Vector2.Zero), $"still found at the old place after: {change}");
+        Assert.Equal(change == "clone" ? box : null, f.World.Physics.OverlapPoint(Vector2.Zero));
+    }
+
+    [Fact]
+    public void OverlapPoint_CountsAColliderSwitchedOnAfterItWasAsked()
+    {
+        var f = new PhysicsFixture();
+        var go = Button(f, "Late", Vector3.Zero, new Vector2(2, 2));
+        var box = go.GetComponent<BoxCollider2D>()!;
+        box.Enabled = false;
+        Assert.Null(f.World.Physics.OverlapPoint(Vector2.Zero));
+        box.Enabled = true;
+        Assert.Same(box, f.World.Physics.OverlapPoint(Vector2.Zero));
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, true)]        // on the edge: the boundary counts
+    [InlineData(1.0005f, 0f, false)]  // just outside it, inside the box kept around the shape
+    [InlineData(0.7071f, 0.7071f, true)]
+    public void OverlapPoint_KeepsTheExactEdgeOfACircle(float x, float y, bool inside)
+    {
+        var f = new PhysicsFixture();
+        var go = new GameObject("Round");
+        var circle = go.AddComponent(new CircleCollider2D { Radius = 1f });
+        f.World.Spawn(go);
+        Assert.Equal(inside, circle.OverlapPoint(new Vector2(x, y)));
+    }
 }

@@ -32,10 +32,5 @@ internal static class PoseMath
     }
 
     /// <summary>Local units of <paramref name="obj"/> to world units.</summary>
-    public static Matrix3x2 ToWorld(Transform obj)
-    {
-        var m = Matrix3x2.Identity;
-        for (var t = obj; t is not null; t = t.Parent) m *= LocalToParent(t);
-        return m;
-    }
+    public static Matrix3x2 ToWorld(Transform obj) => obj.LocalToWorld;
 }

@@ -28,6 +28,49 @@ internal sealed class ShapeBuffer
     {
         Count = 0;
         _vertexCount = 0;
+        HasBounds = false;
+    }
+
+    /// <summary>Corners of the box that <see cref="MeasureBounds"/> found around the pieces, widened by <see cref="BoundsMargin"/>.</summary>
+    public Vector2 Min { get; private set; }
+    public Vector2 Max { get; private set; }
+    public bool HasBounds { get; private set; }
+
+    /// <summary>
+    /// How much the measured box is wider than the pieces: far more than the rounding of <see cref="Contains"/>, so a
+    /// point that the box turns away is never one that the exact test would have let in.
+    /// </summary>
+    public const float BoundsMargin = 1e-3f;
+
+    /// <summary>Measures the box around the pieces (an empty box, holding no point, when there are none).</summary>
+    public void MeasureBounds()
+    {
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        for (int i = 0; i < Count; i++)
+        {
+            ref readonly var piece = ref _pieces[i];
+            if (piece.IsCircle)
+            {
+                min = Vector2.Min(min, piece.Center - new Vector2(piece.Radius));
+                max = Vector2.Max(max, piece.Center + new Vector2(piece.Radius));
+                continue;
+            }
+            foreach (var v in VerticesOf(piece))
+            {
+                min = Vector2.Min(min, v);
+                max = Vector2.Max(max, v);
+            }
+        }
+        if (Count > 0)
+        {
+            var margin = new Vector2(BoundsMargin) + (Vector2.Abs(min) + Vector2.Abs(max)) * 1e-6f;
+            min -= margin;
+            max += margin;
+        }
+        Min = min;
+        Max = max;
+        HasBounds = true;
     }
 
     public void AddCircle(Vector2 center, float radius)

@@ -24,20 +24,18 @@ internal static class CarryLanding
     /// <summary>Moves every body of <paramref name="bodies"/> whose centre is in solid scenery out toward <paramref name="arrival"/>.</summary>
     public static void FreeParts(World world, IReadOnlyList<Rigidbody2D> bodies, Vector2 arrival)
     {
-        List<Collider2D>? scenery = null;
         foreach (var body in bodies)
         {
             if (body.GameObject.IsDestroyed || body.BodyType != RigidbodyType2D.Dynamic) continue;
-            scenery ??= StaticSolids(world);
             int layer = body.GameObject.Layer;
             var centre = body.WorldCenterOfMass;
-            if (!Inside(world, scenery, layer, centre) || Inside(world, scenery, layer, arrival)) continue;
+            if (!Inside(world, layer, centre) || Inside(world, layer, arrival)) continue;
             var way = arrival - centre;
             float length = way.Length();
             var along = way / length;
             for (float d = Stride; d < length; d += Stride)
             {
-                if (Inside(world, scenery, layer, centre + along * d)) continue;
+                if (Inside(world, layer, centre + along * d)) continue;
                 var to = body.Position + along * MathF.Min(d + Margin, length);
                 body.Position = to;
                 var t = body.Transform;
@@ -47,18 +45,5 @@ internal static class CarryLanding
         }
     }
 
-    private static List<Collider2D> StaticSolids(World world)
-    {
-        var all = new List<Collider2D>();
-        world.FindObjectsOfType(all);
-        all.RemoveAll(c => c.IsTrigger || c.AttachedRigidbody is { BodyType: not RigidbodyType2D.Static });
-        return all;
-    }
-
-    private static bool Inside(World world, List<Collider2D> scenery, int layer, Vector2 point)
-    {
-        foreach (var c in scenery)
-            if (world.Physics.Layers.Collides(layer, c.GameObject.Layer) && c.OverlapPoint(point)) return true;
-        return false;
-    }
+    private static bool Inside(World world, int layer, Vector2 point) => world.Physics.SceneryAt(point, layer) is not null;
 }

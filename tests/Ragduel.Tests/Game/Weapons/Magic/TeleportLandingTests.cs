@@ -114,4 +114,55 @@ public class TeleportLandingTests
         Assert.False(block.GetComponent<BoxCollider2D>()!.OverlapPoint(torso));
         Assert.InRange(Vector2.Distance(torso, new Vector2(8f, 4f)), 1f, TeleportLanding.SearchReach);
     }
+
+    [Fact]
+    public void WhatAFighterMustNotArriveInside_IsWhatItCollidesWith_AndTheGroundAlways()
+    {
+        var world = TestWorlds.Create();
+        var layers = world.Physics.Layers;
+        for (int other = 0; other < 32; other++) layers.Set(ProjectLayers.BlueFighter, other, other == ProjectLayers.RedFighter);
+
+        int solid = TeleportLanding.SolidFor(world, ProjectLayers.BlueFighter);
+
+        Assert.Equal(1 << ProjectLayers.RedFighter | 1 << ProjectLayers.Ground, solid);
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity, 3f)]
+    [InlineData(float.NegativeInfinity, 3f)]
+    [InlineData(3f, float.NaN)]
+    public void AWantedPlaceAtNoFiniteSpot_CancelsTheTeleport_EvenInsideWalls(float x, float y)
+    {
+        var world = Arena();
+        Assert.False(TeleportLanding.TryFind(world, new Vector2(x, y), Ground, out _));
+    }
+
+    /// <summary>
+    /// Wanted inside a wide slab whose top is 4.8 above: every place up to the last ring has its lower rim in it, and
+    /// the last ring's topmost place (6 up) is the only free one, unless a slab over it reaches its upper rim.
+    /// </summary>
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(6.87f, false)]  // the upper rim, 6.9 up, lies just inside it
+    [InlineData(6.93f, true)]   // just clear of it
+    public void TheSearch_ReachesItsLastRing_AndAsksTheWholeRimOfItsPlaces(float? slabAbove, bool found)
+    {
+        var world = TestWorlds.Create();
+        void Slab(float bottom, float top)
+        {
+            var go = new GameObject("Dalle") { Layer = ProjectLayers.Ground };
+            go.Transform.Position = new Vector3(0f, (bottom + top) / 2f, 0f);
+            go.AddComponent<BoxCollider2D>().Size = new Vector2(30f, top - bottom);
+            world.Spawn(go);
+        }
+        Slab(-4.8f, 4.8f);
+        if (slabAbove is { } bottom) Slab(bottom, bottom + 2f);
+
+        Assert.Equal(found, TeleportLanding.TryFind(world, Vector2.Zero, Ground, out var landing));
+        if (found)
+        {
+            Assert.Equal(0f, landing.X, 4);
+            Assert.Equal(TeleportLanding.SearchReach, landing.Y, 4);
+        }
+    }
 }
