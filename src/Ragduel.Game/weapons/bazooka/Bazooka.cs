@@ -100,7 +100,7 @@ public sealed class Bazouka : PooledShooter
             // The lift goes to the whole fighter, about a jump over the ten steps: placing the hinged tube higher, or
             // pushing it alone, tore it off the hand and left the arm in pieces with the tube far above the body.
             var up = new Vector2(0f, PowerRecul / LiftShare);
-            _lift.Push(Transform.Parent, rb, up * RecoilImpulse);
+            _lift.Push(rb, up * RecoilImpulse);
         }
     }
 }
