@@ -35,6 +35,12 @@ public sealed record DuelReport
     public long JointGapsOverHolding { get; init; }
     public float JointGapP99 { get; init; }
     public float JointGapMax { get; init; }
+    /// <summary>Stays of a hinge open more than <see cref="HingeWatch.OpenGap"/> for more than <see cref="HingeWatch.OpenSteps"/> steps.</summary>
+    public long JointOpenStays { get; init; }
+    /// <summary>Every kind of hinge, the one with the largest gap first.</summary>
+    public IReadOnlyList<HingeGapSummary> JointGapsByHinge { get; init; } = Array.Empty<HingeGapSummary>();
+    /// <summary>Pieces the game's recovery put back (a weapon into its hand, a part out of scenery, a limb to its joint).</summary>
+    public long Recovered { get; init; }
     /// <summary>The hash of every body's pose at the end, as 16 hex digits.</summary>
     public required string TransformHash { get; init; }
     /// <summary>A hash of the round results (winner, end, steps, weapons, map of each), as 16 hex digits.</summary>
@@ -126,7 +132,23 @@ public sealed record DuelReport
         w.WriteNumber("overHolding", JointGapsOverHolding);
         w.WriteNumber("p99", Math.Round(JointGapP99, 4));
         w.WriteNumber("max", Math.Round(JointGapMax, 4));
+        w.WriteNumber("openLong", JointOpenStays);
+        if (JointGapsByHinge.Count == 0) w.WriteNull("worst");
+        else w.WriteString("worst", JointGapsByHinge[0].Hinge);
+        w.WriteStartArray("byHinge");
+        foreach (var h in JointGapsByHinge)
+        {
+            w.WriteStartObject();
+            w.WriteString("hinge", h.Hinge);
+            w.WriteNumber("samples", h.Samples);
+            w.WriteNumber("overHolding", h.OverHolding);
+            w.WriteNumber("p99", Math.Round(h.P99, 4));
+            w.WriteNumber("max", Math.Round(h.Max, 4));
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
         w.WriteEndObject();
+        w.WriteNumber("recovered", Recovered);
         w.WriteStartObject("stalls");
         w.WriteNumber("count", Stalls);
         w.WriteNumber("share", Math.Round(StallShare, 4));
@@ -171,5 +193,5 @@ public sealed record DuelReport
 
     /// <summary>The one-line summary printed at the end of a headless duel.</summary>
     public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"ragduel: {Rounds.Count} round{(Rounds.Count == 1 ? "" : "s")} (blue {BlueWins}, red {RedWins}, draws {Draws}) in {Steps} steps (seed {Seed}), {WallSeconds:0.000} s, median {MedianMicrosecondsPerStep:0.0} µs/step, p99 {P99MicrosecondsPerStep:0.0} µs/step, {ExceptionCount} exception{(ExceptionCount == 1 ? "" : "s")} caught, {FaultCount} body fault{(FaultCount == 1 ? "" : "s")}, {StuckCount} stuck in scenery, joint gap p99 {JointGapP99:0.0000} m max {JointGapMax:0.0000} m, {Stalls} stalled, hash {TransformHash}, results {ResultsHash}");
+        $"ragduel: {Rounds.Count} round{(Rounds.Count == 1 ? "" : "s")} (blue {BlueWins}, red {RedWins}, draws {Draws}) in {Steps} steps (seed {Seed}), {WallSeconds:0.000} s, median {MedianMicrosecondsPerStep:0.0} µs/step, p99 {P99MicrosecondsPerStep:0.0} µs/step, {ExceptionCount} exception{(ExceptionCount == 1 ? "" : "s")} caught, {FaultCount} body fault{(FaultCount == 1 ? "" : "s")}, {StuckCount} stuck in scenery, joint gap p99 {JointGapP99:0.0000} m max {JointGapMax:0.0000} m, {Recovered} recovered, {Stalls} stalled, hash {TransformHash}, results {ResultsHash}");
 }

@@ -127,6 +127,9 @@ public sealed class DuelRunner
             JointGapsOverHolding = soundness.GapsOverHolding,
             JointGapP99 = soundness.P99Gap,
             JointGapMax = soundness.MaxGap,
+            JointOpenStays = soundness.Hinges.OpenStays,
+            JointGapsByHinge = soundness.Hinges.Kinds.Select(k => k.Summary()).ToArray(),
+            Recovered = RecoveredIn(world),
             TransformHash = RunReport.FormatHash(world.Physics.TransformHash()),
             ResultsHash = DuelReport.HashResults(watch.Rounds),
             WallSeconds = clock.Elapsed.TotalSeconds,
@@ -139,4 +142,7 @@ public sealed class DuelRunner
             AllocatedBytesPerStepWithoutLoads = stepsWithoutLoads > 0 ? (double)allocatedWithoutLoads / stepsWithoutLoads : 0,
         };
     }
+
+    /// <summary>The recoveries the game counted so far (0 without its state holder).</summary>
+    internal static long RecoveredIn(World world) => world.FindComponent<GameManager>("GameManager")?.recovered ?? 0;
 }

@@ -9,10 +9,13 @@ public sealed class GapHistogram
     /// <summary>Width of a bin (metres).</summary>
     public const float Bin = 0.0005f;
 
-    /// <summary>Lengths up to this are binned apart (metres); a hinge pulled farther has let go anyway.</summary>
+    /// <summary>Lengths up to this are binned apart by default (metres); a hinge pulled farther has let go anyway.</summary>
     public const float Range = 20f;
 
-    private readonly long[] _counts = new long[(int)(Range / Bin)];
+    private readonly long[] _counts;
+
+    /// <summary>A histogram binning lengths apart up to <paramref name="range"/> metres (longer ones share the last bin).</summary>
+    public GapHistogram(float range = Range) => _counts = new long[Math.Max(1, (int)(range / Bin))];
 
     /// <summary>Lengths counted.</summary>
     public long Count { get; private set; }

@@ -30,6 +30,7 @@ public sealed class SoundnessCheck
     private readonly HashSet<Rigidbody2D> _solid = new();
     private readonly List<Rigidbody2D> _gone = new();
     private readonly GapHistogram _gaps = new();
+    private readonly HingeWatch _byKind = new();
     private readonly List<string> _first = new();
 
     /// <summary>Bodies that rested inside static scenery for more than <see cref="StuckSteps"/> steps: one per stay.</summary>
@@ -50,6 +51,9 @@ public sealed class SoundnessCheck
     /// <summary>The anchor gap that 99 % of the samples stay under (metres, to the histogram's resolution).</summary>
     public float P99Gap => _gaps.Quantile(0.99);
 
+    /// <summary>The gaps of each kind of hinge, and the stays of a hinge left wide open.</summary>
+    public HingeWatch Hinges => _byKind;
+
     /// <summary>Looks at <paramref name="world"/> as the last step left it.</summary>
     public void Check(World world)
     {
@@ -65,6 +69,7 @@ public sealed class SoundnessCheck
         {
             if (hinge.AnchorGap is not { } gap || !float.IsFinite(gap)) continue;
             _gaps.Add(gap);
+            _byKind.Add(hinge, gap);
             if (gap > HoldingGap) GapsOverHolding++;
         }
     }

@@ -57,6 +57,9 @@ public sealed partial class GameManager : Behaviour
     public bool TwoPlayerSurvival;
     public bool LeftUser;
     public int AiLevel = 5;
+    /// <summary>Pieces put back by the fighters' recovery since the game started (a weapon into its hand, a part out of
+    /// scenery, a limb to its joint): a rising count shows the bodies going wrong more often.</summary>
+    public long recovered;
     public int SkinNumber;
     public float ScoreSurvival;
     public GameObject? SkinWinAffiche;

@@ -78,4 +78,32 @@ public class RigidbodyConstraintsTests
         Assert.Equal(30f, PhysicsFixture.Body(go).Rotation, 3);
         Assert.Equal(30f, go.Transform.Rotation, 3);
     }
+
+    [Theory]
+    [InlineData(30f)]   // a fighter's head frozen at a round's end with the whole body hanging from the neck
+    [InlineData(6f)]    // a torso below a light frozen head
+    public void FrozenBody_HoldsWhatHangsFromItsHinge_WithoutTheHingeOpening(float hangingMass)
+    {
+        var f = new PhysicsFixture();
+        var top = f.Ball(new Vector2(0, 4), 0.3f, name: "Head");
+        PhysicsFixture.Body(top).Mass = 2.1f;
+        PhysicsFixture.Body(top).Constraints = RigidbodyConstraints2D.FreezeAll;
+        var hanging = f.Box(new Vector2(0.6f, 3f), new Vector2(0.3f, 1.2f), spawn: false, name: "Torso");
+        PhysicsFixture.Body(hanging).Mass = hangingMass;
+        hanging.AddComponent(new HingeJoint2D { Anchor = new Vector2(0f, 0.6f), ConnectedBody = PhysicsFixture.Body(top) });
+        f.World.Spawn(hanging);
+        var hinge = hanging.GetComponent<HingeJoint2D>()!;
+        float worst = 0f;
+        for (int i = 0; i < 200; i++)
+        {
+            f.Step();
+            worst = MathF.Max(worst, hinge.AnchorGap ?? 0f);
+        }
+        Assert.True(worst < 0.02f, $"the hinge opened {worst} m");
+        Assert.Equal(new Vector2(0, 4), PhysicsFixture.Body(top).Position);
+        // Released, the frozen body falls again with what hangs from it.
+        PhysicsFixture.Body(top).Constraints = RigidbodyConstraints2D.None;
+        f.Step(20);
+        Assert.True(PhysicsFixture.Body(top).Position.Y < 3.5f, $"still at {PhysicsFixture.Body(top).Position}");
+    }
 }

@@ -93,9 +93,16 @@ internal sealed class BodyLink
     };
 
     /// <summary>Type, damping and fixed rotation from the component; cheap when nothing changed.</summary>
+    /// <remarks>
+    /// A dynamic body frozen on every axis is simulated as kinematic (standing still) while the freeze lasts: to the
+    /// solver it is then immovable, so a hinge hanging the rest of a fighter from it holds. Simulated as dynamic and put
+    /// back after each step, it was pulled along by what hangs from it and then moved back alone, which tore its hinges open.
+    /// </remarks>
     public void ApplySettings(Rigidbody2D rb)
     {
         var type = ToAether(rb.BodyType);
+        if (type == BodyType.Dynamic && (rb.Constraints & RigidbodyConstraints2D.FreezeAll) == RigidbodyConstraints2D.FreezeAll)
+            type = BodyType.Kinematic;
         if (Body.BodyType != type)
         {
             Body.BodyType = type;

@@ -18,6 +18,31 @@ internal sealed class HingeLink : JointLink
     public float AngleDegrees =>
         (Revolute is { } r ? r.JointAngle : RelativeAngleFromComponents() - ReferenceAngle) * Mathf.Rad2Deg;
 
+    /// <remarks>
+    /// Worked out in double precision from the two bodies' poses and the local anchors, each step a fixed sequence of
+    /// scalar operations: the solver's own vector arithmetic may round differently with and without the processor's
+    /// vector instructions, and a gap measured that way would count a hinge as holding on one machine and not on
+    /// another for the same simulation.
+    /// </remarks>
+    public override float? AnchorGap
+    {
+        get
+        {
+            if (Revolute is not { } r) return null;
+            var (ax, ay) = WorldAnchor(r.BodyA, r.LocalAnchorA);
+            var (bx, by) = WorldAnchor(r.BodyB, r.LocalAnchorB);
+            double dx = ax - bx, dy = ay - by;
+            return (float)Math.Sqrt(dx * dx + dy * dy);
+        }
+    }
+
+    private static (double X, double Y) WorldAnchor(Body body, AVector2 local)
+    {
+        double angle = body.Rotation, c = Math.Cos(angle), s = Math.Sin(angle);
+        var p = body.Position;
+        return (p.X + c * local.X - s * local.Y, p.Y + s * local.X + c * local.Y);
+    }
+
     public float SpeedDegrees => Revolute is { } r ? r.JointSpeed * Mathf.Rad2Deg : 0f;
 
     protected override Joint CreateSolverJoint(Body a, Body b, AVector2 anchorA, AVector2 anchorB)

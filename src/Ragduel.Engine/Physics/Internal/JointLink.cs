@@ -74,7 +74,7 @@ internal abstract class JointLink
     }
 
     /// <summary>Distance between the two world anchors as the solver last left them (metres), or null while not simulated.</summary>
-    public float? AnchorGap => Solver is null ? null : (Solver.WorldAnchorA - Solver.WorldAnchorB).Length();
+    public virtual float? AnchorGap => Solver is null ? null : (Solver.WorldAnchorA - Solver.WorldAnchorB).Length();
 
     /// <summary>Takes the solver joint out (the configuration stays for when it comes back).</summary>
     public void Remove(AWorld world)

@@ -169,12 +169,15 @@ internal static class ArenaTraps
     }
 
     /// <summary>The cap of a circle of <paramref name="radius"/> above its chord of <paramref name="halfWidth"/>, <paramref name="height"/> tall, counter-clockwise.</summary>
-    private static Vector2[] DomeOutline(float halfWidth, float height, float radius)
+    /// <remarks>The circle's centre stands above the chord when the cap is lower than its radius, so the feet lie past
+    /// the circle's side, at the angle from the top whose point is on the chord (y = 0): the drawn foot then touches the
+    /// ground the collider does. Enough points that the drawn edge stays within a few millimetres of the collider's.</remarks>
+    internal static Vector2[] DomeOutline(float halfWidth, float height, float radius)
     {
-        const int Points = 12;
+        const int Points = 32;
         var outline = new Vector2[Points + 1];
         float centreY = height - radius;
-        float edge = MathF.Asin(halfWidth / radius);
+        float edge = MathF.Atan2(halfWidth, -centreY);
         for (int i = 0; i <= Points; i++)
         {
             float a = -edge + 2f * edge * i / Points;  // from the right foot over the top to the left foot

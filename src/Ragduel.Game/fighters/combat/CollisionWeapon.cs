@@ -102,7 +102,7 @@ public sealed class CollisionWeapon : Behaviour
                 v = Carry(tag, v);
                 if (v > 15f) Spark(c);
                 rbAutreCollider = contact.Rigidbody;
-                rbAutreCollider?.AddForce(Mathf.Normalized(c - p) * v * chocpowerWeapon);
+                if (rbAutreCollider is not null) Blow(rbAutreCollider, Mathf.Normalized(c - p) * v * chocpowerWeapon);
                 source?.PlayOneShot(Pick(CoupArme, CoupArme2, CoupArme3));
                 return v;
             case "pointfaible":
@@ -113,14 +113,22 @@ public sealed class CollisionWeapon : Behaviour
                 if (v > 5f) Spark(c);
                 if (v >= HeavyHit) ScreenShake.Kick(World, HeavyHitShake(v));
                 var push = (c - p) * v;
-                contact.Rigidbody?.AddForce(push * Factor(tag));
-                if (tag == "membre" && !(gManag?.TwoPlayerSurvival ?? false))
-                    CorpsDeAutreStick?.AddForce(push * chocpowerMember * 1.5f);
+                if (contact.Rigidbody is { } struck) Blow(struck, push * Factor(tag));
+                if (tag == "membre" && !(gManag?.TwoPlayerSurvival ?? false) && CorpsDeAutreStick is not null)
+                    Blow(CorpsDeAutreStick, push * chocpowerMember * 1.5f);
                 return v;
             default:
                 return v;
         }
     }
+
+    private readonly WholeFighterPush _push = new();
+
+    /// <summary>
+    /// A push of <paramref name="force"/> for one step on a struck body, given as the same impulse: a part hanging from
+    /// a hinge passes what its hinge cannot carry on to its whole fighter instead of being torn off.
+    /// </summary>
+    private void Blow(Rigidbody2D struck, Vector2 force) => _push.Blow(struck, force * GameTime.FixedDeltaTime);
 
     /// <summary>A blow on a fighter at least this strong shakes the view.</summary>
     public const float HeavyHit = 140f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Combat;
 using Ragduel.Game.Weapons.Shooting;
 
@@ -43,6 +44,8 @@ public sealed class Bazouka : PooledShooter
     /// <summary>Impulse of one recoil unit on the bazooka body: scales the recoil to the fighters' masses.</summary>
     public float RecoilImpulse = 1f;
 
+    private readonly WholeFighterPush _lift = new();
+
     protected override void FixedUpdate()
     {
         CountStep();
@@ -83,7 +86,7 @@ public sealed class Bazouka : PooledShooter
         PowerRecul = Power.Y < DownwardAim ? LiftRecoil : SideRecoil;
     }
 
-    /// <summary>The big shot's recoil: five steps back along the tube, or ten steps straight up after a downward shot.</summary>
+    /// <summary>The big shot's recoil: five steps back along the tube, or ten steps of lift for the whole fighter after a downward shot.</summary>
     private void Recoil()
     {
         if (rb is null) return;
@@ -94,9 +97,10 @@ public sealed class Bazouka : PooledShooter
         }
         else if (PowerRecul == LiftRecoil && Cooldown >= BigShotCooldown - 9)
         {
+            // The lift goes to the whole fighter, about a jump over the ten steps: placing the hinged tube higher, or
+            // pushing it alone, tore it off the hand and left the arm in pieces with the tube far above the body.
             var up = new Vector2(0f, PowerRecul / LiftShare);
-            rb.MovePosition(rb.Position + up * speed * GameTime.FixedDeltaTime);
-            rb.AddForce(up * RecoilImpulse, ForceMode2D.Impulse);
+            _lift.Push(rb, up * RecoilImpulse);
         }
     }
 }

@@ -57,7 +57,7 @@ public sealed class bomb : Weapon
 
     private void Glide()
     {
-        if (Cooldown > GlideAbove) rb!.MovePosition(rb.Position + Power * speed * GameTime.FixedDeltaTime);
+        if (Cooldown > GlideAbove) rb!.SteerToPosition(rb.Position + Power * speed * GameTime.FixedDeltaTime);
         else rb!.Constraints = RigidbodyConstraints2D.None;
     }
 
@@ -74,6 +74,6 @@ public sealed class bomb : Weapon
             body.AddForce(Power * Speed, ForceMode2D.Impulse);
             body.AddTorque(2f * Speed);
         }
-        rb!.MovePosition(rb.Position + Power * speed / 2f * GameTime.FixedDeltaTime);
+        rb!.SteerToPosition(rb.Position + Power * speed / 2f * GameTime.FixedDeltaTime);
     }
 }

@@ -91,7 +91,8 @@ public abstract class PooledShooter : Weapon
     protected void Lunge(float share)
     {
         if (rb is null) return;
-        rb.MovePosition(rb.Position + Power * speed * share * GameTime.FixedDeltaTime);
+        // A velocity, not a placement: the weapon hangs from its hand, and a placed body leaves its hinge open.
+        rb.SteerToPosition(rb.Position + Power * speed * share * GameTime.FixedDeltaTime);
     }
 
     /// <summary>Freezes the weapon's rotation: the shot's kick must not spin it for the rest of the step.</summary>

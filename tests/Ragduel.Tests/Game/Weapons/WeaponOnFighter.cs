@@ -50,45 +50,11 @@ internal sealed class WeaponOnFighter
     public static (World World, JoystickRig Sticks) Arena(ulong seed)
     {
         var world = TestWorlds.Create(seed);
-        ProjectLayers.Apply(world);
-
-        var manager = new GameObject("GameManager");
-        manager.AddComponent<GameManager>();
-        world.Spawn(manager);
-        var sound = new GameObject("SoundEffect");
-        sound.AddComponent<AudioSource>();
-        world.Spawn(sound);
-
-        var ground = new GameObject("Sol") { Tag = "sol", Layer = ProjectLayers.Ground };
-        ground.Transform.Position = new Vector3(0f, -1f, 0f);
-        ground.AddComponent<BoxCollider2D>().Size = new Vector2(400f, 2f);
-        world.Spawn(ground);
-
-        var left = new GameObject("Left Joystick");
-        left.AddComponent<LeftJoystick>().Enabled = false;
-        var right = new GameObject("Right Joystick");
-        right.AddComponent<RightJoystick>().Enabled = false;
-        world.Spawn(left);
-        world.Spawn(right);
-        var steering = new GameObject("Steering");
-        world.Spawn(steering);
-        return (world, new JoystickRig { Left = left, Right = right, Steering = steering.AddComponent<SteeringInputs>() });
+        return (world, ProvingGround.Lay(world));
     }
 
     /// <summary>One frame with both sides' steering at <paramref name="stick"/>, a finger down or not.</summary>
-    public static void Step(World world, JoystickRig sticks, Vector2 stick, bool touching)
-    {
-        foreach (var side in new[] { sticks.Steering.Blue, sticks.Steering.Red })
-        {
-            if (touching) side.Hold(stick);
-            else
-            {
-                side.Lift();
-                side.Aim(stick);
-            }
-        }
-        world.StepFrame();
-    }
+    public static void Step(World world, JoystickRig sticks, Vector2 stick, bool touching) => ProvingGround.Step(world, sticks, stick, touching);
 
     public void Step(Vector2 stick, bool touching = true) => Step(World, Sticks, stick, touching);
 
