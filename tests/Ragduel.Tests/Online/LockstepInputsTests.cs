@@ -13,6 +13,9 @@ public sealed class LockstepInputsTests
     }
 
     [Fact]
+    public void NoDelay_IsRefused() => Assert.Throws<ArgumentOutOfRangeException>(() => new LockstepInputs(0));
+
+    [Fact]
     public void TheIdleStepsBeforeTheDelay_AreReadyAtOnce_AndTheNextWaitsForBothSticks()
     {
         var l = new LockstepInputs(3);
@@ -54,11 +57,11 @@ public sealed class LockstepInputsTests
     [Fact]
     public void AStickAlreadyHere_IsNotOverwrittenByALaterPacket()
     {
-        var l = WithLocal(2, 0);
-        l.Receive(new InputPacket(1, -1, 2, new byte[] { StickWord.Up }));
-        l.Receive(new InputPacket(2, -1, 2, new byte[] { StickWord.Down, StickWord.Left }));
+        var l = WithLocal(2, 0, 0);
+        l.Receive(new InputPacket(1, -1, 2, new byte[] { StickWord.Up, 0 }));
+        l.Receive(new InputPacket(2, -1, 2, new byte[] { StickWord.Down, StickWord.Left, StickWord.Right }));
 
-        Assert.Equal((StickWord.Up, StickWord.Left), (l.Remote(2), l.Remote(3)));
+        Assert.Equal(new byte[] { StickWord.Up, 0, StickWord.Right }, new[] { l.Remote(2), l.Remote(3), l.Remote(4) });
     }
 
     // Own sticks through step 3, delay 2: an honest other side has read its own through step 5 at most; a packet may

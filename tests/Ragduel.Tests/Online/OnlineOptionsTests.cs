@@ -16,6 +16,7 @@ public sealed class OnlineOptionsTests
     [Theory]
     [InlineData(new[] { "--headless", "--host" }, OnlineRunner.DefaultPort)]
     [InlineData(new[] { "--headless", "--host", "0" }, 0)]
+    [InlineData(new[] { "--headless", "--host", "65535" }, 65535)]
     [InlineData(new[] { "--host", "5000", "--headless", "--map", "3" }, 5000)]
     public void Host_TakesAnOptionalPort(string[] args, int port)
     {
@@ -29,6 +30,7 @@ public sealed class OnlineOptionsTests
     [InlineData("192.168.1.20:5000", "192.168.1.20", 5000)]
     [InlineData("localhost:65535", "127.0.0.1", 65535)]
     [InlineData("[::1]:7", "::1", 7)]
+    [InlineData("10.0.0.2:1", "10.0.0.2", 1)]
     [InlineData("[fe80::1]", "fe80::1", OnlineRunner.DefaultPort)]
     public void Join_ReadsAddressAndPort(string text, string address, int port) =>
         Assert.Equal(new IPEndPoint(IPAddress.Parse(address), port), Parse("--headless", "--join", text).Options!.JoinAddress);
@@ -42,6 +44,9 @@ public sealed class OnlineOptionsTests
     [InlineData("--join", "1.2.3.4:")]
     [InlineData("--join", "::1")]
     [InlineData("--join", "[::1")]
+    [InlineData("--join", "[::1]7")]
+    [InlineData("--join", "[::1]:")]
+    [InlineData("--join", "[]:5")]
     [InlineData("--join", "[127.0.0.1]:5")]
     [InlineData("--join", "0.0.0.0")]
     [InlineData("--host", "65536")]

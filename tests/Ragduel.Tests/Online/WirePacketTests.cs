@@ -21,6 +21,14 @@ public sealed class WirePacketTests
         Assert.Equal(new[] { StickWord.Up, StickWord.Release }, p.Words);
     }
 
+    [Fact]
+    public void InputPacket_AcceptsItsEdges()
+    {
+        var edge = new InputPacket(1, -1, 0, new byte[InputPacket.MaxWords]);
+        var p = InputPacket.Parse(Bytes(edge.Write))!;
+        Assert.Equal((1, -1, 0, InputPacket.MaxWords), (p.Sequence, p.Ack, p.First, p.Words.Length));
+    }
+
     public static TheoryData<string, byte[]> BadInputs() => new()
     {
         { "empty", Array.Empty<byte>() },
@@ -60,12 +68,15 @@ public sealed class WirePacketTests
     {
         var full = new MatchSetup { Seed = ulong.MaxValue, Map = 31, BlueWeapon = 0, RedWeapon = 17, HealthBar = true, Rounds = 200, MaxStepsPerRound = 9000, Steps = 3000, InputDelay = 4 };
         var bare = new MatchSetup { InputDelay = 2 };
+        var least = new MatchSetup { Rounds = 1, MaxStepsPerRound = 1, Steps = 0, InputDelay = MatchSetup.MaxInputDelay };
 
         Assert.Equal(full, MatchSetup.Parse(Bytes(full.Write)));
+        Assert.Equal(least, MatchSetup.Parse(Bytes(least.Write)));
         Assert.Equal(bare, MatchSetup.Parse(Bytes(bare.Write)));
     }
 
     [Theory]
+    [InlineData("another kind", 0, (byte)PacketKind.Hash)]
     [InlineData("map 32", 9, 32)]
     [InlineData("blue weapon 40", 10, 40)]
     [InlineData("health bar 2", 12, 2)]
