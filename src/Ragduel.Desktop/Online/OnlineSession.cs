@@ -40,6 +40,9 @@ public sealed class OnlineSession : IDisposable
             AutoRecycle = true,
             UnconnectedMessagesEnabled = false,
             ChannelsCount = 1,
+            // The library sends what is queued once per update: its default of 15 ms added some 18 ms to a loopback round
+            // trip, 5 ms adds about 9 (and a step of input delay less on a short link).
+            UpdateTime = 5,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerConnectedEvent += peer => _peer ??= peer;
