@@ -13,10 +13,11 @@ public sealed record InputPacket(int Sequence, int Ack, int First, byte[] Words)
     /// <summary>Most sticks one packet carries: the steps the receiver has not confirmed, up to this many.</summary>
     public const int MaxWords = 32;
 
-    public void Write(WireWriter w)
-    {
-        w.Reset().Byte((byte)PacketKind.Input).Int32(Sequence).Int32(Ack).Int32(First).Byte((byte)Words.Length).Bytes(Words);
-    }
+    public void Write(WireWriter w) => Write(w, Sequence, Ack, First, Words);
+
+    /// <summary>Writes an input packet of these values into <paramref name="w"/>.</summary>
+    public static void Write(WireWriter w, int sequence, int ack, int first, ReadOnlySpan<byte> words) =>
+        w.Reset().Byte((byte)PacketKind.Input).Int32(sequence).Int32(ack).Int32(first).Byte((byte)words.Length).Bytes(words);
 
     /// <summary>The packet in <paramref name="data"/>, or null when it is not a well-formed input packet.</summary>
     public static InputPacket? Parse(ReadOnlySpan<byte> data)

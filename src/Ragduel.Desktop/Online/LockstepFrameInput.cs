@@ -50,6 +50,9 @@ public sealed class LockstepFrameInput : IFrameInput
     /// <summary>Time spent in the network layer, waits excluded.</summary>
     public TimeSpan NetworkTime { get; private set; }
 
+    /// <summary>Time spent hashing the world, part of <see cref="NetworkTime"/>.</summary>
+    public TimeSpan HashTime { get; private set; }
+
     /// <summary>Time spent waiting for the other player's stick.</summary>
     public TimeSpan WaitTime { get; private set; }
 
@@ -133,14 +136,14 @@ public sealed class LockstepFrameInput : IFrameInput
     private void SendInputs()
     {
         _sinceSend.Restart();
-        if (Lockstep.Outgoing() is not { } packet) return;
-        packet.Write(_out);
-        _session.Send(_out, DeliveryMethod.Unreliable);
+        if (Lockstep.WriteOutgoing(_out)) _session.Send(_out, DeliveryMethod.Unreliable);
     }
 
     private void SendHash(int step)
     {
+        long start = Stopwatch.GetTimestamp();
         ulong hash = _world.Physics.TransformHash();
+        HashTime += Stopwatch.GetElapsedTime(start);
         _localHashes[step] = hash;
         new StepPacket(PacketKind.Hash, step, hash).Write(_out);
         _session.Send(_out, DeliveryMethod.ReliableOrdered);

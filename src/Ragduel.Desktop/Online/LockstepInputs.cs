@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ragduel.Desktop.Online;
 
 /// <summary>
@@ -52,14 +54,21 @@ public sealed class LockstepInputs
     /// <summary>The other player's stick for <paramref name="step"/>, which must be <see cref="Ready"/>.</summary>
     public byte Remote(int step) => (byte)_remote[step];
 
-    /// <summary>The packet to send now: the sticks the other player has not confirmed (null when it has them all).</summary>
-    public InputPacket? Outgoing()
+    /// <summary>Writes the packet to send now into <paramref name="w"/>: the sticks the other player has not confirmed;
+    /// false when there is nothing to send.</summary>
+    public bool WriteOutgoing(WireWriter w)
     {
-        int first = AckedByRemote + 1;
+        if (!Pending(out int first, out int count)) return false;
+        InputPacket.Write(w, ++_sequenceSent, RemoteThrough, first, CollectionsMarshal.AsSpan(_local).Slice(first, count));
+        return true;
+    }
+
+    private bool Pending(out int first, out int count)
+    {
+        first = AckedByRemote + 1;
         if (first > LocalThrough) first = LocalThrough; // one stick still goes, so the other learns how far this side has its own
-        int count = Math.Min(LocalThrough - first + 1, InputPacket.MaxWords);
-        if (count < 1) return null;
-        return new InputPacket(++_sequenceSent, RemoteThrough, first, _local.GetRange(first, count).ToArray());
+        count = Math.Min(LocalThrough - first + 1, InputPacket.MaxWords);
+        return count >= 1;
     }
 
     /// <summary>What a received input packet brought.</summary>

@@ -129,7 +129,7 @@ public static class OnlineRunner
         return $"ragduel: online: {input.StepsFed} steps in {elapsed.TotalSeconds:0.00} s ({input.StepsFed / seconds:0} steps/s), " +
             $"sent {session.BytesSent / seconds / 1024:0.00} KB/s, received {session.BytesReceived / seconds / 1024:0.00} KB/s, " +
             $"waited {input.WaitTime.TotalMilliseconds / steps:0.00} ms/step ({input.VisibleWaits} waits over {LockstepFrameInput.VisibleWaitMs} ms), " +
-            $"network {input.NetworkTime.TotalMicroseconds / steps:0.0} µs/step; {session.Drops}";
+            $"network {input.NetworkTime.TotalMicroseconds / steps:0.0} µs/step (hashing {input.HashTime.TotalMicroseconds / steps:0.0}); {session.Drops}";
     }
 
     private static int Fail(TextWriter stderr, string line)

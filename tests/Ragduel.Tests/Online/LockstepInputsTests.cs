@@ -12,6 +12,14 @@ public sealed class LockstepInputsTests
         return l;
     }
 
+    /// <summary>The packet <paramref name="l"/> would send now, as the other side reads it.</summary>
+    private static InputPacket Sent(LockstepInputs l)
+    {
+        var w = new WireWriter();
+        Assert.True(l.WriteOutgoing(w));
+        return InputPacket.Parse(w.Written)!;
+    }
+
     [Fact]
     public void NoDelay_IsRefused() => Assert.Throws<ArgumentOutOfRangeException>(() => new LockstepInputs(0));
 
@@ -85,18 +93,19 @@ public sealed class LockstepInputsTests
         var words = Enumerable.Range(0, 40).Select(i => (byte)(i % 16)).ToArray();
         var l = WithLocal(2, words);
 
-        var first = l.Outgoing()!;
+        var first = Sent(l);
         Assert.Equal((0, InputPacket.MaxWords), (first.First, first.Words.Length));
 
         l.Receive(new InputPacket(1, 30, 2, new byte[] { 0 }));
-        var next = l.Outgoing()!;
+        var next = Sent(l);
         Assert.Equal(first.Sequence + 1, next.Sequence);
         Assert.Equal(31, next.First);
         Assert.Equal(words[29..], next.Words); // steps 31..41 are the sticks added from step 2 on
         Assert.Equal(2, next.Ack);
 
         l.Receive(new InputPacket(2, l.LocalThrough, 3, new byte[] { 0 }));
-        Assert.Equal((l.LocalThrough, 1), (l.Outgoing()!.First, l.Outgoing()!.Words.Length)); // still says how far it has the other's
+        var last = Sent(l);
+        Assert.Equal((l.LocalThrough, 1), (last.First, last.Words.Length)); // still says how far it has the other's
     }
 
     [Theory]
