@@ -18,6 +18,7 @@ public sealed class OnlineOptionsTests
     [InlineData(new[] { "--headless", "--host", "0" }, 0)]
     [InlineData(new[] { "--headless", "--host", "65535" }, 65535)]
     [InlineData(new[] { "--host", "5000", "--headless", "--map", "3" }, 5000)]
+    [InlineData(new[] { "--host", "--headless" }, OnlineRunner.DefaultPort)]
     public void Host_TakesAnOptionalPort(string[] args, int port)
     {
         var o = Parse(args).Options!;
