@@ -40,16 +40,17 @@ public sealed class OnlineIntruderTests : IDisposable
 
         using var guestRun = new GameProcess(_dir.Path, "--headless", "--join", $"127.0.0.1:{port}");
         guestRun.WaitFor("playing red");
-        using (var second = new GameProcess(_dir.Path, "--headless", "--join", $"127.0.0.1:{port}"))
+        // The second guest joins from here rather than from a program of its own, which might still be starting when the match ends.
+        using (var second = OnlineSession.Join(hostEnd, Handshake.Local))
         {
-            Assert.Equal(1, second.Exit());
-            Assert.Matches(@"^ragduel: the host \(Ragduel .+\) is already playing a match with someone else\r?\n$", second.Stderr);
+            Assert.False(second.PumpUntil(() => second.Connected, 10_000));
+            Assert.Equal($"the host ({Handshake.Local}) is already playing a match with someone else", second.RefusedLine);
         }
 
         Assert.Equal(0, guestRun.Exit());
         Assert.Equal(0, hostRun.Exit());
-        Assert.Contains("dropped 20 foreign, 1 oversized, 0 malformed", hostRun.Stdout);
-        Assert.Contains("refused 2", hostRun.Stdout);
+        // A refused machine that did not hear the refusal in time asks again, and is refused again: at least two.
+        Assert.Matches(@"dropped 20 foreign, 1 oversized, 0 malformed, \d+ replayed; refused [2-9]\r?\n", hostRun.Stdout);
         Assert.Equal(Regex.Match(hostRun.Stdout, @"hash \w+").Value, Regex.Match(guestRun.Stdout, @"hash \w+").Value);
     }
 }
