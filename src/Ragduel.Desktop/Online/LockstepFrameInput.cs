@@ -31,6 +31,7 @@ public sealed class LockstepFrameInput : IFrameInput
     private readonly WireWriter _out = new();
     private readonly Dictionary<int, ulong> _localHashes = new(), _remoteHashes = new();
     private readonly Stopwatch _sinceSend = Stopwatch.StartNew();
+    private int? _drift; // the step at which either side found the hashes apart
 
     public LockstepFrameInput(OnlineSession session, World world, int delay, bool host, Func<byte> localStick)
     {
@@ -130,8 +131,6 @@ public sealed class LockstepFrameInput : IFrameInput
         if (_session.Ended is { } why) throw new MatchEnded($"{why}: the match ended at step {step}");
         if (_drift is { } at) throw new MatchEnded(DriftLine(at), drifted: true);
     }
-
-    private int? _drift;
 
     private void SendInputs()
     {

@@ -73,7 +73,6 @@ public sealed class OnlineSession : IDisposable
 
     public long BytesSent => _net.Statistics.BytesSent;
     public long BytesReceived => _net.Statistics.BytesReceived;
-    public long PacketsSent => _net.Statistics.PacketsSent;
 
     /// <summary>Listens on <paramref name="port"/> (0: a free one) for one guest.</summary>
     /// <exception cref="SocketException">The port cannot be opened.</exception>

@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text.RegularExpressions;
 using Ragduel.Desktop.Online;
 using Ragduel.Tests.Services;
 
