@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Ragduel.Desktop.Online;
 using Ragduel.Desktop.Services;
 using Ragduel.Desktop.Window;
 using Ragduel.Game;
@@ -49,6 +50,10 @@ internal sealed class LaunchCommandLine
         Value("--max-steps", "N", "With --survival: end the run after N physics steps at the latest.", OptionValues.WholeNumber("steps"), (o, v) => o with { MaxSteps = v });
         Flag("--health-bar", "Show health bars: a fighter whose health runs out loses the round.", (o, v) => o with { HealthBar = v });
         Flag("--verbose", "Windowed: write the game's log lines to the console too (they always go to the log file).", (o, v) => o with { Verbose = v });
+        Optional("--host", "PORT", $"Host an online match on PORT (default: {OnlineRunner.DefaultPort}; 0: any free port), with this command line's set-up; headless, the computer presses this side's keys.",
+            NetworkValues.ListenPort, (o, v) => o with { HostPort = v });
+        Value("--join", "ADDRESS[:PORT]", $"Join the online match hosted at ADDRESS (port default: {OnlineRunner.DefaultPort}); the host's set-up is the match's.",
+            NetworkValues.HostAddress, (o, v) => o with { JoinAddress = v });
         Value("--window", "WxH", "Windowed: the window's size at start in pixels, 640x480 or more (default: 1280x720).", OptionValues.WindowSize, (o, v) => o with { WindowSize = v });
     }
 
@@ -78,6 +83,7 @@ internal sealed class LaunchCommandLine
             return $"{windowOnly} needs a window: leave out --headless";
         if (o.ScreenshotPath is null && First("--after-frames", "--shots") is { } shotOnly)
             return $"{shotOnly} needs --screenshot";
+        if (OnlineClash(o) is { } online) return online;
         if (o.Survival)
         {
             if (First("--one-player", "--ai-vs-ai", "--map", "--rounds", "--max-steps-per-round", "--blue-weapon", "--red-weapon", "--health-bar") is { } duelOnly)
@@ -99,7 +105,8 @@ internal sealed class LaunchCommandLine
             if (o.AiLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--ai-level needs --one-player or --ai-vs-ai: only a computer-driven fighter has a level";
             if (o.IsDuel && o.Scene is not null && o.Scene != SceneNames.Fight) return $"the duel options start the fight scene: leave out --scene or give --scene {SceneNames.Fight}";
             // Without a window no person is at the sticks: a fight of two people would only play draws.
-            if (o.Headless && o.IsDuel && !o.OnePlayer && !o.AiVsAi && o.InputPath is null && First(DuelOptions) is { } unsteered)
+            if (o.Headless && o.IsDuel && !o.OnePlayer && !o.AiVsAi && o.InputPath is null && o.HostPort is null && o.JoinAddress is null
+                && First(DuelOptions) is { } unsteered)
                 return $"{unsteered} starts a fight nobody steers without a window: add --ai-vs-ai, or --input with recorded sticks";
         }
         return FileClash.Find(o);
@@ -108,6 +115,20 @@ internal sealed class LaunchCommandLine
     /// <summary>The options that start a duel, in the order a refusal names them.</summary>
     private static readonly string[] DuelOptions =
         { "--rounds", "--max-steps-per-round", "--map", "--health-bar", "--blue-weapon", "--red-weapon" };
+
+    private static string? OnlineClash(LaunchOptions o)
+    {
+        if (o.HostPort is null && o.JoinAddress is null) return null;
+        if (o.HostPort is not null && o.JoinAddress is not null) return "--host and --join exclude each other: choose one";
+        string option = o.HostPort is not null ? "--host" : "--join";
+        if (!o.Headless) return $"{option} plays headless for now: add --headless";
+        if (o.Survival || o.OnePlayer || o.AiVsAi || o.AiLevel is not null || o.BlueLevel is not null || o.RedLevel is not null)
+            return $"{option} plays a duel of two players, one on each machine: leave out --survival, --one-player, --ai-vs-ai and the levels";
+        if (o.InputPath is not null || o.Scene is not null) return $"{option} plays the match live: leave out --input and --scene";
+        if (o.JoinAddress is not null && (o.IsDuel || o.Steps is not null || o.Seed != LaunchOptions.DefaultSeed))
+            return "--join plays the host's set-up: leave out --seed, --steps and the duel options";
+        return null;
+    }
 
     private static LaunchParse Fail(TextWriter stderr, string message)
     {
@@ -137,6 +158,14 @@ internal sealed class LaunchCommandLine
         var option = new Option<bool>(name) { Description = description };
         _root.Add(option);
         _binders.Add((result, o) => result.GetResult(option) is null ? o : bind(o, result.GetValue(option)));
+    }
+
+    /// <summary>An option whose value may be left out: <paramref name="parse"/> then sees no token and gives the default.</summary>
+    private void Optional<T>(string name, string valueName, string description, Func<ArgumentResult, T> parse, Func<LaunchOptions, T, LaunchOptions> bind)
+    {
+        var option = new Option<T>(name) { Description = description, HelpName = valueName, Arity = ArgumentArity.ZeroOrOne, CustomParser = r => parse(r) };
+        _root.Add(option);
+        _binders.Add((result, o) => result.GetResult(option) is null ? o : bind(o, result.GetValue(option)!));
     }
 
     private void Value<T>(string name, string valueName, string description, Func<ArgumentResult, T> parse, Func<LaunchOptions, T, LaunchOptions> bind)

@@ -70,6 +70,13 @@ public sealed record LaunchOptions
     /// <summary>Rounds are also lost when a fighter's health bar runs out.</summary>
     public bool HealthBar { get; init; }
 
+    /// <summary>Host an online match on this port (0: any free one).</summary>
+    public int? HostPort { get; init; }
+    /// <summary>Join the online match hosted here.</summary>
+    public System.Net.IPEndPoint? JoinAddress { get; init; }
+    /// <summary>An online match, hosted or joined.</summary>
+    public bool IsOnline => HostPort is not null || JoinAddress is not null;
+
     /// <summary>A survival run.</summary>
     public bool Survival { get; init; }
     /// <summary>Survival with two players on the same team.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Online;
 using Ragduel.Engine;
 
 namespace Ragduel.Desktop.Headless;
@@ -18,6 +19,7 @@ public static class HeadlessRunner
     /// </summary>
     public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
+        if (options.IsOnline) return OnlineRunner.Run(options, stdout, stderr);
         // The bar redraws itself with carriage returns: only on the program's own terminal.
         var progress = options.IsDuel && ProgressLine.CanDrawOn(stdout) ? new ProgressLine(stdout) : null;
         ILogSink sink = new WriterLogSink(stdout, stderr);
