@@ -24,6 +24,11 @@ public sealed class FighterRecovery : Behaviour
     public const float LimbOpen = 1f;
     /// <summary>Steps a weapon may stay open, or a part inside scenery, before it is put back.</summary>
     public const int Patience = 10;
+    /// <summary>Steps between two looks at the scenery around the parts (the costly question): a part seen inside at
+    /// two looks in a row has stayed in for about the <see cref="Patience"/>.</summary>
+    public const int SceneryEvery = 5;
+    /// <summary>Steps between two gatherings of the fighter's pieces (a weapon's pieces come and go with its hand-out).</summary>
+    private const int Regather = 25;
     /// <summary>Tries along each leg of the way out of scenery (to the joint, then to the fighter's middle).</summary>
     private const int Tries = 10;
 
@@ -32,6 +37,8 @@ public sealed class FighterRecovery : Behaviour
 
     private GameManager? _tally;
     private readonly List<HingeJoint2D> _hinges = new();
+    /// <summary>The body of each hinge in <see cref="_hinges"/>, at the same index.</summary>
+    private readonly List<Rigidbody2D?> _owners = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly HashSet<Rigidbody2D> _solid = new();
@@ -39,21 +46,38 @@ public sealed class FighterRecovery : Behaviour
     private readonly Dictionary<Rigidbody2D, int> _inside = new();
     private readonly List<Rigidbody2D> _moving = new();
     private readonly HashSet<Rigidbody2D> _putBack = new();
+    private int _sinceGathered;
 
     protected override void Start() => _tally = World.FindComponent<GameManager>("GameManager");
 
     protected override void FixedUpdate()
     {
-        _hinges.Clear();
-        GameObject.GetComponentsInChildren(_hinges);
+        if (_sinceGathered++ % Regather == 0) Gather();
         _putBack.Clear();
-        foreach (var hinge in _hinges) CheckHinge(hinge);
-        CheckScenery();
+        for (int i = 0; i < _hinges.Count; i++)
+            if (_hinges[i].IsActiveAndEnabled && _owners[i] is { } own) CheckHinge(_hinges[i], own);
+        if (_sinceGathered % SceneryEvery == 0) CheckScenery();
     }
 
-    private void CheckHinge(HingeJoint2D hinge)
+    /// <summary>Finds the fighter's hinges, bodies and solid bodies again: the weapon's pieces come and go with its hand-out.</summary>
+    private void Gather()
     {
-        if (hinge.AnchorGap is not { } gap || hinge.ConnectedBody is not { } parent || Own(hinge) is not { } own) return;
+        _hinges.Clear();
+        GameObject.GetComponentsInChildren(_hinges);
+        _owners.Clear();
+        foreach (var hinge in _hinges) _owners.Add(Own(hinge));
+        _bodies.Clear();
+        GameObject.GetComponentsInChildren(_bodies);
+        _colliders.Clear();
+        GameObject.GetComponentsInChildren(_colliders);
+        _solid.Clear();
+        foreach (var c in _colliders)
+            if (c.IsActiveAndEnabled && !c.IsTrigger && c.AttachedRigidbody is { } owner) _solid.Add(owner);
+    }
+
+    private void CheckHinge(HingeJoint2D hinge, Rigidbody2D own)
+    {
+        if (hinge.ConnectedBody is not { } parent || hinge.AnchorGap is not { } gap) return;
         // A piece held by two hinges (a sword on the hand and the forearm) is put back once, by the first.
         if (_putBack.Contains(own))
         {
@@ -87,21 +111,14 @@ public sealed class FighterRecovery : Behaviour
 
     private void CheckScenery()
     {
-        _bodies.Clear();
-        GameObject.GetComponentsInChildren(_bodies);
-        _colliders.Clear();
-        GameObject.GetComponentsInChildren(_colliders);
-        _solid.Clear();
-        foreach (var c in _colliders)
-            if (c.IsActiveAndEnabled && !c.IsTrigger && c.AttachedRigidbody is { } owner) _solid.Add(owner);
         foreach (var body in _bodies)
         {
-            if (body.BodyType != RigidbodyType2D.Dynamic || !_solid.Contains(body) || !Inside(body))
+            if (!body.IsActiveAndEnabled || body.BodyType != RigidbodyType2D.Dynamic || !_solid.Contains(body) || !Inside(body))
             {
                 _inside.Remove(body);
                 continue;
             }
-            int steps = _inside.GetValueOrDefault(body) + 1;
+            int steps = _inside.GetValueOrDefault(body) + SceneryEvery;
             if (steps >= Patience)
             {
                 MoveOut(body);

@@ -75,7 +75,7 @@ public class FighterRecoveryTests
             f.Step(Vector2.Zero);
             frames++;
         }
-        Assert.InRange(frames, FighterRecovery.Patience, FighterRecovery.Patience + 1);
+        Assert.InRange(frames, FighterRecovery.Patience - FighterRecovery.SceneryEvery, FighterRecovery.Patience + FighterRecovery.SceneryEvery);
         Assert.Equal(2, Recovered(f));
         for (int i = 0; i < shins.Length; i++)
         {
