@@ -82,6 +82,7 @@ public sealed class SurvivalRunner
             FirstExceptions = world.CaughtExceptions.Take(RunReport.QuotedExceptions).ToArray(),
             FaultCount = check.Count,
             FirstFaults = check.First.ToArray(),
+            Recovered = DuelRunner.RecoveredIn(world),
             TransformHash = RunReport.FormatHash(world.Physics.TransformHash()),
             WallSeconds = clock.Elapsed.TotalSeconds,
             MedianMicrosecondsPerStep = meter.StepTimes.MedianMicroseconds,
@@ -115,6 +116,8 @@ public sealed record SurvivalReport
     public required IReadOnlyList<string> FirstExceptions { get; init; }
     public required long FaultCount { get; init; }
     public required IReadOnlyList<string> FirstFaults { get; init; }
+    /// <summary>Pieces the fighters' recovery put back (a weapon into its hand, a part out of scenery, a limb to its joint).</summary>
+    public long Recovered { get; init; }
     public required string TransformHash { get; init; }
     public required double WallSeconds { get; init; }
     public required double MedianMicrosecondsPerStep { get; init; }
@@ -124,7 +127,7 @@ public sealed record SurvivalReport
     public required double AllocatedBytesPerStepSteady { get; init; }
 
     public string Summary() => FormattableString.Invariant(
-        $"survival {(Settings.TwoPlayers ? "two players" : "one player")} level {Settings.Level}: score {Score}, best {BestScore}, {KnockOuts} knocked out, {Steps} steps, ended by {End}, {ExceptionCount} exceptions, {FaultCount} body faults, median {MedianMicrosecondsPerStep:0.0} µs/step, {AllocatedBytesPerStepSteady:0.0} B/step steady");
+        $"survival {(Settings.TwoPlayers ? "two players" : "one player")} level {Settings.Level}: score {Score}, best {BestScore}, {KnockOuts} knocked out, {Steps} steps, ended by {End}, {ExceptionCount} exceptions, {FaultCount} body faults, {Recovered} recovered, median {MedianMicrosecondsPerStep:0.0} µs/step, {AllocatedBytesPerStepSteady:0.0} B/step steady");
 
     public bool TryWrite(string path, TextWriter stderr) => ReportFile.TryWrite(path, stderr, p => ReportFile.Write(p, Write));
 
@@ -142,6 +145,7 @@ public sealed record SurvivalReport
         w.WriteString("ended", End switch { SurvivalEnd.Defeat => "defeat", SurvivalEnd.MaxSteps => "max-steps", _ => "stuck" });
         ReportFile.WriteLines(w, "exceptions", ExceptionCount, FirstExceptions);
         ReportFile.WriteLines(w, "bodyFaults", FaultCount, FirstFaults);
+        w.WriteNumber("recovered", Recovered);
         w.WriteString("transformHash", TransformHash);
         w.WriteStartObject("measured");
         w.WriteNumber("wallSeconds", WallSeconds);

@@ -114,6 +114,8 @@ public static class FighterBuilder
         hips.AddComponent<Equilibre>();
         chest.AddComponent<Equilibre>();
 
+        root.AddComponent<FighterRecovery>().FighterLayer = parts.Layer;
+
         var colour = root.AddComponent<FighterColour>();
         colour.PlayerOneOrTwo = red;
         colour.Pieces = parts.Coloured.ToArray();

@@ -94,7 +94,7 @@ public class DuelRoundEndToEndTests
         var replay = InputReplay.Load(DuelRecordings.OutputPath(DuelRecordings.BlueDashesRedFile));
         using var duel = DuelReplay.Of(replay);
 
-        var round = Play(duel, 600);
+        var round = Play(duel, 700);
 
         Assert.Empty(duel.World.CaughtExceptions);
         // The walk: blue comes within a body's width of red before the blow.

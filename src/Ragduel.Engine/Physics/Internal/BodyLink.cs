@@ -93,16 +93,9 @@ internal sealed class BodyLink
     };
 
     /// <summary>Type, damping and fixed rotation from the component; cheap when nothing changed.</summary>
-    /// <remarks>
-    /// A dynamic body frozen on every axis is simulated as kinematic (standing still) while the freeze lasts: to the
-    /// solver it is then immovable, so a hinge hanging the rest of a fighter from it holds. Simulated as dynamic and put
-    /// back after each step, it was pulled along by what hangs from it and then moved back alone, which tore its hinges open.
-    /// </remarks>
     public void ApplySettings(Rigidbody2D rb)
     {
         var type = ToAether(rb.BodyType);
-        if (type == BodyType.Dynamic && (rb.Constraints & RigidbodyConstraints2D.FreezeAll) == RigidbodyConstraints2D.FreezeAll)
-            type = BodyType.Kinematic;
         if (Body.BodyType != type)
         {
             Body.BodyType = type;
@@ -119,6 +112,22 @@ internal sealed class BodyLink
     }
 
     public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
+
+    /// <summary>
+    /// Simulates a dynamic body frozen on every axis that joints hold to others as kinematic (standing still) for this
+    /// step, and as dynamic again otherwise: to the solver it is then immovable, so a hinge hanging the rest of a
+    /// fighter from it holds. Simulated as dynamic and put back after the step, it was pulled along by what hangs from
+    /// it and then moved back alone, which tore its hinges open. A frozen body with no joint stays dynamic, so that it
+    /// keeps its contacts with the static scenery (a kinematic body has none).
+    /// </summary>
+    public void HoldIfFrozenAndJoined(Rigidbody2D rb)
+    {
+        bool hold = rb.BodyType == RigidbodyType2D.Dynamic && rb.Constraints == RigidbodyConstraints2D.FreezeAll && Body.JointList is not null;
+        var type = hold ? BodyType.Kinematic : ToAether(rb.BodyType);
+        if (Body.BodyType == type) return;
+        Body.BodyType = type;
+        MassDirty = true;
+    }
 
     public Vector2 Position => Body.Position.ToNumerics();
     public float RotationDegrees => Body.Rotation * Mathf.Rad2Deg;

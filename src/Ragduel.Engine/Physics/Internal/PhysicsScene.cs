@@ -282,6 +282,7 @@ internal sealed class PhysicsScene
             rb.PendingAngularImpulse = 0f;
             rb.ClearPendingForces();
             StartMoves(link, rb, dt);
+            if (rb.Constraints != RigidbodyConstraints2D.None || !link.IsDynamic) link.HoldIfFrozenAndJoined(rb);
             FreezeBefore(link, rb.Constraints);
             link.SnapshotVelocities();
         }
