@@ -29,7 +29,7 @@ public sealed class DriftTests
 
     [Theory]
     [InlineData(5, 5, null)]
-    [InlineData(5, 6, 50)] // the arena is built in the first steps: the worlds first differ at the hash of step 50
+    [InlineData(5, 6, 100)] // the fighters stand still on their spawn points at first: the worlds first differ at the hash of step 100
     public void DifferentWorlds_StopBothSides_AtTheFirstComparedStep(int hostMap, int guestMap, int? driftStep)
     {
         using var host = OnlineSession.Host(0, Handshake.Local);
