@@ -111,7 +111,7 @@ internal static class FighterPanelBuilder
         keyhole.Circle(new V2(0, 2), 8f, new Color(0.3f, 0.18f, 0.04f, 1f));
         keyhole.Rect(new V2(0, -5), new V2(4, 9), new Color(0.3f, 0.18f, 0.04f, 1f));
         // Big enough to read at a glance; on two lines it fits between the figure's raised hand and the panel's edge.
-        Text(lockIcon.Transform, "hint", new V2(0, -38), "WATCH TO\nUNLOCK", 13f, MenuStyle.Gold, 42);
+        Text(lockIcon.Transform, "hint", new V2(0, -38), "UNLOCK", 13f, MenuStyle.Gold, 42);
         lockIcon.AddComponent<HoverGlow>().faces = new[] { body };
         lockIcon.SetActive(false);
         return lockIcon;

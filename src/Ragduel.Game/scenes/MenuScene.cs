@@ -147,6 +147,7 @@ public static class MenuScene
         buttons.GDPRPanel = dialogs.Notice;
         buttons.PrivacyPage = dialogs.PrivacyPage;
         buttons.SettingsPanel = settings;
+        buttons.RateButton = title.Rate;
         var notice = menu.AddComponent<GDPRController>();
         notice.GDPRPanel = dialogs.Notice;
         notice.BtnHandler = title.BlockedByNotice;

@@ -15,7 +15,7 @@ namespace Ragduel.Game.Scenes;
 internal static class TitleScreenBuilder
 {
     /// <summary>What the scene builder wires up: the panels and the buttons the privacy notice blocks.</summary>
-    public sealed record Built(GameObject Title, GameObject[] Roots, GameObject[] BlockedByNotice, GameObject LinkRow);
+    public sealed record Built(GameObject Title, GameObject[] Roots, GameObject[] BlockedByNotice, GameObject LinkRow, GameObject Rate);
 
     private const float FigureScale = 70f;
 
@@ -48,7 +48,7 @@ internal static class TitleScreenBuilder
         var settings = Relay(SmallButton(corner.Transform, "Settings Button", 0f, "SETTINGS"), menu, nameof(MainMenuButtons.SettingsOpen));
 
         return new Built(title, new[] { title, blue, red, modes, links, corner },
-            new[] { one, two, survival, quit, privacy, rate, more, policy, settings }, links);
+            new[] { one, two, survival, quit, privacy, rate, more, policy, settings }, links, rate);
     }
 
     private static GameObject BuildTitle()

@@ -40,11 +40,11 @@ public class PrivacyPageTests
     }
 
     [Fact]
-    public void MoreGames_WithoutARealAddress_IsNotOffered()
+    public void MoreGamesAndRating_WithoutARealAddress_AreNotOffered()
     {
         var menu = new MenuWorld();
         menu.Step(60);
         Assert.False(menu.Named("More Games Button").ActiveInHierarchy);
-        Assert.True(menu.Named("Rate Button").ActiveInHierarchy);
+        Assert.False(menu.Named("Rate Button").ActiveInHierarchy);
     }
 }
