@@ -52,6 +52,8 @@ public sealed partial class GameManager : Behaviour
     public int TransitionTimerFight;
     public bool HealthBar;
     public bool CharCustomize;
+    /// <summary>The keyboard or a pad has moved the menus' focus in this run: from then on every screen shows it.</summary>
+    public bool KeyboardFocusShown;
     public string player2Te = "Player 2";
     public int map = 21;
     public bool TwoPlayerSurvival;

@@ -60,7 +60,8 @@ public static class FightScene
         var joysticks = JoystickBuilder.Build(canvasObject.Transform);
         var (scoreBlue, scoreRed) = BuildScores(canvasObject.Transform);
         BuildRatePanel(canvasObject.Transform);
-        PauseBuilder.Build(canvasObject.Transform);  // last, so its overlay covers the rest of the screen
+        // Last, so that the pause's dimmed screen covers the rest of the canvas.
+        FightPanelsBuilder.Build(camera.GetComponent<Camera>()!, CameraSize, canvasObject.Transform);
         // "Weaponize" beside the state holder's surviving "home" and sound buttons.
         foreach (var root in MenuButtonsInFight.Build()) scene.Add(root);
         scene.Add(new GameObject("Home In Fight")).AddComponent<HomeInFight>();

@@ -78,17 +78,19 @@ internal static class MenuDialogsBuilder
         float y = -size.Y * 0.5f + 48f;
         if (right is { } second)
         {
-            Choose(dialog.Transform, left, new V2(-size.X * 0.24f, y), menu, layer);
-            Choose(dialog.Transform, second, new V2(size.X * 0.24f, y), menu, layer);
+            Choose(dialog.Transform, left, new V2(-size.X * 0.24f, y), menu, layer, preferred: false);
+            Choose(dialog.Transform, second, new V2(size.X * 0.24f, y), menu, layer, preferred: true);
         }
-        else Choose(dialog.Transform, left, new V2(0, y), menu, layer);
+        else Choose(dialog.Transform, left, new V2(0, y), menu, layer, preferred: true);
         dialog.SetActive(false);
         return dialog;
     }
 
-    private static void Choose(Transform dialog, Choice choice, V2 at, GameObject menu, int layer)
+    // The keyboard's focus starts on the right-hand choice, the one that leaves things as they are (stay, later, close).
+    private static void Choose(Transform dialog, Choice choice, V2 at, GameObject menu, int layer, bool preferred)
     {
         var button = Button(dialog, choice.Name, at, new V2(210, 58), choice.Face, choice.Caption, 24f, layer: layer, order: 20);
+        button.GetComponent<HoverGlow>()!.preferred = preferred;
         if (choice.Methods.Length == 0) return;
         var relay = button.AddComponent<ButtonRelay>();
         relay.target = menu;

@@ -43,6 +43,11 @@ public static class SurvivalScreen
         plate.OutlineWidth = 0.1f;
         plate.OutlineColor = Color.White;
         WorldText(button.Transform, name + " label", Vector2.Zero, caption, 0.75f, Color.White, Sorting.Hud).SortingOrder = 11;
+        // The keys and pads reach it as they reach the menu's buttons; the focus lands on REPLAY first.
+        var glow = button.AddComponent<HoverGlow>();
+        glow.faces = new[] { plate };
+        glow.focusWidth = 0.22f;
+        glow.preferred = name == barre.ReplayButton;
         button.SetActive(false);
     }
 }

@@ -28,7 +28,7 @@ public sealed class MenuTouchController : Behaviour
             var touch = input.GetTouch(i);
             if (touch.Phase == TouchPhase.Began) checkTouch(new Vector3(touch.Position, 0f));
         }
-        if (input.GetKeyDown(Key.Escape)) BackKey();
+        if (input.GetKeyDown(Key.Escape)) Back();
     }
 
     /// <summary>Presses the button under the screen point <paramref name="position"/> (pixels); nothing when none is there.</summary>
@@ -260,7 +260,7 @@ public sealed class MenuTouchController : Behaviour
     }
 
     /// <summary>Back to the title screen through a reload of the menu scene; during a transition only a log line.</summary>
-    private void HomeButton()
+    public void HomeButton()
     {
         if (Gm.TimersIdle)
         {
@@ -325,10 +325,14 @@ public sealed class MenuTouchController : Behaviour
         if (sprite is not null) sprite.Color = Gm.skinColor2;
     }
 
-    /// <summary>Esc in the menu: from the customisation screen it is the "home" button; on the title screen it opens or closes the exit panel.</summary>
-    private void BackKey()
+    /// <summary>
+    /// Esc (or a pad's B) in the menu: a key button waiting for its key stops waiting and nothing else; from the
+    /// customisation screen it is the "home" button; on the title screen it closes the open panel or opens the exit panel.
+    /// </summary>
+    public void Back()
     {
         if (World.Scenes.ActiveSceneName != SceneNames.Menu) return;
+        if (SettingsPanel.CancelWaiting(World)) return;
         if (Gm.CharCustomize)
         {
             HomeButton();

@@ -29,6 +29,21 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>The binding waiting for its key, if any.</summary>
     public (bool Red, KeyAction Action)? WaitingFor => _waiting;
 
+    /// <summary>True while an open settings panel in <paramref name="world"/> waits for a key to bind.</summary>
+    public static bool AnyWaiting(World world) => world.FindObjectOfType<SettingsPanel>() is { WaitingFor: not null };
+
+    /// <summary>Stops an open panel's wait for a key, leaving the binding as it was; false when none was waiting.</summary>
+    public static bool CancelWaiting(World world) => world.FindObjectOfType<SettingsPanel>() is { } panel && panel.CancelWaiting();
+
+    /// <summary>Stops this panel's wait for a key (Esc does), leaving the binding as it was; false when it was not waiting.</summary>
+    public bool CancelWaiting()
+    {
+        if (_waiting is null) return false;
+        _waiting = null;
+        Refresh();
+        return true;
+    }
+
     protected override void OnEnable()
     {
         _waiting = null;
