@@ -104,7 +104,7 @@ public sealed class MenuDisplay : Behaviour
     private void RedrawRedSide()
     {
         var playerLabel = LabelNamed("Text Player2");
-        if (playerLabel is not null) playerLabel.Text = Gm.player2Te;
+        if (playerLabel is not null) WritePlayerTwo(playerLabel, Gm);
         if (Gm.OnePlayer)
         {
             // The level button only exists against the computer.
@@ -112,6 +112,8 @@ public sealed class MenuDisplay : Behaviour
             if (level?.GetComponent<Collider2D>() is { } collider) collider.Enabled = true;
             if (level?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = true;
         }
+        foreach (var arrow in new[] { "AiLevel-", "AiLevel+" })
+            foreach (var go in World.FindAll(arrow, includeInactive: true)) go.SetActive(Gm.OnePlayer);
         Gm.Skin2 = FirstNamed("Stick Jaune");
         Tint(Gm.Skin2, Gm.skinColor2);
         Gm.WeaponRedText = LabelNamed("Text R weapon");
@@ -121,6 +123,22 @@ public sealed class MenuDisplay : Behaviour
         ShowMarked(World.FindObjectsOfType<SkinRouge>(), s => s.num == Gm.AccesorieR, Gm.AccesorieR == 1 ? Gm.skinColor2 : null);
         WriteAccessoryName("Player Droite", Gm.AccesorieR);
     }
+
+    /// <summary>
+    /// What the red side's header says: against the computer its level by name ("LEVEL 5 · ADEPT"), else the second
+    /// player's label, in the capitals of the rest of the screen.
+    /// </summary>
+    public static string PlayerTwoCaption(GameManager gm) =>
+        AgainstComputer(gm) ? AiLevels.Caption(gm.AiLevel) : gm.player2Te.ToUpperInvariant();
+
+    /// <summary>Writes the red side's header; the level's longer caption in a smaller size, to fit its button.</summary>
+    public static void WritePlayerTwo(TextLabel label, GameManager gm)
+    {
+        label.Text = PlayerTwoCaption(gm);
+        label.FontSize = AgainstComputer(gm) ? 20f : 30f;
+    }
+
+    private static bool AgainstComputer(GameManager gm) => gm.player2Te.StartsWith("AI Lv", StringComparison.Ordinal);
 
     private void HandednessLabels()
     {

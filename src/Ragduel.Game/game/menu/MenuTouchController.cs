@@ -53,6 +53,8 @@ public sealed class MenuTouchController : Behaviour
         if (name is "Verrou Bleu" or "Verrou Rouge") LockTouched(name == "Verrou Bleu");
         if (name is "Coeur1" or "Coeur2") HealthBarOption();
         if (name == "AiLevel") NextAiLevel();
+        if (name == "AiLevel-") StepAiLevel(-1);
+        if (name == "AiLevel+") StepAiLevel(+1);
         if (name == "AcceptGDPR") AnswerConsent(1);
         if (name == "RefuseGDPR") AnswerConsent(0);
         if (name == "PrivacyButton") foreach (var go in DrawnObjects.Called(World, "Gdp")) go.SetActive(true);
@@ -131,11 +133,24 @@ public sealed class MenuTouchController : Behaviour
         Redraw();
         Gm.AiLevel++;
         if (Gm.AiLevel > 9) Gm.AiLevel = 1;
+        ShowAiLevel();
+    }
+
+    // The arrows beside the level button step it either way; the button itself counts up as it always has.
+    private void StepAiLevel(int step)
+    {
+        Redraw();
+        Gm.AiLevel = AiLevels.Step(Gm.AiLevel, step);
+        ShowAiLevel();
+    }
+
+    private void ShowAiLevel()
+    {
         Gm.source = World.FindComponent<AudioSource>("Main Camera") ?? Gm.source;
         Gm.source?.PlayOneShot(Gm.clickSound, 1f);
         Gm.player2Te = "AI Lv" + Gm.AiLevel;
         var label = World.FindComponent<TextLabel>("Text Player2");
-        if (label is not null) label.Text = Gm.player2Te;
+        if (label is not null) MenuDisplay.WritePlayerTwo(label, Gm);
     }
 
     private void AnswerConsent(int personalisedAds)
