@@ -165,6 +165,7 @@ public static class FightScene
         follow.cam = camera;
         follow.referenceSize = CameraSize;
         BuildEndBanner(hud.Transform);
+        BuildFirstFightHint(hud.Transform);
         AccessoryBuilder.BuildSkinSuccessBanner().Transform.SetParent(hud.Transform, worldPositionStays: false);
         var layout = hud.AddComponent<HudBarLayout>();
         layout.blueBar = AddHealthBar(hud.Transform, red: false, new Vector2(-8.6f, 7.9f));
@@ -175,6 +176,26 @@ public static class FightScene
     }
 
     /// <summary>"EndMessage": its own sprite is a ribbon in the winner's colour; its first child's sprite is the K.O. plate.</summary>
+    /// <summary>The first fight's hint along the bottom of the screen, under the fighters' feet.</summary>
+    private static void BuildFirstFightHint(Transform hud)
+    {
+        var panel = Child(hud, "First Fight Hint", new Vector2(0, -6.9f));
+        var plate = Sprite(panel, ShapeKind.RoundedRectangle, new Vector2(29f, 3.4f), new Color(0.08f, 0.07f, 0.11f, 0.9f), Sorting.Hud, 20);
+        plate.CornerRadius = 0.5f;
+        plate.OutlineWidth = 0.08f;
+        plate.OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
+        var keys = WorldText(panel.Transform, "Hint Keys", new Vector2(0, 1f), "", 0.55f, Color.White, Sorting.Hud);
+        WorldText(panel.Transform, "Hint Moves", new Vector2(0, 0f),
+            "Hold the stick (keys, a pad or the mouse) off-centre to move, up to jump, down for the shield; let go to fire once the line above the head is full.",
+            0.48f, new Color(0.85f, 0.88f, 0.95f, 1f), Sorting.Hud);
+        var goal = WorldText(panel.Transform, "Hint Goal", new Vector2(0, -1f), "", 0.55f, new Color(1f, 0.85f, 0.4f, 1f), Sorting.Hud);
+        foreach (var label in panel.GetComponentsInChildren<TextLabel>()) label.SortingOrder = 21;
+        var hint = panel.AddComponent<FirstFightHint>();
+        hint.panel = panel;
+        hint.keysLine = keys;
+        hint.goalLine = goal;
+    }
+
     private static void BuildEndBanner(Transform hud)
     {
         // High in the view, under the buttons, so that it does not cover the fighters.

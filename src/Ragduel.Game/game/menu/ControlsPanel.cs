@@ -17,20 +17,12 @@ public sealed class ControlsPanel : Behaviour
     /// <summary>Writes the key lines from the stored bindings.</summary>
     public void Refresh()
     {
-        if (blueKeys is not null) blueKeys.Text = KeysLine(World.Prefs, red: false);
-        if (redKeys is not null) redKeys.Text = KeysLine(World.Prefs, red: true);
+        if (blueKeys is not null) blueKeys.Text = KeyBindings.Summary(World.Prefs, red: false);
+        if (redKeys is not null) redKeys.Text = KeyBindings.Summary(World.Prefs, red: true);
     }
 
     /// <summary>Closes the screen.</summary>
     public void Close() => GameObject.SetActive(false);
-
-    /// <summary>One side's keys as the screen writes them: the four directions, then the key that lets go.</summary>
-    public static string KeysLine(PreferenceStore prefs, bool red)
-    {
-        string Of(KeyAction action) => KeyBindings.Caption(KeyBindings.Get(prefs, red, action));
-        return Of(KeyAction.Up) + " " + Of(KeyAction.Left) + " " + Of(KeyAction.Down) + " " + Of(KeyAction.Right)
-            + " steer, " + Of(KeyAction.Action) + " lets go";
-    }
 
     /// <summary>True while a controls screen is open in <paramref name="world"/>.</summary>
     public static bool AnyOpen(World world) => world.FindObjectOfType<ControlsPanel>() is not null;
