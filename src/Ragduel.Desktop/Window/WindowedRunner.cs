@@ -39,7 +39,8 @@ public static class WindowedRunner
             stderr.WriteLine("ragduel: " + DisplayCheck.CouldNotOpen);
             return 1;
         }
-        options.OnRenderer?.Invoke(GlRenderer.Name());
+        string? rendererName = GlRenderer.Name();
+        options.OnRenderer?.Invoke(rendererName);
         RaylibAudioOutput? audio = null;
         FrameRenderer? renderer = null;
         try
@@ -49,6 +50,7 @@ public static class WindowedRunner
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
             audio = new RaylibAudioOutput(log);
+            options.OnOpened?.Invoke(rendererName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), audio.Available);
             var system = new DesktopSystemServices(ApplicationId, log);
             var world = createWorld(new WindowServices(audio, system, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             log.Attach(world.Log);
