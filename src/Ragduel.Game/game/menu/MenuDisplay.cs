@@ -149,12 +149,24 @@ public sealed class MenuDisplay : Behaviour
         OfferRow("Left Handed Option", lefty || righty);
     }
 
+    /// <summary>The health-bar row's caption in a duel with bars, and in survival, where they cannot be turned off.</summary>
+    public const string DuelHealthBarsOn = "HEALTH BARS: ON", SurvivalHealthBars = "HEALTH BARS: ALWAYS ON";
+
     private void OptionLabels()
     {
         // The same-random-weapon option only means something when both sides draw a random weapon.
         bool bothRandom = Gm.weaponB == 0 && Gm.weaponR == 0 && !Gm.Survival;
-        foreach (var go in DrawnObjects.Called(World, "Vie On")) go.SetActive(Gm.HealthBar);
+        foreach (var go in DrawnObjects.Called(World, "Vie On"))
+        {
+            go.SetActive(Gm.HealthBar);
+            // Survival always plays with bars: the row says so and is no button there.
+            if (go.Transform.Find("caption")?.GameObject.GetComponent<TextLabel>() is { } label)
+                label.Text = Gm.Survival ? SurvivalHealthBars : DuelHealthBarsOn;
+        }
         foreach (var go in DrawnObjects.Called(World, "Vie Off")) go.SetActive(!Gm.HealthBar);
+        foreach (var name in new[] { "Coeur1", "Coeur2" })
+            foreach (var go in World.FindAll(name, includeInactive: true))
+                if (go.GetComponent<Collider2D>() is { } collider) collider.Enabled = !Gm.Survival;
         foreach (var go in DrawnObjects.Called(World, "randomSame On")) go.SetActive(bothRandom && Gm.RandomSameWeapon);
         foreach (var go in DrawnObjects.Called(World, "randomSame Off")) go.SetActive(bothRandom && !Gm.RandomSameWeapon);
         OfferRow("randomSame Button", bothRandom);

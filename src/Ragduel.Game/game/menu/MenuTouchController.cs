@@ -192,6 +192,7 @@ public sealed class MenuTouchController : Behaviour
         HidePrivacyButton();
         Press(0.4f);
         Gm.home?.SetActive(true);
+        Gm.DuelHealthBar ??= Gm.HealthBar;
         Gm.HealthBar = true;
         Gm.OnePlayer = true;
         Gm.Survival = true;
@@ -209,6 +210,9 @@ public sealed class MenuTouchController : Behaviour
         Gm.home?.SetActive(true);
         Gm.OnePlayer = againstComputer;
         Gm.Survival = false;
+        // Survival plays with health bars whatever the duel's choice: the duel gets its own back.
+        if (Gm.DuelHealthBar is { } duelChoice) Gm.HealthBar = duelChoice;
+        Gm.DuelHealthBar = null;
         Gm.player2Te = againstComputer ? "AI Lv" + Gm.AiLevel : "Player 2";
         // Against the computer the second-player area is put away; a duel of two leaves it as the scene has it.
         ShowPanels(blueSide: true, redSide: true, redActivation: againstComputer ? false : null);
