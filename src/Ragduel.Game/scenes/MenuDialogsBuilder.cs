@@ -21,13 +21,7 @@ internal static class MenuDialogsBuilder
     }
 
     /// <summary>What the privacy page says: everything the game keeps, and where.</summary>
-    public const string PrivacyText =
-        "Ragduel keeps everything on this computer, in your user folder:\n" +
-        "your settings and the last duel you set up, your best survival\n" +
-        "score, your accessories, your answers to the privacy and rating\n" +
-        "questions, and a log of the last few launches.\n" +
-        "It sends nothing over the network: a link opens your browser\n" +
-        "only when you press it. Delete the folder to forget it all.";
+    public static readonly string PrivacyText = PrivacyPageText.Text(null);
 
     private readonly record struct Choice(string Name, string Caption, Color Face, string[] Methods);
 
@@ -53,8 +47,10 @@ internal static class MenuDialogsBuilder
         var online = Services.AdsIds.Offers(Services.AdSettings.PrivacyPolicyLink)
             ? new Choice("Privacy Online", "FULL POLICY", MenuStyle.ButtonFace, new[] { nameof(MainMenuButtons.PrivacyPolicyOnline) })
             : (Choice?)null;
-        var page = Dialog("Privacy Page", -9f, new V2(760, 380), "PRIVACY", PrivacyText, menu,
-            new Choice("Privacy Close", "CLOSE", MenuStyle.Green, new[] { nameof(MainMenuButtons.ClosePrivacyPage) }), online, bodySize: 18f);
+        var page = Dialog("Privacy Page", -9f, new V2(800, 470), "PRIVACY", PrivacyText, menu,
+            new Choice("Privacy Close", "CLOSE", MenuStyle.Green, new[] { nameof(MainMenuButtons.ClosePrivacyPage) }), online, bodySize: 17f);
+        // Written again each time it opens, naming where this run keeps its preferences.
+        page.AddComponent<PrivacyPageText>().body = page.Transform.Find("body")!.GameObject.GetComponent<TextLabel>();
         return new Built(consent, notice, rate, exit, page);
     }
 

@@ -47,4 +47,14 @@ public class PrivacyPageTests
         Assert.False(menu.Named("More Games Button").ActiveInHierarchy);
         Assert.False(menu.Named("Rate Button").ActiveInHierarchy);
     }
+
+    [Fact]
+    public void PrivacyPage_NamesTheFolderTheSettingsAreKeptIn()
+    {
+        string prefs = Path.Combine(Path.GetTempPath(), "ragduel-privacy", "prefs.json");
+        string text = Ragduel.Game.Menu.PrivacyPageText.Text(prefs);
+        Assert.EndsWith(Path.GetDirectoryName(prefs)!, text);
+        Assert.Contains("Delete this folder", text);
+        Assert.DoesNotContain("Delete", Ragduel.Game.Menu.PrivacyPageText.Text(null)); // nothing kept: nothing to delete
+    }
 }
