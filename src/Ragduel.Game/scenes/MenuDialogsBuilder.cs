@@ -60,14 +60,7 @@ internal static class MenuDialogsBuilder
         float bodySize = 20f)
     {
         int layer = MenuStyle.Dialogs + (int)MathF.Round(-z);
-        var dialog = SceneParts.Child(null, name, V2.Zero, z);
-        dialog.AddComponent<ModalDialog>();
-        Plate(dialog, size, MenuStyle.DialogPlate, 10, layer).OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
-        dialog.AddComponent<BoxCollider2D>().Size = size;
-
-        var dim = SceneParts.Child(dialog.Transform, name + " dim", V2.Zero);
-        Shape(dim, ShapeKind.Rectangle, new V2(4000, 2000), new Color(0, 0, 0, 0.6f), 0, layer);
-        dim.AddComponent<BoxCollider2D>().Size = new V2(4000, 2000);
+        var dialog = ModalPanel(name, V2.Zero, z, size, layer);
 
         Text(dialog.Transform, "title", new V2(0, size.Y * 0.5f - 44f), title, 34f, MenuStyle.Gold, 12, layer);
         Text(dialog.Transform, "body", new V2(0, 12), body, bodySize, MenuStyle.Ink, 12, layer, bold: false);
