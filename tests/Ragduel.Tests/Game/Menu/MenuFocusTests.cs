@@ -55,12 +55,57 @@ public class MenuFocusTests
     [InlineData(new[] { Key.Tab }, "Two Players")]                        // Tab: rows top to bottom, each left to right
     [InlineData(new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab }, "Policy Button")]
     [InlineData(new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Tab }, "Settings Button")] // wrapping round to the top
-    public void Arrows_MoveTheFocusToTheNearestButtonThatWay(Key[] keys, string focused)
+    public void Arrows_MoveTheFocusToTheNearestButtonThatWay_WithOneRingOnScreen(Key[] keys, string focused)
     {
         var menu = Title();
         menu.PressKey(Key.Down); // shows the focus, on 1 PLAYER
         foreach (var key in keys) menu.PressKey(key);
         Assert.Equal(focused, Focused(menu));
+        var ringed = menu.World.FindObjectsOfType<HoverGlow>().Where(g => g.Focused).Select(g => g.GameObject.Name);
+        Assert.Equal(new[] { focused }, ringed);
+    }
+
+    [Fact]
+    public void ShiftTab_StepsBack()
+    {
+        var menu = Title();
+        menu.PressKey(Key.Down);
+        var shiftTab = new InputSnapshot();
+        shiftTab.Keys.Add(Key.LeftShift);
+        shiftTab.Keys.Add(Key.Tab);
+        menu.World.Input.Feed(shiftTab);
+        menu.Step();
+        menu.World.Input.Feed(new InputSnapshot());
+        menu.Step();
+        Assert.Equal("Controls Button", Focused(menu)); // the one before 1 PLAYER in reading order
+    }
+
+    [Fact]
+    public void ADialogOverADialog_HoldsTheFocus()
+    {
+        var menu = Title(p => p.SetInt("privacy", 0));
+        menu.PressKey(Key.Down);                 // on the notice's GOT IT
+        menu.PressKey(Key.Left);                 // its PRIVACY POLICY
+        menu.PressKey(Key.Enter);                // the privacy page opens over the notice
+        menu.Step();
+        Assert.Equal("Privacy Close", Focused(menu));
+        menu.PressKey(Key.Left);
+        menu.PressKey(Key.Tab);
+        Assert.Equal("Privacy Close", Focused(menu)); // nothing of the notice under it is reached
+    }
+
+    [Fact]
+    public void AButtonWhoseColliderIsOff_IsNeverFocused()
+    {
+        var menu = Title();
+        menu.Press("Fight"); // the survival set-up: its health-bar row is fixed
+        menu.Step();
+        menu.PressKey(Key.Down);
+        var seen = new HashSet<string?>();
+        for (int i = 0; i < 40; i++) { menu.PressKey(Key.Tab); seen.Add(Focused(menu)); }
+        Assert.Contains("Go", seen);
+        Assert.DoesNotContain("Coeur1", seen);
+        Assert.DoesNotContain("Coeur2", seen);
     }
 
     [Fact]
@@ -113,6 +158,10 @@ public class MenuFocusTests
         var menu = Title();
         Pad(menu, PadButton.DpadDown); // shows the focus
         Assert.Equal("One Player", Focused(menu));
+        Pad(menu, PadButton.DpadDown);
+        Assert.Equal("Two Players", Focused(menu));
+        Pad(menu, PadButton.DpadUp);
+        Assert.Equal("One Player", Focused(menu));
         // Leaning for several frames moves once.
         var lean = new InputSnapshot();
         lean.Pads[0] = new PadSnapshot(true, 0f, -0.9f, 0);
@@ -135,8 +184,12 @@ public class MenuFocusTests
         foreach (var key in new[] { Key.Down, Key.Up, Key.Left, Key.Enter }) menu.PressKey(key);
         var panel = menu.World.FindObjectOfType<SettingsPanel>()!;
         Assert.NotNull(panel);
+        menu.Step(); // the focus lands on the panel's first choice
+        string? before = Focused(menu);
+        Assert.Equal("Music -", before);
         panel.Press(SettingsPanel.KeyButtonName(false, KeyAction.Up));
         menu.PressKey(Key.Down);
+        Assert.Equal(before, Focused(menu)); // the key went to the binding, not to the focus
         Assert.Null(panel.WaitingFor);
         Assert.Equal(Key.Down, KeyBindings.Get(menu.World.Prefs, false, KeyAction.Up));
 
