@@ -184,18 +184,19 @@ public static class FightScene
     private static void BuildFirstFightHint(Transform hud)
     {
         var panel = Child(hud, "First Fight Hint", new Vector2(0, -6.6f));
-        var plate = Sprite(panel, ShapeKind.RoundedRectangle, new Vector2(27f, 4.2f), new Color(0.08f, 0.07f, 0.11f, 0.9f), Sorting.Hud, 20);
+        // Narrow enough for a 4:3 window (24 units wide at the camera's size of 9).
+        var plate = Sprite(panel, ShapeKind.RoundedRectangle, new Vector2(23.4f, 4.2f), new Color(0.08f, 0.07f, 0.11f, 0.9f), Sorting.Hud, 20);
         plate.CornerRadius = 0.5f;
         plate.OutlineWidth = 0.08f;
         plate.OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
         var soft = new Color(0.85f, 0.88f, 0.95f, 1f);
-        var keys = WorldText(panel.Transform, "Hint Keys", new Vector2(0, 1.45f), "", 0.55f, Color.White, Sorting.Hud);
+        var keys = WorldText(panel.Transform, "Hint Keys", new Vector2(0, 1.45f), "", 0.5f, Color.White, Sorting.Hud);
         WorldText(panel.Transform, "Hint Pads", new Vector2(0, 0.5f),
-            "Pads: left stick or D-pad, A lets go.  Mouse: press on your half of the window, drag, lift.", 0.46f, soft, Sorting.Hud);
+            "Pads: left stick or D-pad, A lets go.  Mouse: press on your half of the window, drag, lift.", 0.4f, soft, Sorting.Hud);
         WorldText(panel.Transform, "Hint Moves", new Vector2(0, -0.4f),
             "Hold the stick off-centre to move, up to jump, down to shield; let go to fire once the line above the head is full.",
-            0.46f, soft, Sorting.Hud);
-        var goal = WorldText(panel.Transform, "Hint Goal", new Vector2(0, -1.4f), "", 0.55f, new Color(1f, 0.85f, 0.4f, 1f), Sorting.Hud);
+            0.4f, soft, Sorting.Hud);
+        var goal = WorldText(panel.Transform, "Hint Goal", new Vector2(0, -1.4f), "", 0.5f, new Color(1f, 0.85f, 0.4f, 1f), Sorting.Hud);
         foreach (var label in panel.GetComponentsInChildren<TextLabel>()) label.SortingOrder = 21;
         var hint = panel.AddComponent<FirstFightHint>();
         hint.panel = panel;
