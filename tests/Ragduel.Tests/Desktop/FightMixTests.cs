@@ -77,7 +77,8 @@ public class FightMixTests
         var log = new PlayLog();
         var sinks = new ILogSink[] { new MemoryLogSink() };
         var options = new LaunchOptions { Headless = true, AiVsAi = true, Rounds = 100, Seed = seed };
-        var world = WorldFactory.Create(options, new HostServices(log, new HeadlessSystemServices(new Logger(sinks)), 1280, 720, sinks));
+        var world = WorldFactory.Create(options, new HostServices(log, new HeadlessSystemServices(new Logger(sinks)), 1280, 720, sinks),
+            PreferenceStore.InMemory(new Logger(sinks))); // nothing written anywhere
         log.Step = () => world.Time.StepCount;
         HeadlessRunner.RunFrames(world, new NoInput(), recorder: null, steps);
         Assert.NotEmpty(log.Plays);
