@@ -53,8 +53,20 @@ public static class Program
         using var logFile = FileLogSink.Start(LogFolder.Default(), DateTime.Now, Environment.ProcessId, out string? logFailure);
         var sinks = LogSinks(logFile, new WriterLogSink(stdout, stderr), options.Verbose);
         stdout.WriteLine(logFile is not null ? $"ragduel: log in {logFile.Path}" : $"ragduel: no log file ({logFailure}); log lines go to the console");
-        // Opened before the window, which takes its anti-aliasing from them.
-        var prefs = RunPreferences.Open(options, new Logger(sinks));
+        // Opened before the window, which takes its anti-aliasing from them; what opening them says waits for the log's
+        // first line, which names the machine, and is written after it.
+        var early = new MemoryLogSink();
+        var prefs = RunPreferences.Open(options, new Logger(early));
+        bool startWritten = false;
+        void WriteStart(string line)
+        {
+            if (startWritten) return;
+            startWritten = true;
+            var logger = new Logger(sinks);
+            if (line.Length > 0) logger.Info(line);
+            foreach (var (level, message) in early.Lines)
+                if (level == LogLevel.Info) logger.Info(message); else if (level == LogLevel.Warning) logger.Warning(message); else logger.Error(message);
+        }
         bool multisampling = AntiAliasing.Wanted(AntiAliasing.ModeOf(options.AntiAlias, prefs), prefs);
         string? renderer = null;
         // Made at the first frame, when the window has its size: the recording says which screen its pixels are in.
@@ -70,6 +82,9 @@ public static class Program
             SizeGiven = options.WindowSize is not null || replay?.Replay.Screen is not null,
             Multisampling = multisampling,
             OnRenderer = name => AntiAliasing.Remember(prefs, renderer = name),
+            OnOpened = (name, width, height, audio) =>
+                WriteStart(StartLine.Of(StartLine.Version(), System.Runtime.InteropServices.RuntimeInformation.OSDescription, name, width, height,
+                    prefs.FilePath, audio)),
             Timing = timing,
             ScreenshotPath = options.ScreenshotPath,
             AfterFrames = options.AfterFrames,
@@ -95,7 +110,11 @@ public static class Program
                 return world;
             }, windowed, stderr);
         }
-        finally { recorder?.Dispose(); }
+        finally
+        {
+            recorder?.Dispose();
+            WriteStart(""); // a window that never opened: the preferences' lines still reach the log
+        }
         if (recorder?.Failure is { } why)
         {
             stderr.WriteLine($"ragduel: could not write the recording to \"{options.RecordPath}\": {why}");

@@ -26,7 +26,27 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             _open = false;
         }
-        if (!_open) log.Info("audio: no device, running silent");
+        if (!_open) { log.Info("audio: no device, running silent"); return; }
+        AttachLimiter();
+    }
+
+    // The device's whole mix, music and effects, passes the limiter on its way out (on the device's thread).
+    private static MixBus? _bus;
+
+    private static unsafe void AttachLimiter()
+    {
+        _bus = new MixBus(DeviceSampleRate);
+        Raylib.AttachAudioMixedProcessor(&LimitMix);
+    }
+
+    /// <summary>The rate the device mixes at (raylib's default output).</summary>
+    public const int DeviceSampleRate = 48000;
+
+    [System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static unsafe void LimitMix(void* buffer, uint frames)
+    {
+        // raylib mixes 32-bit float stereo.
+        _bus?.Limit(new Span<float>(buffer, (int)frames * 2), 2);
     }
 
     public bool Available => _open;
@@ -42,7 +62,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             voices = new ClipVoices(Load(clip));
             _loaded.Add(clip, voices);
         }
-        voices.Play(Math.Clamp(volume, 0f, 1f));
+        voices.Play(Math.Clamp(volume, 0f, 1f) * MixBus.EffectsHeadroom);
     }
 
     public void PlayMusic(AudioClip clip, float volume)
@@ -84,6 +104,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Dispose()
     {
         if (!_open) return;
+        unsafe { Raylib.DetachAudioMixedProcessor(&LimitMix); }
         StopMusic();
         foreach (var voices in _loaded.Values) voices.Unload();
         _loaded.Clear();

@@ -47,6 +47,8 @@ public sealed class DesktopSystemServices : ISystemServices
     public string Language { get; }
     public string Platform { get; }
     public string ApplicationId { get; }
+    /// <summary>The desktop game is listed in no store yet, so nothing asks the player to rate it.</summary>
+    public string StoreDetailsPage => "";
     public bool QuitRequested { get; private set; }
 
     /// <summary>True while the window has the keyboard focus; the host updates it every frame.</summary>

@@ -35,6 +35,11 @@ public sealed record WindowedOptions
     public bool Multisampling { get; init; }
     /// <summary>Called once the window is open with its OpenGL renderer's name (null when it cannot be read).</summary>
     public Action<string?>? OnRenderer { get; init; }
+    /// <summary>
+    /// Called once the window and the sound are open, before the world is built: the renderer's name (null when it
+    /// cannot be read), the window's size and whether a sound device opened. The log's first line comes from it.
+    /// </summary>
+    public Action<string?, int, int, bool>? OnOpened { get; init; }
     /// <summary>Receives the frame times, when set.</summary>
     public Ragduel.Desktop.Timing.FrameTimes? Timing { get; init; }
 }

@@ -17,7 +17,7 @@ public static class WindowedRunner
     public const string ApplicationId = "com.ragduel.game";
 
     /// <summary>Smallest window the player can shrink it to.</summary>
-    public const int MinWidth = 320, MinHeight = 180;
+    public const int MinWidth = 640, MinHeight = 480;
 
     /// <summary>
     /// Opens the window, creates the audio output, runs world frames until the window closes, quit is requested,
@@ -39,7 +39,8 @@ public static class WindowedRunner
             stderr.WriteLine("ragduel: " + DisplayCheck.CouldNotOpen);
             return 1;
         }
-        options.OnRenderer?.Invoke(GlRenderer.Name());
+        string? rendererName = GlRenderer.Name();
+        options.OnRenderer?.Invoke(rendererName);
         RaylibAudioOutput? audio = null;
         FrameRenderer? renderer = null;
         try
@@ -49,6 +50,7 @@ public static class WindowedRunner
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
             audio = new RaylibAudioOutput(log);
+            options.OnOpened?.Invoke(rendererName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), audio.Available);
             var system = new DesktopSystemServices(ApplicationId, log);
             var world = createWorld(new WindowServices(audio, system, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             log.Attach(world.Log);
@@ -101,6 +103,7 @@ public static class WindowedRunner
         long stepFrame = 0;
         long previousStart = 0;
         var shots = new ShotSequence(options.ScreenshotPath, Math.Max(1, options.ShotCount));
+        bool vsync = true; // as the window opened
         for (long frame = 0; ; frame++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -111,6 +114,7 @@ public static class WindowedRunner
             bool f11 = Raylib.IsKeyPressed(KeyboardKey.F11);
             if (display is not null) display.Apply(world.Prefs, f11);
             else if (f11) Raylib.ToggleBorderlessWindowed();
+            vsync = FollowVsync(world, vsync);
             audio.Pump();
 
             // Screen coordinates are what the mouse reports and what raylib draws in (it scales them to the framebuffer itself).
@@ -188,6 +192,16 @@ public static class WindowedRunner
     /// <remarks>The cap is read every frame: it can be changed in the settings while the game runs.</remarks>
     private static double FrameSeconds(World world) =>
         FrameRateCap.FrameSeconds(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), FrameRateCap.Read(world.Prefs));
+
+    /// <summary>Turns the wait for the display on or off as the frame-rate cap asks (uncapped and caps above the display's rate go without).</summary>
+    private static bool FollowVsync(World world, bool on)
+    {
+        bool wanted = FrameRateCap.WantsVsync(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), FrameRateCap.Read(world.Prefs));
+        if (wanted == on) return on;
+        if (wanted) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        return wanted;
+    }
 
     private static void WaitForNextFrame(long start, long frameTicks)
     {

@@ -24,6 +24,7 @@ public sealed class InputState
     private readonly PadSnapshot[] _pads = new PadSnapshot[InputSnapshot.MaxPads];
     private readonly PadSnapshot[] _previousPads = new PadSnapshot[InputSnapshot.MaxPads];
     private readonly HashSet<int> _seen = new();
+    private readonly List<Vector2> _queuedPresses = new();
     private bool _inStep;
     /// <summary>How many of this frame's touches come from held fingers; the taps follow them.</summary>
     private int _heldTouchCount;
@@ -54,6 +55,19 @@ public sealed class InputState
     /// <summary>The pad button went down this frame.</summary>
     public bool GetPadButtonDown(int slot, PadButton b) =>
         (uint)slot < (uint)_pads.Length && _pads[slot].IsDown(b) && !_previousPads[slot].IsDown(b);
+
+    /// <summary>
+    /// The finger identifier of the presses <see cref="PressAt"/> queues: far from any a device reports, so that it never
+    /// ends or moves a real finger.
+    /// </summary>
+    public const int QueuedPressFingerId = int.MinValue + 1;
+
+    /// <summary>
+    /// Queues a quick press at a screen point (pixels, origin bottom-left) for the next frame: it is seen as a tap there,
+    /// exactly as a click would be, but does not count as the pointer being used. The keyboard and pads press a focused
+    /// button this way, so that whatever answers a click answers them too, and a replay of the keys repeats them.
+    /// </summary>
+    public void PressAt(Vector2 screen) => _queuedPresses.Add(screen);
 
     /// <summary>Takes in this frame's raw device state.</summary>
     public void Feed(InputSnapshot raw)
@@ -119,6 +133,16 @@ public sealed class InputState
             _tappedSinceStep.Add(began);
             _tappedSinceStep.Add(ended);
         }
+        foreach (var pos in _queuedPresses)
+        {
+            var began = new Touch(QueuedPressFingerId, pos, Vector2.Zero, TouchPhase.Began);
+            var ended = began with { Phase = TouchPhase.Ended };
+            _frameTouches.Add(began);
+            _frameTouches.Add(ended);
+            _tappedSinceStep.Add(began);
+            _tappedSinceStep.Add(ended);
+        }
+        _queuedPresses.Clear();
     }
 
     internal void BeginStep()

@@ -11,6 +11,8 @@ public sealed class HeadlessSystemServices : ISystemServices
     public bool IsNetworkReachable { get; set; }
     public string Platform { get; set; } = "Headless";
     public string ApplicationId { get; set; } = "com.ragduel.game";
+    /// <summary>None by default, as on the desktop; a test of the rating flow names one.</summary>
+    public string StoreDetailsPage { get; set; } = "";
     public List<string> OpenedUrls { get; } = new();
     public List<string> Toasts { get; } = new();
     public bool QuitRequested { get; private set; }

@@ -11,6 +11,11 @@ public interface ISystemServices
     string Platform { get; }
     /// <summary>The application identifier (a setting).</summary>
     string ApplicationId { get; }
+    /// <summary>
+    /// The details page of the store the game is listed in (the application identifier goes in its query), or "" where
+    /// it is listed in none: then nothing offers to rate the game.
+    /// </summary>
+    string StoreDetailsPage { get; }
     /// <summary>Opens an http or https link in the browser, without a shell; other schemes are refused (false).</summary>
     bool OpenUrl(string url);
     /// <summary>Asks the program to quit after this frame.</summary>

@@ -52,6 +52,15 @@ public sealed partial class GameManager : Behaviour
     public int TransitionTimerFight;
     public bool HealthBar;
     public bool CharCustomize;
+    /// <summary>The keyboard or a pad has moved the menus' focus in this run: from then on every screen shows it.</summary>
+    public bool KeyboardFocusShown;
+    /// <summary>
+    /// The duel's health-bar choice while the survival set-up, which always plays with bars, is open; given back when a
+    /// duel is chosen again. Null outside survival.
+    /// </summary>
+    public bool? DuelHealthBar;
+    /// <summary>The first fight of this run has shown its hint of the controls and the goal.</summary>
+    public bool FightHintShown;
     public string player2Te = "Player 2";
     public int map = 21;
     public bool TwoPlayerSurvival;

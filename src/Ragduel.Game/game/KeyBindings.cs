@@ -62,6 +62,14 @@ public static class KeyBindings
         return true;
     }
 
+    /// <summary>One player's keys as the screens name them: the four directions, then the key that lets go.</summary>
+    public static string Summary(PreferenceStore prefs, bool red)
+    {
+        string Of(KeyAction action) => Caption(Get(prefs, red, action));
+        return Of(KeyAction.Up) + " " + Of(KeyAction.Left) + " " + Of(KeyAction.Down) + " " + Of(KeyAction.Right)
+            + " steer, " + Of(KeyAction.Action) + " lets go";
+    }
+
     /// <summary>How the panel writes a key.</summary>
     public static string Caption(Key key) => key switch
     {

@@ -12,7 +12,7 @@ public static class SettingKeys
     public const string EffectsVolume = "ragduel.effects-volume";
     /// <summary>1 for a full-screen window (F11 and the window's own memory use it too).</summary>
     public const string Fullscreen = "ragduel.window.fullscreen";
-    /// <summary>Frames per second at most; 0 for no cap.</summary>
+    /// <summary>Frames per second at most; 0 for the display's own rate, -1 for no limit (see <see cref="Game.FrameRateCap"/>).</summary>
     public const string FrameRateCap = "ragduel.frame-rate-cap";
     /// <summary>1 for smoothed (multisampled) edges, 0 for none; unset lets the window choose by its renderer. Read when the window opens.</summary>
     public const string AntiAliasing = "ragduel.antialiasing";
@@ -22,8 +22,8 @@ public static class SettingKeys
     public const string KeysPrefix = "ragduel.keys.";
 
     public const float DefaultMusicVolume = 1f, DefaultEffectsVolume = 1f;
-    public const int DefaultFrameRateCap = 60;
+    public const int DefaultFrameRateCap = Game.FrameRateCap.DisplayRate;
 
-    /// <summary>The caps the panel steps through; 0 is no cap.</summary>
-    public static readonly int[] FrameRateCaps = { 30, 60, 120, 144, 0 };
+    /// <summary>The caps the panel steps through, from the display's own rate to none, and round again.</summary>
+    public static readonly int[] FrameRateCaps = { Game.FrameRateCap.DisplayRate, 30, 60, 120, 144, Game.FrameRateCap.Uncapped };
 }

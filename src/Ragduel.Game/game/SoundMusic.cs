@@ -29,6 +29,8 @@ public sealed class SoundMusic : Behaviour
         source ??= GetComponent<AudioSource>();
         Manager = World.Find("GameManager");
         gManag = Manager?.GetComponent<GameManager>();
+        // The loop starts at the volume it is meant to have, not at the last one set, so that 0 % is silent at once.
+        if (gManag is not null) World.Audio.MusicVolume = gManag.Volume / VolumexD * MusicSetting(World.Prefs);
         if (music is not null && World.Audio.Output.Available) World.Audio.PlayMusic(music());
     }
 

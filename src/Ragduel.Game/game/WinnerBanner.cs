@@ -11,6 +11,12 @@ public sealed class WinnerBanner : Behaviour
 {
     /// <summary>The caption, hidden until a side wins.</summary>
     public TextLabel? label;
+    /// <summary>The banner's plates, edged in the winner's colour once a side wins.</summary>
+    public SpriteRenderer[] edges = Array.Empty<SpriteRenderer>();
+    /// <summary>The round-win counters at the top corners, brought up to date with the banner rather than at the next round.</summary>
+    public TextLabel? blueScore, redScore;
+    /// <summary>The counters' captions, which name each side by its colour as the banner does.</summary>
+    public TextLabel? blueSide, redSide;
 
     private GameManager? _state;
     private int _blueWins, _redWins;
@@ -23,6 +29,8 @@ public sealed class WinnerBanner : Behaviour
         if (_state is null) return;
         _blueWins = _state.GaucheVictory;
         _redWins = _state.DroiteVictory;
+        if (blueSide is not null) blueSide.Text = WinnerName.SideName(_state.player1Skin, _state.player2Skin, blue: true);
+        if (redSide is not null) redSide.Text = WinnerName.SideName(_state.player1Skin, _state.player2Skin, blue: false);
     }
 
     protected override void LateUpdate()
@@ -34,6 +42,9 @@ public sealed class WinnerBanner : Behaviour
         label.Text = WinnerName.Caption(_state.player1Skin, _state.player2Skin, blueWins: blue);
         int colour = blue ? _state.player1Skin : _state.player2Skin;
         label.Color = (uint)colour < (uint)SkinColourTable.Count ? SkinColourTable.Colours[colour] : Color.White;
+        foreach (var edge in edges) edge.OutlineColor = label.Color;
+        if (blueScore is not null) blueScore.Text = _state.GaucheVictory.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (redScore is not null) redScore.Text = _state.DroiteVictory.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // A dark colour reads on a light edge, a light one on a dark edge.
         label.Shadow = Luminance(label.Color) < 0.25f ? new Color(1f, 1f, 1f, 0.85f) : new Color(0f, 0f, 0f, 0.85f);
         label.Enabled = true;

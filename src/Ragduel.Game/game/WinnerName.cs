@@ -8,12 +8,15 @@ public static class WinnerName
     /// <see cref="SkinColourTable"/>. When both sides wear the same colour, or an index is outside the table, the
     /// side's own name ("BLUE", "RED") tells them apart.
     /// </summary>
-    public static string Caption(int blueColour, int redColour, bool blueWins)
+    public static string Caption(int blueColour, int redColour, bool blueWins) => SideName(blueColour, redColour, blueWins) + " WINS";
+
+    /// <summary>What the banner and the scoreboard call a side: its colour's name in capitals, as in <see cref="Caption"/>.</summary>
+    public static string SideName(int blueColour, int redColour, bool blue)
     {
-        int winner = blueWins ? blueColour : redColour;
+        int colour = blue ? blueColour : redColour;
         bool known = InTable(blueColour) && InTable(redColour);
-        string name = known && blueColour != redColour ? SkinColourTable.Names[winner] : blueWins ? "Blue" : "Red";
-        return name.ToUpperInvariant() + " WINS";
+        string name = known && blueColour != redColour ? SkinColourTable.Names[colour] : blue ? "Blue" : "Red";
+        return name.ToUpperInvariant();
     }
 
     private static bool InTable(int colour) => (uint)colour < (uint)SkinColourTable.Count;

@@ -38,6 +38,23 @@ internal static class MenuParts
     }
 
     /// <summary>
+    /// A dialog over the menu, detached: a plate of <paramref name="size"/> edged in gold that takes the presses on it,
+    /// over a dimmed screen that takes every press beside it, marked as the modal dialog the pointer and the keyboard's
+    /// focus keep to while it is open.
+    /// </summary>
+    public static GameObject ModalPanel(string name, Vector2 at, float z, Vector2 size, int layer)
+    {
+        var panel = SceneParts.Child(null, name, at, z);
+        panel.AddComponent<Ragduel.Game.Markers.ModalDialog>();
+        Plate(panel, size, MenuStyle.DialogPlate, 10, layer).OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
+        panel.AddComponent<BoxCollider2D>().Size = size;
+        var dim = SceneParts.Child(panel.Transform, name + " dim", Vector2.Zero);
+        Shape(dim, ShapeKind.Rectangle, new Vector2(4000, 2000), new Color(0, 0, 0, 0.6f), 0, layer);
+        dim.AddComponent<BoxCollider2D>().Size = new Vector2(4000, 2000);
+        return panel;
+    }
+
+    /// <summary>
     /// A button: an object with a box collider (what the menu hit-tests), a drop shadow, a rounded face that lights up
     /// under the mouse, and an optional caption. With <paramref name="faceOnSelf"/> false the face is drawn by a child,
     /// leaving the button's own sprite free for what the menu's redraw shows or hides on it.

@@ -39,7 +39,8 @@ internal static class MenuStyle
     public static readonly Color PanelBlue = new(0.1f, 0.14f, 0.26f, 1f);
     public static readonly Color PanelRed = new(0.25f, 0.1f, 0.12f, 1f);
     public static readonly Color PanelCentre = new(0.14f, 0.12f, 0.18f, 1f);
-    public static readonly Color DialogPlate = new(0.13f, 0.11f, 0.16f, 0.98f);
+    // Opaque: nothing of the screen under a dialog shows through it.
+    public static readonly Color DialogPlate = new(0.13f, 0.11f, 0.16f, 1f);
 
     public static readonly Color ButtonFace = new(0.27f, 0.25f, 0.33f, 1f);
     public static readonly Color ButtonFaceDark = new(0.19f, 0.18f, 0.24f, 1f);

@@ -65,8 +65,8 @@ public static class AdServicesBuilder
         var card = Image(screen, ShapeKind.RoundedRectangle, Screen, raycast: false, corner: 28f);
         card.OutlineWidth = 3f;
         card.OutlineColor = new Color(1f, 1f, 1f, 0.16f);
-        Text(screen.Transform, "Intermission Title", "RAGDUEL", 96f, Color.White, new Vector2(0, 110), bold: true);
-        Text(screen.Transform, "Intermission Tagline", "Thanks for watching: your reward is on its way", 28f, Soft, new Vector2(0, 30));
+        var title = Text(screen.Transform, "Intermission Title", RewardedIntermission.DefaultTitle, 72f, Gold, new Vector2(0, 110), bold: true);
+        var tagline = Text(screen.Transform, "Intermission Tagline", RewardedIntermission.DefaultTagline, 26f, Soft, new Vector2(0, 30));
 
         var bobbers = new RectTransform[BobberColours.Length];
         for (int i = 0; i < bobbers.Length; i++)
@@ -85,11 +85,7 @@ public static class AdServicesBuilder
         fillRt.Pivot = new Vector2(0f, 0.5f);
         Image(fill, ShapeKind.RoundedRectangle, Gold, raycast: false, corner: barHeight / 2f);
 
-        var countdown = Text(overlay.Transform, "Intermission Countdown", "Reward in 5", 34f, Gold, new Vector2(0, -270), bold: true);
-
-        var caption = Text(overlay.Transform, "Intermission Caption", "Rewarded video", 24f, Soft, Vector2.Zero);
-        Corner(caption.GetComponent<RectTransform>()!, new Vector2(0f, 1f), new Vector2(40, -40), new Vector2(320, 40));
-        caption.Alignment = TextAlign.Left;
+        var countdown = Text(overlay.Transform, "Intermission Countdown", "5", 34f, Gold, new Vector2(0, -270), bold: true);
 
         var skip = Element(overlay.Transform, "Skip", Vector2.Zero, Vector2.Zero);
         var skipRt = skip.GetComponent<RectTransform>()!;
@@ -98,13 +94,15 @@ public static class AdServicesBuilder
         skipImage.OutlineWidth = 2f;
         skipImage.OutlineColor = new Color(1f, 1f, 1f, 0.5f);
         skipImage.HoverHighlight = true;
-        var skipLabel = Text(skip.Transform, "Skip Label", "Skip", 30f, Color.White, Vector2.Zero, bold: true);
+        var skipLabel = Text(skip.Transform, "Skip Label", "SKIP", 30f, Color.White, Vector2.Zero, bold: true);
         Stretch(skipLabel.GetComponent<RectTransform>()!);
 
         overlay.SetActive(false);
         player.overlay = overlay;
         player.skipButton = skipRt;
         player.countdownLabel = countdown;
+        player.titleLabel = title;
+        player.taglineLabel = tagline;
         player.progressFill = fillRt;
         player.progressWidth = barWidth;
         player.bobbers = bobbers;

@@ -34,6 +34,7 @@ internal static class CentrePanelBuilder
         HandednessRow(panel.Transform, -88f);
 
         var go = Button(panel.Transform, "Go", new V2(0, -200), new V2(220, 86), new Color(0.85f, 0.3f, 0.2f, 1f), "FIGHT!", 40f);
+        go.GetComponent<HoverGlow>()!.preferred = true;
         go.GetComponent<SpriteRenderer>()!.OutlineColor = new Color(1f, 0.85f, 0.55f, 0.9f);
         go.GetComponent<SpriteRenderer>()!.OutlineWidth = 3f;
         go.AddComponent<makeview>().grow = true;

@@ -59,8 +59,14 @@ public static class FightScene
         canvasObject.AddComponent<Canvas>();
         var joysticks = JoystickBuilder.Build(canvasObject.Transform);
         var (scoreBlue, scoreRed) = BuildScores(canvasObject.Transform);
+        var winner = camera.GetComponentInChildren<WinnerBanner>(includeInactive: true)!;
+        winner.blueScore = scoreBlue.GetComponent<TextLabel>();
+        winner.redScore = scoreRed.GetComponent<TextLabel>();
+        winner.blueSide = scoreBlue.Transform.GetChild(0).GameObject.GetComponent<TextLabel>();
+        winner.redSide = scoreRed.Transform.GetChild(0).GameObject.GetComponent<TextLabel>();
         BuildRatePanel(canvasObject.Transform);
-        PauseBuilder.Build(canvasObject.Transform);  // last, so its overlay covers the rest of the screen
+        // Last, so that the pause's dimmed screen covers the rest of the canvas.
+        FightPanelsBuilder.Build(camera.GetComponent<Camera>()!, CameraSize, canvasObject.Transform);
         // "Weaponize" beside the state holder's surviving "home" and sound buttons.
         foreach (var root in MenuButtonsInFight.Build()) scene.Add(root);
         scene.Add(new GameObject("Home In Fight")).AddComponent<HomeInFight>();
@@ -164,6 +170,7 @@ public static class FightScene
         follow.cam = camera;
         follow.referenceSize = CameraSize;
         BuildEndBanner(hud.Transform);
+        BuildFirstFightHint(hud.Transform);
         AccessoryBuilder.BuildSkinSuccessBanner().Transform.SetParent(hud.Transform, worldPositionStays: false);
         var layout = hud.AddComponent<HudBarLayout>();
         layout.blueBar = AddHealthBar(hud.Transform, red: false, new Vector2(-8.6f, 7.9f));
@@ -173,31 +180,69 @@ public static class FightScene
         return cameraObject;
     }
 
-    /// <summary>"EndMessage": its own sprite is a ribbon in the winner's colour; its first child's sprite is the K.O. plate.</summary>
+    /// <summary>The first fight's hint along the bottom of the screen, under the fighters' feet.</summary>
+    private static void BuildFirstFightHint(Transform hud)
+    {
+        var panel = Child(hud, "First Fight Hint", new Vector2(0, -6.6f));
+        // Narrow enough for a 4:3 window (24 units wide at the camera's size of 9).
+        var plate = Sprite(panel, ShapeKind.RoundedRectangle, new Vector2(23.4f, 4.2f), new Color(0.08f, 0.07f, 0.11f, 0.9f), Sorting.Hud, 20);
+        plate.CornerRadius = 0.5f;
+        plate.OutlineWidth = 0.08f;
+        plate.OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
+        var soft = new Color(0.85f, 0.88f, 0.95f, 1f);
+        var keys = WorldText(panel.Transform, "Hint Keys", new Vector2(0, 1.45f), "", 0.5f, Color.White, Sorting.Hud);
+        WorldText(panel.Transform, "Hint Pads", new Vector2(0, 0.5f),
+            "Pads: left stick or D-pad, A lets go.  Mouse: press on your half of the window, drag, lift.", 0.4f, soft, Sorting.Hud);
+        WorldText(panel.Transform, "Hint Moves", new Vector2(0, -0.4f),
+            "Hold the stick off-centre to move, up to jump, down to shield; let go to fire once the line above the head is full.",
+            0.4f, soft, Sorting.Hud);
+        var goal = WorldText(panel.Transform, "Hint Goal", new Vector2(0, -1.4f), "", 0.5f, new Color(1f, 0.85f, 0.4f, 1f), Sorting.Hud);
+        foreach (var label in panel.GetComponentsInChildren<TextLabel>()) label.SortingOrder = 21;
+        var hint = panel.AddComponent<FirstFightHint>();
+        hint.panel = panel;
+        hint.keysLine = keys;
+        hint.goalLine = goal;
+    }
+
+    /// <summary>
+    /// "EndMessage": its own sprite is a ribbon in the winner's colour; its first child's sprite is the K.O. plate. The
+    /// game shows one or the other by how the round ended (the ribbon for red's win by a lethal touch); both are drawn
+    /// as the same banner, a dark plate edged in the winner's colour saying "K.O.!", the winner's name under it.
+    /// </summary>
     private static void BuildEndBanner(Transform hud)
     {
         // High in the view, under the buttons, so that it does not cover the fighters.
         var banner = Child(hud, "EndMessage", new Vector2(0, 5.4f));
-        var ribbon = Sprite(banner, ShapeKind.RoundedRectangle, new Vector2(15f, 2.9f), Color.White, Sorting.Hud, 0);
-        ribbon.OutlineWidth = 0.14f;
-        ribbon.OutlineColor = new Color(1f, 1f, 1f, 0.85f);
+        var plateSize = new Vector2(11.5f, 2.9f);
+        var ribbon = Sprite(banner, ShapeKind.RoundedRectangle, plateSize + new Vector2(0.44f, 0.44f), Color.White, Sorting.Hud, 0);
+        ribbon.CornerRadius = 0.6f;
         ribbon.Enabled = false;
 
         var plate = Child(banner.Transform, "KO", Vector2.Zero);
-        var plateSprite = Sprite(plate, ShapeKind.RoundedRectangle, new Vector2(11.5f, 2.9f), new Color(0.13f, 0.09f, 0.1f, 0.94f), Sorting.Hud, 2);
-        plateSprite.OutlineWidth = 0.16f;
-        plateSprite.OutlineColor = new Color(1f, 0.78f, 0.3f, 1f);
-        plateSprite.Enabled = false;
-        Caption(plate.Transform, plateSprite, "K.O.!", 2.1f, new Color(1f, 0.8f, 0.3f, 1f));
-
-        Caption(banner.Transform, ribbon, "WINNER!", 1.9f, Color.White);
+        var plateSprite = KnockOutPlate(plate, plateSize);
+        // The ribbon's face: the same plate over it, so that only an edge in the winner's colour shows.
+        var face = Child(banner.Transform, "Ribbon Face", Vector2.Zero);
+        var faceSprite = KnockOutPlate(face, plateSize);
+        face.AddComponent<SpriteFollower>().leader = ribbon;
 
         // Under the banner, whichever of its sprites shows: the winner's name in the winner's colour.
         var name = WorldText(banner.Transform, "Winner Name", new Vector2(0, -2.4f), "", 1.7f, Color.White, Sorting.Hud);
         name.SortingOrder = 4;
         name.Bold = true;
         name.Enabled = false;
-        banner.AddComponent<WinnerBanner>().label = name;
+        var winner = banner.AddComponent<WinnerBanner>();
+        winner.label = name;
+        winner.edges = new[] { plateSprite, faceSprite };
+    }
+
+    private static SpriteRenderer KnockOutPlate(GameObject go, Vector2 size)
+    {
+        var sprite = Sprite(go, ShapeKind.RoundedRectangle, size, new Color(0.13f, 0.09f, 0.1f, 0.97f), Sorting.Hud, 2);
+        sprite.OutlineWidth = 0.22f;
+        sprite.OutlineColor = new Color(1f, 0.78f, 0.3f, 1f);
+        sprite.Enabled = false;
+        Caption(go.Transform, sprite, "K.O.!", 2.1f, new Color(1f, 0.8f, 0.3f, 1f));
+        return sprite;
     }
 
     private static void Caption(Transform parent, SpriteRenderer sprite, string text, float size, Color color)

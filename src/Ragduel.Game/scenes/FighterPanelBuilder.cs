@@ -62,11 +62,11 @@ internal static class FighterPanelBuilder
     {
         if (!side.Red)
         {
-            Text(panel, "header", new V2(0, 238), "Player 1", 30f, side.Accent, 5);
+            Text(panel, "header", new V2(0, 238), "PLAYER 1", 30f, side.Accent, 5);
             return;
         }
         // Against the computer the header is the level button; in a duel of two its face stays off and only the caption shows.
-        var level = Button(panel, "AiLevel", new V2(0, 238), new V2(180, 46), MenuStyle.ButtonFace);
+        var level = Button(panel, "AiLevel", new V2(0, 238), new V2(196, 46), MenuStyle.ButtonFace);
         level.GetComponent<SpriteRenderer>()!.Enabled = false;
         level.GetComponent<BoxCollider2D>()!.Enabled = false;
         var shadow = level.Transform.Find("AiLevel shadow")!.GameObject;
@@ -75,7 +75,10 @@ internal static class FighterPanelBuilder
         var sheen = level.Transform.Find("AiLevel sheen")!.GameObject;
         sheen.AddComponent<SpriteFollower>().leader = level.GetComponent<SpriteRenderer>();
         sheen.GetComponent<SpriteRenderer>()!.Enabled = false;
-        Text(level.Transform, "Text Player2", new V2(0, 1), "Player 2", 30f, side.Accent, 16);
+        Text(level.Transform, "Text Player2", new V2(0, 1), "PLAYER 2", 30f, side.Accent, 16);
+        // Against the computer, arrows either side step the level down and up.
+        foreach (var (name, x) in new[] { ("AiLevel-", -121f), ("AiLevel+", 121f) })
+            Arrow(panel, name, new V2(x, 238), MathF.Sign(x), new V2(36, 40), MenuStyle.ButtonFace).SetActive(false);
 
         // Shown once a second survival player joined: takes them away again.
         var leave = Button(panel, "AddPlayer", new V2(118, 252), new V2(34, 34), new Color(0.45f, 0.16f, 0.18f, 1f), "\u00d7", 26f, order: 20);
@@ -111,7 +114,7 @@ internal static class FighterPanelBuilder
         keyhole.Circle(new V2(0, 2), 8f, new Color(0.3f, 0.18f, 0.04f, 1f));
         keyhole.Rect(new V2(0, -5), new V2(4, 9), new Color(0.3f, 0.18f, 0.04f, 1f));
         // Big enough to read at a glance; on two lines it fits between the figure's raised hand and the panel's edge.
-        Text(lockIcon.Transform, "hint", new V2(0, -38), "WATCH TO\nUNLOCK", 13f, MenuStyle.Gold, 42);
+        Text(lockIcon.Transform, "hint", new V2(0, -38), "UNLOCK", 13f, MenuStyle.Gold, 42);
         lockIcon.AddComponent<HoverGlow>().faces = new[] { body };
         lockIcon.SetActive(false);
         return lockIcon;

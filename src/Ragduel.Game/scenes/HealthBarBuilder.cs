@@ -41,7 +41,9 @@ public static class HealthBarBuilder
         var track = Child(root.Transform, "Piste", Vector2.Zero);
         track.Transform.LocalScale = new Vector3(Width, 1, 1);
         Sprite(Child(track.Transform, "Vide", Vector2.Zero), ShapeKind.Rectangle, new Vector2(1, Height), new Color(0.2f, 0.2f, 0.25f, 1f), HudSortingLayer, 1);
-        var lost = Sprite(Child(track.Transform, "Rouge", Vector2.Zero), ShapeKind.Rectangle, new Vector2(1, Height), new Color(0.9f, 0.12f, 0.16f, 0f), HudSortingLayer, 2);
+        // The health just lost flashes in a colour apart from the side's own: red on the blue bar, amber on the red one.
+        var lostColour = red ? new Color(1f, 0.8f, 0.25f, 0f) : new Color(0.9f, 0.12f, 0.16f, 0f);
+        var lost = Sprite(Child(track.Transform, "Rouge", Vector2.Zero), ShapeKind.Rectangle, new Vector2(1, Height), lostColour, HudSortingLayer, 2);
 
         var fill = Child(track.Transform, "Barre", Vector2.Zero);
         Sprite(fill, ShapeKind.Rectangle, new Vector2(1, Height), side, HudSortingLayer, 3);

@@ -21,13 +21,7 @@ internal static class MenuDialogsBuilder
     }
 
     /// <summary>What the privacy page says: everything the game keeps, and where.</summary>
-    public const string PrivacyText =
-        "Ragduel keeps everything on this computer, in your user folder:\n" +
-        "your settings and the last duel you set up, your best survival\n" +
-        "score, your accessories, your answers to the privacy and rating\n" +
-        "questions, and a log of the last few launches.\n" +
-        "It sends nothing over the network: a link opens your browser\n" +
-        "only when you press it. Delete the folder to forget it all.";
+    public static readonly string PrivacyText = PrivacyPageText.Text(null);
 
     private readonly record struct Choice(string Name, string Caption, Color Face, string[] Methods);
 
@@ -53,8 +47,10 @@ internal static class MenuDialogsBuilder
         var online = Services.AdsIds.Offers(Services.AdSettings.PrivacyPolicyLink)
             ? new Choice("Privacy Online", "FULL POLICY", MenuStyle.ButtonFace, new[] { nameof(MainMenuButtons.PrivacyPolicyOnline) })
             : (Choice?)null;
-        var page = Dialog("Privacy Page", -9f, new V2(760, 380), "PRIVACY", PrivacyText, menu,
-            new Choice("Privacy Close", "CLOSE", MenuStyle.Green, new[] { nameof(MainMenuButtons.ClosePrivacyPage) }), online, bodySize: 18f);
+        var page = Dialog("Privacy Page", -9f, new V2(800, 470), "PRIVACY", PrivacyText, menu,
+            new Choice("Privacy Close", "CLOSE", MenuStyle.Green, new[] { nameof(MainMenuButtons.ClosePrivacyPage) }), online, bodySize: 17f);
+        // Written again each time it opens, naming where this run keeps its preferences.
+        page.AddComponent<PrivacyPageText>().body = page.Transform.Find("body")!.GameObject.GetComponent<TextLabel>();
         return new Built(consent, notice, rate, exit, page);
     }
 
@@ -64,31 +60,26 @@ internal static class MenuDialogsBuilder
         float bodySize = 20f)
     {
         int layer = MenuStyle.Dialogs + (int)MathF.Round(-z);
-        var dialog = SceneParts.Child(null, name, V2.Zero, z);
-        dialog.AddComponent<ModalDialog>();
-        Plate(dialog, size, MenuStyle.DialogPlate, 10, layer).OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
-        dialog.AddComponent<BoxCollider2D>().Size = size;
-
-        var dim = SceneParts.Child(dialog.Transform, name + " dim", V2.Zero);
-        Shape(dim, ShapeKind.Rectangle, new V2(4000, 2000), new Color(0, 0, 0, 0.6f), 0, layer);
-        dim.AddComponent<BoxCollider2D>().Size = new V2(4000, 2000);
+        var dialog = ModalPanel(name, V2.Zero, z, size, layer);
 
         Text(dialog.Transform, "title", new V2(0, size.Y * 0.5f - 44f), title, 34f, MenuStyle.Gold, 12, layer);
         Text(dialog.Transform, "body", new V2(0, 12), body, bodySize, MenuStyle.Ink, 12, layer, bold: false);
         float y = -size.Y * 0.5f + 48f;
         if (right is { } second)
         {
-            Choose(dialog.Transform, left, new V2(-size.X * 0.24f, y), menu, layer);
-            Choose(dialog.Transform, second, new V2(size.X * 0.24f, y), menu, layer);
+            Choose(dialog.Transform, left, new V2(-size.X * 0.24f, y), menu, layer, preferred: false);
+            Choose(dialog.Transform, second, new V2(size.X * 0.24f, y), menu, layer, preferred: true);
         }
-        else Choose(dialog.Transform, left, new V2(0, y), menu, layer);
+        else Choose(dialog.Transform, left, new V2(0, y), menu, layer, preferred: true);
         dialog.SetActive(false);
         return dialog;
     }
 
-    private static void Choose(Transform dialog, Choice choice, V2 at, GameObject menu, int layer)
+    // The keyboard's focus starts on the right-hand choice, the one that leaves things as they are (stay, later, close).
+    private static void Choose(Transform dialog, Choice choice, V2 at, GameObject menu, int layer, bool preferred)
     {
         var button = Button(dialog, choice.Name, at, new V2(210, 58), choice.Face, choice.Caption, 24f, layer: layer, order: 20);
+        button.GetComponent<HoverGlow>()!.preferred = preferred;
         if (choice.Methods.Length == 0) return;
         var relay = button.AddComponent<ButtonRelay>();
         relay.target = menu;

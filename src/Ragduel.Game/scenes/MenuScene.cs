@@ -65,10 +65,12 @@ public static class MenuScene
         scene.Add(red.Panel);
 
         var settings = SettingsPanelBuilder.Build();
-        WireMenu(menu, dialogs, title, settings);
+        var controls = ControlsPanelBuilder.Build();
+        WireMenu(menu, dialogs, title, settings, controls);
         scene.Add(menu);
         foreach (var dialog in dialogs.All) scene.Add(dialog);
         scene.Add(settings);
+        scene.Add(controls);
         scene.Add(LockBookkeeping(blue.Lock, red.Lock));
         scene.Add(AdServicesBuilder.Build());
 
@@ -87,6 +89,7 @@ public static class MenuScene
         var source = cameraObject.AddComponent<AudioSource>();
         cameraObject.AddComponent<Sound>().source = source;
         cameraObject.AddComponent<MenuHover>();
+        cameraObject.AddComponent<MenuFocus>();
         // The music's own object: its volume-following source must not be the camera's, which plays the clicks.
         var music = SceneParts.Child(cameraObject.Transform, "Music", System.Numerics.Vector2.Zero);
         music.AddComponent<SoundMusic>().music = () => MusicLoops.Menu;
@@ -139,7 +142,8 @@ public static class MenuScene
         return area;
     }
 
-    private static void WireMenu(GameObject menu, MenuDialogsBuilder.Built dialogs, TitleScreenBuilder.Built title, GameObject settings)
+    private static void WireMenu(GameObject menu, MenuDialogsBuilder.Built dialogs, TitleScreenBuilder.Built title, GameObject settings,
+        GameObject controls)
     {
         var buttons = menu.AddComponent<MainMenuButtons>();
         buttons.ExistPanel = dialogs.Exit;
@@ -147,6 +151,8 @@ public static class MenuScene
         buttons.GDPRPanel = dialogs.Notice;
         buttons.PrivacyPage = dialogs.PrivacyPage;
         buttons.SettingsPanel = settings;
+        buttons.RateButton = title.Rate;
+        buttons.ControlsPanel = controls;
         var notice = menu.AddComponent<GDPRController>();
         notice.GDPRPanel = dialogs.Notice;
         notice.BtnHandler = title.BlockedByNotice;

@@ -25,14 +25,7 @@ internal static class SettingsPanelBuilder
     /// <summary>Builds the panel, inactive.</summary>
     public static GameObject Build()
     {
-        var panel = SceneParts.Child(null, "Settings Panel", At, Z);
-        panel.AddComponent<ModalDialog>();
-        var plate = Plate(panel, Size, MenuStyle.DialogPlate, 10, Layer);
-        plate.OutlineColor = new Color(1f, 0.8f, 0.4f, 0.7f);
-        panel.AddComponent<BoxCollider2D>().Size = Size;
-        var dim = SceneParts.Child(panel.Transform, "Settings Panel dim", V2.Zero);
-        Shape(dim, ShapeKind.Rectangle, new V2(4000, 2000), new Color(0, 0, 0, 0.6f), 0, Layer);
-        dim.AddComponent<BoxCollider2D>().Size = new V2(4000, 2000);
+        var panel = ModalPanel("Settings Panel", At, Z, Size, Layer);
         Text(panel.Transform, "title", new V2(0, Size.Y * 0.5f - 46f), "SETTINGS", 36f, MenuStyle.Gold, 12, Layer);
 
         var settings = panel.AddComponent<SettingsPanel>();

@@ -15,7 +15,7 @@ namespace Ragduel.Game.Scenes;
 internal static class TitleScreenBuilder
 {
     /// <summary>What the scene builder wires up: the panels and the buttons the privacy notice blocks.</summary>
-    public sealed record Built(GameObject Title, GameObject[] Roots, GameObject[] BlockedByNotice, GameObject LinkRow);
+    public sealed record Built(GameObject Title, GameObject[] Roots, GameObject[] BlockedByNotice, GameObject LinkRow, GameObject Rate);
 
     private const float FigureScale = 70f;
 
@@ -29,6 +29,7 @@ internal static class TitleScreenBuilder
         var modes = SceneParts.Child(null, "Bouton Selection", V2.Zero);
         modes.AddComponent<MenuType>();
         var one = ModeButton(modes.Transform, "One Player", "Player1", 40f, "1 PLAYER", "against the computer", new Color(0.2f, 0.42f, 0.85f, 1f), -1f, 0.4f);
+        one.GetComponent<HoverGlow>()!.preferred = true;
         var two = ModeButton(modes.Transform, "Two Players", "Player2", -48f, "2 PLAYERS", "a duel on one screen", new Color(0.8f, 0.26f, 0.24f, 1f), 1f, 0.5f);
         var survival = ModeButton(modes.Transform, "Fight", "Untagged", -136f, "SURVIVAL", "how long can you last?", new Color(0.22f, 0.6f, 0.32f, 1f), -1f, 0.6f);
 
@@ -46,9 +47,10 @@ internal static class TitleScreenBuilder
         // The desktop settings, in the top corner clear of the name.
         var corner = SceneParts.Child(null, "Settings Link", new V2(-380, 318));
         var settings = Relay(SmallButton(corner.Transform, "Settings Button", 0f, "SETTINGS"), menu, nameof(MainMenuButtons.SettingsOpen));
+        var controls = Relay(SmallButton(corner.Transform, "Controls Button", 190f, "CONTROLS"), menu, nameof(MainMenuButtons.ControlsOpen));
 
         return new Built(title, new[] { title, blue, red, modes, links, corner },
-            new[] { one, two, survival, quit, privacy, rate, more, policy, settings }, links);
+            new[] { one, two, survival, quit, privacy, rate, more, policy, settings, controls }, links, rate);
     }
 
     private static GameObject BuildTitle()

@@ -31,10 +31,11 @@ public class FrameCapPacingTests
 {
     [Theory]
     [InlineData(0, 0)]
+    [InlineData(-1, -1)]   // uncapped
     [InlineData(30, 30)]
     [InlineData(500, 500)]
-    [InlineData(29, 60)]
-    [InlineData(501, 60)]
-    [InlineData(-5, 60)]
+    [InlineData(29, 0)]    // anything else: the display's rate
+    [InlineData(501, 0)]
+    [InlineData(-5, 0)]
     public void AStoredCap_IsKeptToUsableValues(int stored, int used) => Assert.Equal(used, Ragduel.Game.FrameRateCap.Sanitise(stored));
 }

@@ -56,7 +56,7 @@ public sealed class MenuFlowEndToEndTests : IDisposable
         PlayThrough(DuelChosen + 1);
         Assert.True(gm.CharCustomize);
         Assert.False(gm.OnePlayer);
-        Assert.Equal("Player 2", _world.FindComponent<TextLabel>("Text Player2")!.Text);
+        Assert.Equal("PLAYER 2", _world.FindComponent<TextLabel>("Text Player2")!.Text);
 
         // The customisation screen, just before "Go": every choice made and drawn.
         PlayThrough(GoPressed - 1);

@@ -159,15 +159,29 @@ public sealed class barre : Behaviour
         if (scoreText is not null) scoreText.Text = "Score : " + Decimal(runScore);
         bestScoreText = World.FindComponent<TextLabel>("Best Text Score") ?? World.Find("Best Text Score")?.GetComponentInChildren<TextLabel>(includeInactive: true);
         if (bestScoreText is not null) bestScoreText.Text = "Best Score : " + Decimal(World.Prefs.GetFloat("HighScore", 0f));
+        GameObject? replay = null;
+        bool offerVideo = false;
         foreach (var sprite in World.FindObjectsOfType<SpriteRenderer>(includeInactive: true))
         {
             var go = sprite.GameObject;
-            if (go.Name == ReplayButton) go.SetActive(true);
+            if (go.Name == ReplayButton) { go.SetActive(true); replay = go; }
             else if (go.Name == VideoButton && survivalSystem is { NumberReset: > 0 })
             {
                 go.SetActive(true);
                 survivalSystem.NumberReset--;
+                offerVideo = true;
             }
+            else if (go.Name == EndBackdrop) go.SetActive(true);
+        }
+        // REPLAY alone stands in the middle; beside CONTINUE, to its left.
+        float replayX = offerVideo ? -EndButtonOffset : 0f;
+        if (replay is not null && replay.Transform.LocalPosition.X != replayX)
+            replay.Transform.LocalPosition = replay.Transform.LocalPosition with { X = replayX };
+        // One best score on screen: the end's own, under the run's score.
+        if (highScore is not null)
+        {
+            highScore.Text = "Best Score : " + Decimal(World.Prefs.GetFloat("HighScore", 0f));
+            highScore.Enabled = false;
         }
         HideErasable();
         SetSurvivalConstraints(RigidbodyConstraints2D.FreezeAll);
@@ -178,10 +192,11 @@ public sealed class barre : Behaviour
     {
         RewardDisplay = false;
         if (score is not null) score.Color = score.Color.WithAlpha(1f);
+        if (highScore is not null) highScore.Enabled = true;
         if (scoreText is not null) scoreText.Text = "";
         if (bestScoreText is not null) bestScoreText.Text = "";
         foreach (var sprite in World.FindObjectsOfType<SpriteRenderer>(includeInactive: true))
-            if (sprite.GameObject.Name is VideoButton or ReplayButton) sprite.GameObject.SetActive(false);
+            if (sprite.GameObject.Name is VideoButton or ReplayButton or EndBackdrop) sprite.GameObject.SetActive(false);
         SetSurvivalConstraints(RigidbodyConstraints2D.None);
         HideErasable();
         foreach (var bar in World.FindObjectsOfType<barre>(includeInactive: true))
@@ -235,6 +250,7 @@ public sealed class barre : Behaviour
     public void WatchVideo()
     {
         var player = RewardedIntermission.Find(World);
+        player?.Showcase("ONE MORE LIFE", "Stay to the end to fight on from here, or skip to let the run end.");
         player?.Play(result =>
         {
             if (result == ShowResult.Finished) RewardDisplay = true;
@@ -272,6 +288,12 @@ public sealed class barre : Behaviour
 
     /// <summary>Names of the end-of-run buttons.</summary>
     public const string VideoButton = "Watch Video", ReplayButton = "Replay Survival";
+
+    /// <summary>The plate under the end of the run, shown and hidden with its buttons.</summary>
+    public const string EndBackdrop = "Fin Fond";
+
+    /// <summary>How far left of the middle REPLAY stands beside CONTINUE.</summary>
+    public const float EndButtonOffset = 3.4f;
 
     private static string Decimal(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -182,6 +182,7 @@ public sealed class endgame : Behaviour
     private void OfferRating()
     {
         if (World.Prefs.GetInt("hasRated", 0) != 0) return;
+        if (!AdsIds.RatingOffered(World)) return;
         if (Yes is not null) Yes.Enabled = true;
         if (No is not null) No.Enabled = true;
         RateButton?.SetActive(true);

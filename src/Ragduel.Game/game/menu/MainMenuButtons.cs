@@ -16,9 +16,13 @@ public sealed class MainMenuButtons : Behaviour
     public GameObject? PrivacyPage;
     /// <summary>The settings panel.</summary>
     public GameObject? SettingsPanel;
+    /// <summary>The CONTROLS screen.</summary>
+    public GameObject? ControlsPanel;
     /// <summary>A panel is open: the privacy notice, the rate-us or the exit panel.</summary>
     /// <remarks>Read from the panels themselves, so that a panel closed or opened by another behaviour still counts.</remarks>
-    public bool ispanel => IsOpen(GDPRPanel) || IsOpen(RateUs) || IsOpen(ExistPanel) || IsOpen(PrivacyPage) || IsOpen(SettingsPanel);
+    public bool ispanel => IsOpen(GDPRPanel) || IsOpen(RateUs) || IsOpen(ExistPanel) || IsOpen(PrivacyPage) || IsOpen(SettingsPanel) || IsOpen(ControlsPanel);
+    /// <summary>The title's RATE US button: shown only where the game has a store page to be rated on.</summary>
+    public GameObject? RateButton;
     /// <summary>How the object "sound-ON" looks while the sound is on.</summary>
     public SpriteRenderer? soundon;
     /// <summary>How it looks while the sound is off.</summary>
@@ -26,6 +30,7 @@ public sealed class MainMenuButtons : Behaviour
 
     protected override void Start()
     {
+        if (!AdsIds.RatingOffered(World)) RateButton?.SetActive(false);
         if (World.Prefs.GetInt("privacy", 0) != 0) return;
         GDPRPanel?.SetActive(true);
     }
@@ -41,9 +46,10 @@ public sealed class MainMenuButtons : Behaviour
         World.Audio.Muted = !on;
     }
 
-    /// <summary>Closes the rate-us and the exit panels, the privacy page and the settings.</summary>
+    /// <summary>Closes the rate-us and the exit panels, the privacy page, the settings and the controls.</summary>
     public void ClosePanel()
     {
+        ControlsPanel?.SetActive(false);
         RateUs?.SetActive(false);
         ExistPanel?.SetActive(false);
         PrivacyPage?.SetActive(false);
@@ -53,7 +59,14 @@ public sealed class MainMenuButtons : Behaviour
     /// <summary>Opens the settings panel.</summary>
     public void SettingsOpen() => SettingsPanel?.SetActive(true);
 
-    public void RateUsPanelOpen() => RateUs?.SetActive(true);
+    /// <summary>Opens the CONTROLS screen.</summary>
+    public void ControlsOpen() => ControlsPanel?.SetActive(true);
+
+    /// <summary>Opens the rate-us panel, where there is a store page to rate the game on.</summary>
+    public void RateUsPanelOpen()
+    {
+        if (AdsIds.RatingOffered(World)) RateUs?.SetActive(true);
+    }
 
     /// <summary>Opens the exit confirmation (the Esc key on the title screen).</summary>
     public void ExitPanelOpen()
@@ -80,7 +93,7 @@ public sealed class MainMenuButtons : Behaviour
     public void RateUsLink()
     {
         World.Prefs.SetInt("rateus", 1);
-        World.System.OpenUrl(AdsIds.RatePage(World));
+        if (AdsIds.RatingOffered(World)) World.System.OpenUrl(AdsIds.RatePage(World));
     }
 
     /// <summary>Opens the privacy page inside the game (over the notice when that is open).</summary>

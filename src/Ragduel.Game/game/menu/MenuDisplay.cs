@@ -104,7 +104,7 @@ public sealed class MenuDisplay : Behaviour
     private void RedrawRedSide()
     {
         var playerLabel = LabelNamed("Text Player2");
-        if (playerLabel is not null) playerLabel.Text = Gm.player2Te;
+        if (playerLabel is not null) WritePlayerTwo(playerLabel, Gm);
         if (Gm.OnePlayer)
         {
             // The level button only exists against the computer.
@@ -112,6 +112,8 @@ public sealed class MenuDisplay : Behaviour
             if (level?.GetComponent<Collider2D>() is { } collider) collider.Enabled = true;
             if (level?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = true;
         }
+        foreach (var arrow in new[] { "AiLevel-", "AiLevel+" })
+            foreach (var go in World.FindAll(arrow, includeInactive: true)) go.SetActive(Gm.OnePlayer);
         Gm.Skin2 = FirstNamed("Stick Jaune");
         Tint(Gm.Skin2, Gm.skinColor2);
         Gm.WeaponRedText = LabelNamed("Text R weapon");
@@ -122,6 +124,22 @@ public sealed class MenuDisplay : Behaviour
         WriteAccessoryName("Player Droite", Gm.AccesorieR);
     }
 
+    /// <summary>
+    /// What the red side's header says: against the computer its level by name ("LEVEL 5 · ADEPT"), else the second
+    /// player's label, in the capitals of the rest of the screen.
+    /// </summary>
+    public static string PlayerTwoCaption(GameManager gm) =>
+        AgainstComputer(gm) ? AiLevels.Caption(gm.AiLevel) : gm.player2Te.ToUpperInvariant();
+
+    /// <summary>Writes the red side's header; the level's longer caption in a smaller size, to fit its button.</summary>
+    public static void WritePlayerTwo(TextLabel label, GameManager gm)
+    {
+        label.Text = PlayerTwoCaption(gm);
+        label.FontSize = AgainstComputer(gm) ? 20f : 30f;
+    }
+
+    private static bool AgainstComputer(GameManager gm) => gm.player2Te.StartsWith("AI Lv", StringComparison.Ordinal);
+
     private void HandednessLabels()
     {
         bool lefty = Gm.OnePlayer && Gm.LeftUser;
@@ -131,12 +149,24 @@ public sealed class MenuDisplay : Behaviour
         OfferRow("Left Handed Option", lefty || righty);
     }
 
+    /// <summary>The health-bar row's caption in a duel with bars, and in survival, where they cannot be turned off.</summary>
+    public const string DuelHealthBarsOn = "HEALTH BARS: ON", SurvivalHealthBars = "HEALTH BARS: ALWAYS ON";
+
     private void OptionLabels()
     {
         // The same-random-weapon option only means something when both sides draw a random weapon.
         bool bothRandom = Gm.weaponB == 0 && Gm.weaponR == 0 && !Gm.Survival;
-        foreach (var go in DrawnObjects.Called(World, "Vie On")) go.SetActive(Gm.HealthBar);
+        foreach (var go in DrawnObjects.Called(World, "Vie On"))
+        {
+            go.SetActive(Gm.HealthBar);
+            // Survival always plays with bars: the row says so and is no button there.
+            if (go.Transform.Find("caption")?.GameObject.GetComponent<TextLabel>() is { } label)
+                label.Text = Gm.Survival ? SurvivalHealthBars : DuelHealthBarsOn;
+        }
         foreach (var go in DrawnObjects.Called(World, "Vie Off")) go.SetActive(!Gm.HealthBar);
+        foreach (var name in new[] { "Coeur1", "Coeur2" })
+            foreach (var go in World.FindAll(name, includeInactive: true))
+                if (go.GetComponent<Collider2D>() is { } collider) collider.Enabled = !Gm.Survival;
         foreach (var go in DrawnObjects.Called(World, "randomSame On")) go.SetActive(bothRandom && Gm.RandomSameWeapon);
         foreach (var go in DrawnObjects.Called(World, "randomSame Off")) go.SetActive(bothRandom && !Gm.RandomSameWeapon);
         OfferRow("randomSame Button", bothRandom);

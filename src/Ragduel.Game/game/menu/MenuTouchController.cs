@@ -28,7 +28,7 @@ public sealed class MenuTouchController : Behaviour
             var touch = input.GetTouch(i);
             if (touch.Phase == TouchPhase.Began) checkTouch(new Vector3(touch.Position, 0f));
         }
-        if (input.GetKeyDown(Key.Escape)) BackKey();
+        if (input.GetKeyDown(Key.Escape)) Back();
     }
 
     /// <summary>Presses the button under the screen point <paramref name="position"/> (pixels); nothing when none is there.</summary>
@@ -53,6 +53,8 @@ public sealed class MenuTouchController : Behaviour
         if (name is "Verrou Bleu" or "Verrou Rouge") LockTouched(name == "Verrou Bleu");
         if (name is "Coeur1" or "Coeur2") HealthBarOption();
         if (name == "AiLevel") NextAiLevel();
+        if (name == "AiLevel-") StepAiLevel(-1);
+        if (name == "AiLevel+") StepAiLevel(+1);
         if (name == "AcceptGDPR") AnswerConsent(1);
         if (name == "RefuseGDPR") AnswerConsent(0);
         if (name == "PrivacyButton") foreach (var go in DrawnObjects.Called(World, "Gdp")) go.SetActive(true);
@@ -131,11 +133,24 @@ public sealed class MenuTouchController : Behaviour
         Redraw();
         Gm.AiLevel++;
         if (Gm.AiLevel > 9) Gm.AiLevel = 1;
+        ShowAiLevel();
+    }
+
+    // The arrows beside the level button step it either way; the button itself counts up as it always has.
+    private void StepAiLevel(int step)
+    {
+        Redraw();
+        Gm.AiLevel = AiLevels.Step(Gm.AiLevel, step);
+        ShowAiLevel();
+    }
+
+    private void ShowAiLevel()
+    {
         Gm.source = World.FindComponent<AudioSource>("Main Camera") ?? Gm.source;
         Gm.source?.PlayOneShot(Gm.clickSound, 1f);
         Gm.player2Te = "AI Lv" + Gm.AiLevel;
         var label = World.FindComponent<TextLabel>("Text Player2");
-        if (label is not null) label.Text = Gm.player2Te;
+        if (label is not null) MenuDisplay.WritePlayerTwo(label, Gm);
     }
 
     private void AnswerConsent(int personalisedAds)
@@ -177,6 +192,7 @@ public sealed class MenuTouchController : Behaviour
         HidePrivacyButton();
         Press(0.4f);
         Gm.home?.SetActive(true);
+        Gm.DuelHealthBar ??= Gm.HealthBar;
         Gm.HealthBar = true;
         Gm.OnePlayer = true;
         Gm.Survival = true;
@@ -194,6 +210,9 @@ public sealed class MenuTouchController : Behaviour
         Gm.home?.SetActive(true);
         Gm.OnePlayer = againstComputer;
         Gm.Survival = false;
+        // Survival plays with health bars whatever the duel's choice: the duel gets its own back.
+        if (Gm.DuelHealthBar is { } duelChoice) Gm.HealthBar = duelChoice;
+        Gm.DuelHealthBar = null;
         Gm.player2Te = againstComputer ? "AI Lv" + Gm.AiLevel : "Player 2";
         // Against the computer the second-player area is put away; a duel of two leaves it as the scene has it.
         ShowPanels(blueSide: true, redSide: true, redActivation: againstComputer ? false : null);
@@ -260,7 +279,7 @@ public sealed class MenuTouchController : Behaviour
     }
 
     /// <summary>Back to the title screen through a reload of the menu scene; during a transition only a log line.</summary>
-    private void HomeButton()
+    public void HomeButton()
     {
         if (Gm.TimersIdle)
         {
@@ -325,10 +344,14 @@ public sealed class MenuTouchController : Behaviour
         if (sprite is not null) sprite.Color = Gm.skinColor2;
     }
 
-    /// <summary>Esc in the menu: from the customisation screen it is the "home" button; on the title screen it opens or closes the exit panel.</summary>
-    private void BackKey()
+    /// <summary>
+    /// Esc (or a pad's B) in the menu: a key button waiting for its key stops waiting and nothing else; from the
+    /// customisation screen it is the "home" button; on the title screen it closes the open panel or opens the exit panel.
+    /// </summary>
+    public void Back()
     {
         if (World.Scenes.ActiveSceneName != SceneNames.Menu) return;
+        if (SettingsPanel.CancelWaiting(World)) return;
         if (Gm.CharCustomize)
         {
             HomeButton();

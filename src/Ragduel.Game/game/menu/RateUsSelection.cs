@@ -21,14 +21,15 @@ public sealed class RateUsSelection : Behaviour
         counter++;
         if (counter % 4 != 0) return;
         counter = 2;
-        RateusObj?.SetActive(true);
+        // The count goes on as it always has; without a store page there is nothing to ask for.
+        if (AdsIds.RatingOffered(World)) RateusObj?.SetActive(true);
     }
 
     /// <summary>The player rates: never asked again, and the store page opens.</summary>
     public void Rate()
     {
         World.Prefs.SetInt("rateus", 1);
-        World.System.OpenUrl(AdsIds.RatePage(World));
+        if (AdsIds.RatingOffered(World)) World.System.OpenUrl(AdsIds.RatePage(World));
     }
 
     /// <summary>Not now: the panel closes.</summary>

@@ -29,6 +29,21 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>The binding waiting for its key, if any.</summary>
     public (bool Red, KeyAction Action)? WaitingFor => _waiting;
 
+    /// <summary>True while an open settings panel in <paramref name="world"/> waits for a key to bind.</summary>
+    public static bool AnyWaiting(World world) => world.FindObjectOfType<SettingsPanel>() is { WaitingFor: not null };
+
+    /// <summary>Stops an open panel's wait for a key, leaving the binding as it was; false when none was waiting.</summary>
+    public static bool CancelWaiting(World world) => world.FindObjectOfType<SettingsPanel>() is { } panel && panel.CancelWaiting();
+
+    /// <summary>Stops this panel's wait for a key (Esc does), leaving the binding as it was; false when it was not waiting.</summary>
+    public bool CancelWaiting()
+    {
+        if (_waiting is null) return false;
+        _waiting = null;
+        Refresh();
+        return true;
+    }
+
     protected override void OnEnable()
     {
         _waiting = null;
@@ -72,10 +87,8 @@ public sealed class SettingsPanel : Behaviour
             case "Effects +": StepVolume(SettingKeys.EffectsVolume, SettingKeys.DefaultEffectsVolume, +1); break;
             case "Fullscreen": Flip(SettingKeys.Fullscreen, 0); break;
             case "Frame Cap":
-                // Unset, the window keeps the display's own rate; the first press starts the list.
-                prefs.SetInt(SettingKeys.FrameRateCap, prefs.HasKey(SettingKeys.FrameRateCap)
-                    ? FrameRateCap.Next(prefs.GetInt(SettingKeys.FrameRateCap, SettingKeys.DefaultFrameRateCap))
-                    : SettingKeys.FrameRateCaps[0]);
+                prefs.SetInt(SettingKeys.FrameRateCap,
+                    FrameRateCap.Next(FrameRateCap.Sanitise(prefs.GetInt(SettingKeys.FrameRateCap, SettingKeys.DefaultFrameRateCap))));
                 break;
             case "Anti-aliasing": NextAntiAliasing(); break;
             case "Screen Shake": Flip(SettingKeys.ScreenShake, 1); break;
@@ -131,9 +144,7 @@ public sealed class SettingsPanel : Behaviour
         Write(musicValue, Percent(SoundMusic.MusicSetting(prefs)));
         Write(effectsValue, Percent(EffectsVolumeSetting.Level(prefs)));
         Write(fullscreenValue, OnOff(prefs.GetInt(SettingKeys.Fullscreen, 0)));
-        Write(frameCapValue, prefs.HasKey(SettingKeys.FrameRateCap)
-            ? FrameRateCap.Caption(FrameRateCap.Sanitise(prefs.GetInt(SettingKeys.FrameRateCap, SettingKeys.DefaultFrameRateCap)))
-            : "DISPLAY RATE");
+        Write(frameCapValue, FrameRateCap.Caption(FrameRateCap.Sanitise(prefs.GetInt(SettingKeys.FrameRateCap, SettingKeys.DefaultFrameRateCap))));
         Write(antiAliasingValue, AntiAliasingCaption(prefs));
         Write(shakeValue, OnOff(prefs.GetInt(SettingKeys.ScreenShake, 1)));
         for (int i = 0; i < KeyBindings.Actions.Length; i++)

@@ -43,32 +43,32 @@ public sealed class AdServiceInitialization : Behaviour
         rewardedVideo.LoadAd(AdsIds.RewardedUnitId);
     }
 
-    private void HandleRewardBasedVideoLoaded() => World.Log.Info("HandleRewardBasedVideoLoaded event received");
+    private void HandleRewardBasedVideoLoaded() => StandInLog.Info(World, "HandleRewardBasedVideoLoaded event received");
 
     private void HandleRewardBasedVideoFailedToLoad(string message) =>
-        World.Log.Info("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
+        StandInLog.Info(World, "HandleRewardBasedVideoFailedToLoad event received with message: " + message);
 
-    private void HandleRewardBasedVideoOpened() => World.Log.Info("HandleRewardBasedVideoOpened event received");
+    private void HandleRewardBasedVideoOpened() => StandInLog.Info(World, "HandleRewardBasedVideoOpened event received");
 
-    private void HandleRewardBasedVideoStarted() => World.Log.Info("HandleRewardBasedVideoStarted event received");
+    private void HandleRewardBasedVideoStarted() => StandInLog.Info(World, "HandleRewardBasedVideoStarted event received");
 
     private void HandleRewardBasedVideoRewarded(string type, double amount)
     {
-        World.Log.Info("HandleRewardBasedVideoRewarded event received for " + amount + " " + type);
+        StandInLog.Info(World, "HandleRewardBasedVideoRewarded event received for " + amount + " " + type);
         WatchVideo.SendReward(World);
     }
 
     private void HandleRewardBasedVideoClosed()
     {
-        World.Log.Info("HandleRewardBasedVideoClosed event received");
+        StandInLog.Info(World, "HandleRewardBasedVideoClosed event received");
         RequestRewardBasedVideo();
     }
 
     private void HandleRewardBasedVideoCompleted()
     {
-        World.Log.Info("HandleRewardBasedVideoCompleted event received");
+        StandInLog.Info(World, "HandleRewardBasedVideoCompleted event received");
         RequestRewardBasedVideo();
     }
 
-    private void HandleRewardBasedVideoLeftApplication() => World.Log.Info("HandleRewardBasedVideoLeftApplication event received");
+    private void HandleRewardBasedVideoLeftApplication() => StandInLog.Info(World, "HandleRewardBasedVideoLeftApplication event received");
 }

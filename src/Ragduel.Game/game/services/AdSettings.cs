@@ -30,7 +30,4 @@ public static class AdSettings
 
     /// <summary>Seconds a rewarded video (the game's own intermission) lasts when watched to the end.</summary>
     public const float IntermissionSeconds = 5f;
-
-    /// <summary>The game's own store page, where players rate it.</summary>
-    public static string RatePage(string applicationId) => GameLinks.RatePage(applicationId);
 }

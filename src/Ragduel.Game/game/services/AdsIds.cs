@@ -35,6 +35,9 @@ public sealed class AdsIds : Behaviour
     public static string RatePage(World world) =>
         LiveInstance.In(Instance, world) && RateLink.Length > 0 ? RateLink : GameLinks.RatePage(world.System);
 
+    /// <summary>True when the game has a real store page to be rated on; without one no prompt or button asks for it.</summary>
+    public static bool RatingOffered(World world) => Offers(RatePage(world));
+
     /// <summary>
     /// True when <paramref name="link"/> is a real web address to offer: absolute http or https, on a host that is
     /// not one of the names reserved for examples. An empty link, or a stand-in, is not offered at all.
@@ -69,7 +72,7 @@ public sealed class AdsIds : Behaviour
         ads.SecondAds.Initialize(gameId);
         _moreGamesLink = moreGamesLink;
         _privacyPolicyLink = privacyPolicyLink;
-        _rateLink = AdSettings.RatePage(World.System.ApplicationId);
+        _rateLink = GameLinks.RatePage(World.System);
     }
 
     protected override void OnDestroy()

@@ -29,9 +29,9 @@ public sealed class AnalyticsImplementation : Behaviour
             World.Log.Error("Could not resolve all analytics dependencies: " + status);
             return;
         }
-        World.Log.Info("Enabling data collection.");
+        StandInLog.Info(World, "Enabling data collection.");
         Analytics.SetAnalyticsCollectionEnabled(true);
-        World.Log.Info("Set user properties.");
+        StandInLog.Info(World, "Set user properties.");
         Analytics.SetUserProperty(FirstAnalytics.UserPropertySignUpMethod, "Google");
         login = true;
         Analytics.LogEvent(FirstAnalytics.EventLogin);

@@ -18,13 +18,13 @@ public sealed class ConsumeAbleAds : Behaviour
         }
         WatchVideo.callBackObject = GameObject;
         if (LiveInstance.In(WatchVideo.instance, World)) WatchVideo.instance!.CallRewardedAd();
-        else World.Log.Info("No rewarded video service in this scene");
+        else StandInLog.Info(World, "No rewarded video service in this scene");
     }
 
     /// <summary>The reward: unlocks the accessory under the lock that was touched.</summary>
     public void VideoWatches()
     {
-        World.Log.Info("Rewarded Ad Showed Give Reward");
+        StandInLog.Info(World, "Rewarded Ad Showed Give Reward");
         var manager = LiveInstance.In(GameManager.instance, World) ? GameManager.instance : World.FindComponent<GameManager>("GameManager");
         manager?.RewardUnlockSkin();
     }

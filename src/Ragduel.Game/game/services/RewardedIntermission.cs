@@ -4,8 +4,9 @@ using Ragduel.Engine;
 namespace Ragduel.Game.Services;
 
 /// <summary>
-/// The desktop's rewarded video: a full-window intermission drawn by the game, with a countdown and a "Skip" button.
-/// Watching it to the end reports <see cref="ShowResult.Finished"/>; skipping reports <see cref="ShowResult.Skipped"/>.
+/// The desktop's rewarded video: a full-window showcase drawn by the game of what it grants (a new accessory, one
+/// more life), with a countdown and a "SKIP" button. Staying to the end reports <see cref="ShowResult.Finished"/>;
+/// skipping (the button, Esc or a pad's B) reports <see cref="ShowResult.Skipped"/> and grants nothing.
 /// </summary>
 /// <remarks>
 /// The game is paused while it plays (no physics step, no scheduled operation), as a video shown over the game would;
@@ -18,8 +19,12 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
     public GameObject? overlay;
     /// <summary>The "Skip" button's rectangle.</summary>
     public RectTransform? skipButton;
-    /// <summary>The "Reward in n" line.</summary>
+    /// <summary>The seconds left, counted down.</summary>
     public TextLabel? countdownLabel;
+    /// <summary>The showcase's headline: what it grants.</summary>
+    public TextLabel? titleLabel;
+    /// <summary>The line under the headline.</summary>
+    public TextLabel? taglineLabel;
     /// <summary>The progress bar's fill, anchored at its left end.</summary>
     public RectTransform? progressFill;
     /// <summary>Width of the full progress bar in canvas units.</summary>
@@ -34,6 +39,11 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
     public float remaining;
     /// <summary>True while a video plays.</summary>
     public bool showing;
+
+    /// <summary>What the showcase says it grants when nobody said otherwise.</summary>
+    public const string DefaultTitle = "A NEW ACCESSORY";
+    /// <summary>The line under the headline when nobody said otherwise.</summary>
+    public const string DefaultTagline = "Stay to the end to keep it, or skip to go on without it.";
 
     private Action<ShowResult>? _ended;
     private long _closedInFrame = -1;
@@ -53,6 +63,14 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
     protected override void Start()
     {
         if (!showing) overlay?.SetActive(false);
+    }
+
+    /// <summary>Names what the next showcase grants; it goes back to the accessory's words once that one ends.</summary>
+    public void Showcase(string title, string tagline)
+    {
+        if (showing) return;
+        if (titleLabel is not null) titleLabel.Text = title;
+        if (taglineLabel is not null) taglineLabel.Text = tagline;
     }
 
     /// <summary>Starts a video; <paramref name="ended"/> hears how it ended. False (and nothing shown) while one plays or without an overlay.</summary>
@@ -84,6 +102,7 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
     protected override void Update()
     {
         if (!showing) return;
+        if (World.Input.GetKeyDown(Key.Escape) || AnyPadPressed(PadButton.East)) { Skip(); return; }
         remaining -= Time.DeltaTime;
         if (remaining <= 0f) { End(ShowResult.Finished); return; }
         Refresh();
@@ -97,7 +116,7 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
 
     private void Refresh()
     {
-        if (countdownLabel is not null) countdownLabel.Text = "Reward in " + (int)MathF.Ceiling(remaining);
+        if (countdownLabel is not null) countdownLabel.Text = ((int)MathF.Ceiling(remaining)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         float watched = seconds > 0f ? Mathf.Clamp01(1f - remaining / seconds) : 1f;
         if (progressFill is not null) progressFill.SizeDelta = new Vector2(progressWidth * watched, progressFill.SizeDelta.Y);
         float t = seconds - remaining;
@@ -115,6 +134,14 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
         _pausedByUs = false;
         var ended = _ended;
         _ended = null;
+        Showcase(DefaultTitle, DefaultTagline);
         ended?.Invoke(result);
+    }
+
+    private bool AnyPadPressed(PadButton button)
+    {
+        for (int slot = 0; slot < InputSnapshot.MaxPads; slot++)
+            if (World.Input.GetPadButtonDown(slot, button)) return true;
+        return false;
     }
 }

@@ -46,14 +46,14 @@ public sealed class WatchVideo : Behaviour
         switch (result)
         {
             case ShowResult.Finished:
-                World.Log.Info("Ad Finished. Rewarding player...");
+                StandInLog.Info(World, "Ad Finished. Rewarding player...");
                 SendReward(World);
                 break;
             case ShowResult.Skipped:
-                World.Log.Info("Ad Skipped");
+                StandInLog.Info(World, "Ad Skipped");
                 break;
             default:
-                World.Log.Info("Ad failed");
+                StandInLog.Info(World, "Ad failed");
                 break;
         }
     }

@@ -17,10 +17,18 @@ public class PauseMenuTests
         public void Tick() => Ticks++;
     }
 
+    /// <summary>Stands in for the state holder's menu controller: counts the presses of "home".</summary>
+    public sealed class HomeCounter : Behaviour
+    {
+        public int Presses;
+        public void HomeButton() => Presses++;
+    }
+
     private sealed class Fixture
     {
         public readonly World World = TestWorlds.Create();
         public PauseMenu Menu = null!;
+        public HomeCounter Home = null!;
         public StepCounter Counter = null!;
         public bool Focused = true;
         private readonly InputSnapshot _snap = new();
@@ -31,8 +39,16 @@ public class PauseMenuTests
             {
                 var canvas = new GameObject("Canvas");
                 canvas.AddComponent<Canvas>();
-                Menu = PauseBuilder.Build(canvas.Transform);
+                var camera = new GameObject("Main Camera");
+                camera.Transform.Position = new System.Numerics.Vector3(0, 2.5f, -10);
+                var cam = camera.AddComponent<Ragduel.Engine.Camera>();
+                cam.OrthographicSize = FightScene.CameraSize;
+                Menu = FightPanelsBuilder.Build(cam, FightScene.CameraSize, canvas.Transform);
                 Menu.focusSource = () => Focused;
+                var home = new GameObject("GameManager");
+                Home = home.AddComponent<HomeCounter>();
+                b.Add(camera);
+                b.Add(home);
                 var counter = new GameObject("counter");
                 Counter = counter.AddComponent<StepCounter>();
                 b.Add(canvas);
@@ -41,6 +57,17 @@ public class PauseMenuTests
             World.LoadSceneNow(0);
             Frame();
         }
+
+        /// <summary>A click on the centre of the panel's button named <paramref name="name"/>.</summary>
+        public void Click(string name)
+        {
+            var button = World.FindAll(name, includeInactive: true).Single();
+            var at = World.MainCamera!.WorldToScreenPoint(button.Transform.Position);
+            Frame(fingers: new[] { (0, at.X, at.Y) });
+            Frame();
+        }
+
+        public GameObject Named(string name) => World.FindAll(name, includeInactive: true).Single();
 
         public void Frame(Key[]? keys = null, (int, float, float)[]? fingers = null)
         {
@@ -90,13 +117,78 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void Click_Resumes_OnRelease()
+    public void ClickBesideTheChoices_DoesNotResume()
     {
         var f = new Fixture();
         f.Frame(new[] { Key.Escape });
-        f.Frame(fingers: new[] { (0, 400f, 300f) });
-        Assert.True(f.World.Time.Paused);     // pressed, not yet released
+        f.Frame(fingers: new[] { (0, 60f, 60f) });
         f.Frame();
+        Assert.True(f.World.Time.Paused);
+        Assert.True(f.Named("Pause Panel").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Pause Resume", false, null, 0)]
+    [InlineData("Pause Controls", true, "Controls Panel", 0)]
+    [InlineData("Pause Settings", true, "Settings Panel", 0)]
+    [InlineData("Pause Quit", false, null, 1)]
+    public void EachChoice_DoesWhatItSays(string choice, bool stillPaused, string? opened, int homePresses)
+    {
+        var f = new Fixture();
+        f.Frame(new[] { Key.Escape });
+        f.Click(choice);
+        Assert.Equal(stillPaused, f.World.Time.Paused);
+        Assert.Equal(stillPaused, f.Named("Pause Panel").ActiveSelf);
+        foreach (var screen in new[] { "Controls Panel", "Settings Panel" })
+            Assert.Equal(screen == opened, f.Named(screen).ActiveSelf);
+        Assert.Equal(homePresses, f.Home.Presses);
+    }
+
+    [Theory]
+    [InlineData("Pause Controls", "Controls Panel")]
+    [InlineData("Pause Settings", "Settings Panel")]
+    public void Escape_ClosesTheScreenOpenedFromThePanel_ThenResumes(string choice, string screen)
+    {
+        var f = new Fixture();
+        f.Frame(new[] { Key.Escape });
+        f.Click(choice);
+        f.Frame(new[] { Key.Escape });
+        Assert.False(f.Named(screen).ActiveSelf);
+        Assert.True(f.World.Time.Paused);
+        f.Frame();
+        f.Frame(new[] { Key.Escape });
+        Assert.False(f.World.Time.Paused);
+        Assert.False(f.Named("Pause Panel").ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_WhileAKeyButtonWaits_CancelsOnlyTheRebinding()
+    {
+        var f = new Fixture();
+        f.Frame(new[] { Key.Escape });
+        f.Click("Pause Settings");
+        var settings = f.World.FindObjectOfType<Ragduel.Game.Menu.SettingsPanel>()!;
+        f.Click(Ragduel.Game.Menu.SettingsPanel.KeyButtonName(red: true, KeyAction.Action));
+        Assert.NotNull(settings.WaitingFor);
+        f.Frame(new[] { Key.Escape });
+        Assert.Null(settings.WaitingFor);
+        Assert.True(settings.GameObject.ActiveSelf);
+        Assert.True(f.World.Time.Paused);
+    }
+
+    [Fact]
+    public void PadStart_Pauses_AndPadB_Resumes()
+    {
+        var f = new Fixture();
+        var pad = new InputSnapshot();
+        pad.Pads[1] = new PadSnapshot(true, 0, 0, 1 << (int)PadButton.Start);
+        f.World.Input.Feed(pad);
+        f.World.StepFrame();
+        Assert.True(f.World.Time.Paused);
+        f.Frame();
+        pad.Pads[1] = new PadSnapshot(true, 0, 0, 1 << (int)PadButton.East);
+        f.World.Input.Feed(pad);
+        f.World.StepFrame();
         Assert.False(f.World.Time.Paused);
     }
 

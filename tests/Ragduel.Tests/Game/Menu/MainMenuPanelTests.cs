@@ -16,12 +16,15 @@ public class MainMenuPanelTests
         public readonly HeadlessSystemServices System;
         public readonly GameObject Panel = new("panel");
 
-        public Setup(Action<PreferenceStore>? prefs = null)
+        /// <summary>The store a listed build is rated in.</summary>
+        public const string Store = "https://play.google.com/store/apps/details";
+
+        public Setup(Action<PreferenceStore>? prefs = null, string storePage = Store)
         {
             var log = new Logger(new MemoryLogSink());
             var store = PreferenceStore.InMemory(log);
             prefs?.Invoke(store);
-            System = new HeadlessSystemServices(log) { ApplicationId = "com.example.duel" };
+            System = new HeadlessSystemServices(log) { ApplicationId = "com.example.duel", StoreDetailsPage = storePage };
             World = new World(new WorldOptions { Prefs = store, System = System, LogSinks = new ILogSink[] { new MemoryLogSink() } });
             Panel.SetActive(false);
             World.Spawn(Panel);
@@ -50,6 +53,28 @@ public class MainMenuPanelTests
             if (s.Panel.ActiveSelf) shown.Add(start);
         }
         Assert.Equal(new[] { 3, 5, 7 }, shown);
+    }
+
+    [Fact]
+    public void RateUsPrompt_WithoutAStorePage_NeverShows_NorOpensAnything_ButTheCountGoesOn()
+    {
+        RateUsSelection.counter = 1;
+        for (int start = 1; start <= 8; start++)
+        {
+            var s = new Setup(storePage: "");
+            var rateButton = new GameObject("Rate Button");
+            s.World.Spawn(rateButton);
+            var buttons = s.Start<MainMenuButtons>(m => { m.RateUs = s.Panel; m.RateButton = rateButton; });
+            var rate = s.Start<RateUsSelection>(r => r.RateusObj = s.Panel);
+            Assert.False(s.Panel.ActiveSelf, "the prompt showed at start " + start);
+            Assert.False(rateButton.ActiveSelf);
+            buttons.RateUsPanelOpen();
+            Assert.False(s.Panel.ActiveSelf);
+            rate.Rate();
+            buttons.RateUsLink();
+            Assert.Empty(s.System.OpenedUrls);
+        }
+        Assert.Equal(3, RateUsSelection.counter); // counted as with a store: reset at the third, fifth and seventh start
     }
 
     [Fact]

@@ -39,28 +39,28 @@ public class MenuIntermissionTests
     }
 
     [Fact]
-    public void LockClick_PlaysTheVideo_AndTheMenuTakesNoTouchOrKey_WhileItPlays()
+    public void LockClick_PlaysTheVideo_AndTheMenuTakesNoTouchOrKey_WhileItPlays_EscSkipsOnlyTheVideo()
     {
         var menu = LockedAccessoryOnShow();
         var gm = menu.Manager;
+        int unlocked = gm.SkinNumber;
         menu.Click(menu.ScreenOf(menu.Named("Verrou Bleu")));
         Assert.True(Intermission(menu).showing);
         Assert.True(gm.BlueVerrou);
 
         int map = gm.map;
         menu.Click(menu.ScreenOf(menu.Named("map+")));
-        var esc = new InputSnapshot();
-        esc.Keys.Add(Key.Escape);
-        menu.World.Input.Feed(esc);
-        menu.Step();
-        menu.World.Input.Feed(new InputSnapshot());
-        menu.Step();
-
+        menu.PressKey(Key.Enter);
         Assert.Equal(map, gm.map);
+        Assert.True(Intermission(menu).showing);
+
+        menu.PressKey(Key.Escape);
+        Assert.False(Intermission(menu).showing);
         Assert.True(gm.CharCustomize);
         Assert.Equal(0, gm.TransitionTimerHome);
-        Assert.True(Intermission(menu).showing);
+        Assert.Equal(unlocked, gm.SkinNumber);
     }
+
 
     [Fact]
     public void SkipClick_ClosesTheVideo_WithoutPressingTheButtonUnderIt_AndTheLockStays()

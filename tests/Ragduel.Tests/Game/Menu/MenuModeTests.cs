@@ -31,6 +31,31 @@ public class MenuModeTests
         Assert.True(menu.Named("Flash").ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SurvivalSetUp_PlaysWithBars_ShowsTheRowAsFixed_AndGivesTheDuelItsOwnChoiceBack(bool duelBars)
+    {
+        var menu = new MenuWorld();
+        var gm = menu.Manager;
+        gm.HealthBar = duelBars;
+        menu.Press("Fight");
+        menu.Step();
+        Assert.True(gm.HealthBar);
+        Assert.False(menu.Named("Coeur1").GetComponent<Collider2D>()!.Enabled);
+        Assert.False(menu.Named("Coeur2").GetComponent<Collider2D>()!.Enabled);
+        Assert.Equal(Ragduel.Game.Menu.MenuDisplay.SurvivalHealthBars,
+            menu.Named("Vie On").Transform.Find("caption")!.GameObject.GetComponent<TextLabel>()!.Text);
+
+        menu.PressTagged("home");
+        menu.Step(GameManager.TransitionSteps + 5);
+        menu.PressTagged("Player2");
+        menu.Step();
+        Assert.Equal(duelBars, gm.HealthBar);
+        Assert.True(menu.Named("Coeur2").GetComponent<Collider2D>()!.Enabled);
+        Assert.Null(gm.DuelHealthBar);
+    }
+
     [Fact]
     public void OnePlayer_PutsTheSecondPlayerAreaAway_TwoPlayersLeaveIt()
     {

@@ -194,12 +194,14 @@ public class MenuRedrawTests
         duel.Step();
         Assert.False(duel.Named("AiLevel").GetComponent<Collider2D>()!.Enabled);
         Assert.False(duel.Named("AiLevel").GetComponent<SpriteRenderer>()!.Enabled);
-        Assert.Equal("Player 2", duel.Named("Text Player2").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("PLAYER 2", duel.Named("Text Player2").GetComponent<TextLabel>()!.Text);
+        Assert.False(duel.Named("AiLevel-").ActiveSelf || duel.Named("AiLevel+").ActiveSelf);
 
         var computer = new MenuWorld().OnePlayer();
         Assert.True(computer.Named("AiLevel").GetComponent<Collider2D>()!.Enabled);
         Assert.True(computer.Named("AiLevel").GetComponent<SpriteRenderer>()!.Enabled);
-        Assert.Equal("AI Lv5", computer.Named("Text Player2").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("LEVEL 5 \u00b7 ADEPT", computer.Named("Text Player2").GetComponent<TextLabel>()!.Text);
+        Assert.True(computer.Named("AiLevel-").ActiveSelf && computer.Named("AiLevel+").ActiveSelf);
     }
 
     [Fact]

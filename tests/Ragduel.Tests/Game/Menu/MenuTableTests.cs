@@ -137,9 +137,26 @@ public class MenuTableTests
         }
         Assert.Equal(new[] { 2, 3, 4, 5, 6, 7, 8, 9, 1 }, seen);
         Assert.Equal("AI Lv1", gm.player2Te);
-        Assert.Equal("AI Lv1", menu.Named("Text Player2").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("LEVEL 1 \u00b7 BEGINNER", menu.Named("Text Player2").GetComponent<TextLabel>()!.Text);
         Assert.Equal(9, menu.Audio.Plays.Count(p => p == ("click", 1f)));
         Assert.Same(menu.World.FindComponent<AudioSource>("Main Camera"), gm.source);
+    }
+
+    [Theory]
+    [InlineData(5, "AiLevel-", 4, "LEVEL 4 \u00b7 FAIR")]
+    [InlineData(1, "AiLevel-", 9, "LEVEL 9 \u00b7 MASTER")]
+    [InlineData(9, "AiLevel+", 1, "LEVEL 1 \u00b7 BEGINNER")]
+    [InlineData(5, "AiLevel+", 6, "LEVEL 6 \u00b7 SKILLED")]
+    public void AiLevelArrows_StepTheLevelEitherWay_AndNameIt(int before, string arrow, int after, string caption)
+    {
+        var menu = new MenuWorld().OnePlayer();
+        var gm = menu.Manager;
+        gm.AiLevel = before;
+        menu.Press(arrow);
+        Assert.Equal(after, gm.AiLevel);
+        Assert.Equal("AI Lv" + after, gm.player2Te);
+        Assert.Equal(caption, menu.Named("Text Player2").GetComponent<TextLabel>()!.Text);
+        Assert.Equal(1, menu.Audio.Plays.Count(p => p == ("click", 1f)));
     }
 
     [Theory]

@@ -82,18 +82,21 @@ internal sealed class MenuWorld
         for (int i = 0; i < frames; i++) World.StepFrame();
     }
 
-    /// <summary>Presses, then runs one frame so that the redraw shows the result.</summary>
     /// <summary>Esc pressed for a frame, then let go for a frame.</summary>
-    public void PressEscape()
+    public void PressEscape() => PressKey(Key.Escape);
+
+    /// <summary><paramref name="key"/> pressed for a frame, then let go for a frame.</summary>
+    public void PressKey(Key key)
     {
-        var escape = new InputSnapshot();
-        escape.Keys.Add(Key.Escape);
-        World.Input.Feed(escape);
+        var down = new InputSnapshot();
+        down.Keys.Add(key);
+        World.Input.Feed(down);
         Step();
         World.Input.Feed(new InputSnapshot());
         Step();
     }
 
+    /// <summary>Presses, then runs one frame so that the redraw shows the result.</summary>
     public void PressAndRedraw(string name)
     {
         Press(name);

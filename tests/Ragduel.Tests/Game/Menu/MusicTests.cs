@@ -41,6 +41,25 @@ public class MusicTests
             }
     }
 
+    /// <summary>Plays a click in its first step, before any other behaviour's frame has run.</summary>
+    private sealed class EarlyClick : Behaviour
+    {
+        protected internal override void Start() => World.Audio.Play(SoundLibrary.Build("click"), 1f);
+    }
+
+    [Fact]
+    public void AtZeroPercent_TheMenu_IsSilentFromItsFirstFrame()
+    {
+        var menu = new MenuWorld(p => { p.SetFloat(SettingKeys.MusicVolume, 0f); p.SetFloat(SettingKeys.EffectsVolume, 0f); });
+        Assert.Equal(new[] { MusicLoops.Menu.Name }, menu.Audio.MusicStarted);
+        Assert.Equal(0f, menu.Audio.MusicVolume); // started at 0, not at full for a frame
+        var early = new GameObject("early");
+        early.AddComponent<EarlyClick>();
+        menu.World.Spawn(early);
+        menu.Step();
+        Assert.Empty(menu.Audio.Plays);
+    }
+
     [Fact]
     public void TheTwoLoops_DifferInTempoAndSound()
     {

@@ -40,11 +40,21 @@ public class PrivacyPageTests
     }
 
     [Fact]
-    public void MoreGames_WithoutARealAddress_IsNotOffered()
+    public void MoreGamesAndRating_WithoutARealAddress_AreNotOffered()
     {
         var menu = new MenuWorld();
         menu.Step(60);
         Assert.False(menu.Named("More Games Button").ActiveInHierarchy);
-        Assert.True(menu.Named("Rate Button").ActiveInHierarchy);
+        Assert.False(menu.Named("Rate Button").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void PrivacyPage_NamesTheFolderTheSettingsAreKeptIn()
+    {
+        string prefs = Path.Combine(Path.GetTempPath(), "ragduel-privacy", "prefs.json");
+        string text = Ragduel.Game.Menu.PrivacyPageText.Text(prefs);
+        Assert.EndsWith(Path.GetDirectoryName(prefs)!, text);
+        Assert.Contains("Delete this folder", text);
+        Assert.DoesNotContain("Delete", Ragduel.Game.Menu.PrivacyPageText.Text(null)); // nothing kept: nothing to delete
     }
 }

@@ -10,9 +10,9 @@ namespace Ragduel.Tests.Game.Menu;
 [Collection(MenuSceneCollection.Name)]
 public class SettingsPanelTests
 {
-    private static MenuWorld Opened()
+    private static MenuWorld Opened(Action<PreferenceStore>? prefs = null)
     {
-        var menu = new MenuWorld();
+        var menu = new MenuWorld(prefs);
         menu.Step(60);
         menu.Click(menu.ScreenOf(menu.Named("Settings Button")));
         Assert.True(menu.Named("Settings Panel").ActiveSelf, "the settings button did not open the panel");
@@ -89,12 +89,27 @@ public class SettingsPanelTests
     {
         var menu = Opened();
         var seen = new List<string> { Label(menu, "Frame Cap value") };
-        for (int i = 0; i <= SettingKeys.FrameRateCaps.Length; i++)
+        var stored = new List<int>();
+        for (int i = 0; i < 6; i++)
         {
             ClickOn(menu, "Frame Cap");
             seen.Add(Label(menu, "Frame Cap value"));
+            stored.Add(menu.World.Prefs.GetInt(SettingKeys.FrameRateCap, 99));
         }
-        Assert.Equal(new[] { "DISPLAY RATE", "30 FPS", "60 FPS", "120 FPS", "144 FPS", "NO CAP", "30 FPS" }, seen);
+        Assert.Equal(new[] { "DISPLAY RATE", "30 FPS", "60 FPS", "120 FPS", "144 FPS", "UNCAPPED", "DISPLAY RATE" }, seen);
+        Assert.Equal(new[] { 30, 60, 120, 144, -1, 0 }, stored);
+    }
+
+    [Theory]
+    [InlineData(0, "DISPLAY RATE")]   // what an earlier "no cap" stored, and drew at
+    [InlineData(-1, "UNCAPPED")]
+    [InlineData(75, "75 FPS")]
+    [InlineData(7, "DISPLAY RATE")]   // out of bounds
+    [InlineData(-3, "DISPLAY RATE")]
+    public void TheFrameRateCap_ShowsWhatIsStored(int stored, string caption)
+    {
+        var menu = Opened(p => p.SetInt(SettingKeys.FrameRateCap, stored));
+        Assert.Equal(caption, Label(menu, "Frame Cap value"));
     }
 
     [Fact]

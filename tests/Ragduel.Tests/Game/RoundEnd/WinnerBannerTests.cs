@@ -62,6 +62,33 @@ public class WinnerBannerTests
         Assert.Equal(SkinColourTable.Colours[blueWins ? 5 : 9], label.Color);
     }
 
+    private static string Text(World w, string name) => w.FindAll(name, includeInactive: true).Single().GetComponent<TextLabel>()!.Text;
+
+    [Theory]
+    [InlineData(true, "3", "3")]
+    [InlineData(false, "2", "4")]
+    public void AWinCounted_RaisesTheScoreWithTheBanner_AndBothPlatesTakeTheWinnersColour(bool blueWins, string blue, string red)
+    {
+        var (w, gm, _) = Fight(g => { g.player1Skin = 5; g.player2Skin = 9; g.GaucheVictory = 2; g.DroiteVictory = 3; });
+        Assert.Equal(("2", "3"), (Text(w, "ScoreGauche"), Text(w, "ScoreDroite")));
+        if (blueWins) gm.GaucheVictory++; else gm.DroiteVictory++;
+        w.StepFrame();
+        Assert.Equal((blue, red), (Text(w, "ScoreGauche"), Text(w, "ScoreDroite")));
+        foreach (var plate in new[] { "KO", "Ribbon Face" })
+            Assert.Equal(SkinColourTable.Colours[blueWins ? 5 : 9], w.FindAll(plate, includeInactive: true).Single().GetComponent<SpriteRenderer>()!.OutlineColor);
+        // Whichever sprite the round's end shows, the banner reads the same.
+        Assert.Equal(Text(w, "KO text"), Text(w, "Ribbon Face text"));
+    }
+
+    [Theory]
+    [InlineData(5, 9, "ORANGE", "PINK")]
+    [InlineData(11, 11, "BLUE", "RED")]   // the same colour: the sides' own names
+    public void TheScoreboard_NamesEachSideAsTheBannerDoes(int blueSkin, int redSkin, string blue, string red)
+    {
+        var (w, _, _) = Fight(g => { g.player1Skin = blueSkin; g.player2Skin = redSkin; });
+        Assert.Equal((blue, red), (Text(w, "ScoreGauche side"), Text(w, "ScoreDroite side")));
+    }
+
     [Fact]
     public void Survival_NamesNoWinner()
     {

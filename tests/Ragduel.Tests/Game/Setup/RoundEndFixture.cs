@@ -28,10 +28,12 @@ internal sealed class RoundEndFixture
     public Rigidbody2D BlueHeadBody = null!, RedHeadBody = null!;
     public GameObject BlueArm = null!, RedArm = null!, Slice = null!, BlueGhost = null!, RedGhost = null!, Ground = null!;
 
-    public RoundEndFixture(Action<PreferenceStore>? prefs = null)
+    /// <summary>A round end of a build listed in a store (<paramref name="store"/> "" for one listed in none).</summary>
+    public RoundEndFixture(Action<PreferenceStore>? prefs = null, string store = "https://play.google.com/store/apps/details")
     {
         World = SetupWorlds.Create(out Log, prefs: prefs);
         System = (HeadlessSystemServices)World.System;
+        System.StoreDetailsPage = store;
         World.Scenes.Register(SetupWorlds.StateScene("Menu"));
         World.Scenes.Register(new SceneDefinition("game", Build));
         World.LoadSceneNow(0);

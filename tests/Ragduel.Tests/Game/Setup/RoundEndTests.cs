@@ -185,6 +185,18 @@ public class RoundEndTests
     }
 
     [Fact]
+    public void RatePanel_StaysShut_WithoutAStorePage_AndTheJoysticksStay()
+    {
+        var f = new RoundEndFixture(store: "");
+        f.Gm.nombreParty = 6;
+        f.Lava.JudgeContact(f.RedArm);
+        Assert.False(f.Rate.ActiveSelf);
+        Assert.False(f.Yes.Enabled);
+        Assert.True(f.RightJoystick.ActiveSelf);
+        Assert.Equal(0, f.World.Prefs.GetInt("hasRated", 0));
+    }
+
+    [Fact]
     public void RatePanel_StaysShut_OnceAnswered()
     {
         var f = new RoundEndFixture(p => p.SetInt("hasRated", 1));

@@ -22,13 +22,14 @@ public sealed class AdHolderInstanceTests
     }
 
     [Fact]
-    public void AdsIds_PublishesTheUnitAndTheLinks_WithTheRatePageBuiltFromTheApplicationId()
+    public void AdsIds_PublishesTheUnitAndTheLinks_AndNoRatePageWithoutAStore()
     {
         Assert.Same(_first.GetComponent<AdsIds>(), AdsIds.Instance);
         Assert.Equal(AdSettings.RewardedUnitId, AdsIds.RewardedUnitId);
         Assert.Equal(AdSettings.MoreGamesLink, AdsIds.MoreGamesLink);
         Assert.Equal(AdSettings.PrivacyPolicyLink, AdsIds.PrivacyPolicyLink);
-        Assert.Equal(GameLinks.StoreDetailsPage + "?id=" + _world.System.ApplicationId, AdsIds.RateLink);
+        Assert.Equal("", AdsIds.RateLink);
+        Assert.False(AdsIds.RatingOffered(_world));
         Assert.Equal(AdSettings.GameId, LocalPlatform.Of(_world).SecondAds.GameId);
     }
 

@@ -159,7 +159,7 @@ public sealed class RewardedVideoTests
 
         Assert.Empty(_system.Toasts);
         Assert.True(_log.Contains("Ad failed"));
-        Assert.Single(_log.Lines, l => l.Message == "Rewarded Ad Showed Give Reward");
+        Assert.Single(_log.Lines, l => l.Message == StandInLog.Prefix + "Rewarded Ad Showed Give Reward");
         Assert.Equal(33, _world.Prefs.GetInt("skin", 1));
     }
 

@@ -23,8 +23,8 @@ public class SurvivalBarTests
         public GameManager Gm = null!;
         public SkinDrawSpy Spy = null!;
         public barre One = null!, Two = null!;
-        public TextLabel Score = null!, Score2 = null!, TextScore = null!, BestText = null!;
-        public GameObject Video = null!, Replay = null!;
+        public TextLabel Score = null!, Score2 = null!, TextScore = null!, BestText = null!, TopBest = null!;
+        public GameObject Video = null!, Replay = null!, Backdrop = null!;
         public SurvivorMapGeneration Course = null!;
 
         public Run(bool twoPlayers, float storedBest = 0f)
@@ -45,7 +45,10 @@ public class SurvivalBarTests
                 GameObject Button(string name) { var g = new GameObject(name); g.AddComponent<SpriteRenderer>(); g.AddComponent<BoxCollider2D>().Size = new Vector2(2, 2); g.SetActive(false); s.Add(g); return g; }
                 Video = Button(barre.VideoButton);
                 Replay = Button(barre.ReplayButton);
-                barre Bar(TextLabel label) { var g = new GameObject("Barre"); var b = g.AddComponent<barre>(); b.SurvivalModeOff = false; b.score = label; b.survivalSystem = Course; s.Add(g); return b; }
+                Replay.Transform.LocalPosition = new Vector3(-barre.EndButtonOffset, -1.6f, 0f);
+                Backdrop = Button(barre.EndBackdrop);
+                TopBest = Label("Meilleur Score");
+                barre Bar(TextLabel label) { var g = new GameObject("Barre"); var b = g.AddComponent<barre>(); b.SurvivalModeOff = false; b.score = label; b.highScore = TopBest; b.survivalSystem = Course; s.Add(g); return b; }
                 One = Bar(Score);
                 if (twoPlayers) { Two = Bar(Score2); One.AutreJoueurVie = Two; Two.AutreJoueurVie = One; }
                 s.Add(gm); s.Add(course);
@@ -78,6 +81,31 @@ public class SurvivalBarTests
         Assert.True(r.Video.ActiveSelf);
         Assert.Equal(0, r.Course.NumberReset);
         Assert.Equal(1, r.Spy.Calls);
+    }
+
+    [Fact]
+    public void TheEnd_ShowsOneBestScore_OnItsPlate_WithReplayBesideContinue_OrAloneInTheMiddle()
+    {
+        var r = new Run(twoPlayers: false, storedBest: 2f);
+        Assert.Equal("Best Score : 2", r.TopBest.Text);
+        r.One.TimeRecord = 7f;
+        r.One.Hp = 0f;
+        r.Steps(1);
+        Assert.True(r.Backdrop.ActiveSelf);
+        Assert.False(r.TopBest.Enabled);               // the end's own best is the one on screen
+        Assert.Equal("Best Score : 7", r.TopBest.Text); // and the running one is up to date when it shows again
+        Assert.Equal(-barre.EndButtonOffset, r.Replay.Transform.LocalPosition.X);
+
+        r.One.RewardDisplay = true;
+        r.Steps(1);
+        Assert.False(r.Backdrop.ActiveSelf);
+        Assert.True(r.TopBest.Enabled);
+
+        r.One.Hp = 0f;
+        r.Steps(1);
+        Assert.False(r.Video.ActiveSelf);
+        Assert.Equal(0f, r.Replay.Transform.LocalPosition.X);
+        Assert.Equal(-1.6f, r.Replay.Transform.LocalPosition.Y);
     }
 
     [Fact]
