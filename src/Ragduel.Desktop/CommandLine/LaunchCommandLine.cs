@@ -121,7 +121,6 @@ internal sealed class LaunchCommandLine
         if (o.HostPort is null && o.JoinAddress is null) return null;
         if (o.HostPort is not null && o.JoinAddress is not null) return "--host and --join exclude each other: choose one";
         string option = o.HostPort is not null ? "--host" : "--join";
-        if (!o.Headless) return $"{option} plays headless for now: add --headless";
         if (o.Survival || o.OnePlayer || o.AiVsAi || o.AiLevel is not null || o.BlueLevel is not null || o.RedLevel is not null)
             return $"{option} plays a duel of two players, one on each machine: leave out --survival, --one-player, --ai-vs-ai and the levels";
         if (o.InputPath is not null || o.Scene is not null) return $"{option} plays the match live: leave out --input and --scene";

@@ -21,7 +21,7 @@ public sealed class DriftTests
     private static Exception? Play(OnlineSession session, bool host, int map)
     {
         var world = Duel(map);
-        var input = new LockstepFrameInput(session, world, 2, host, () => StickWord.Right);
+        var input = new LockstepFrameInput(session, world.Physics.TransformHash, 2, host, _ => StickWord.Right);
         try { new DuelRunner(world, 1, 3000) { Input = input, MaxSteps = 300 }.Run(); }
         catch (MatchEnded ended) { return ended; }
         return null;
