@@ -177,7 +177,8 @@ public sealed class LockstepFrameInput : IFrameInput
 
     private void CheckEnded(int step)
     {
-        if (_session.Ended is { } why) throw new MatchEnded($"{why}: the match ended at step {step}");
+        // A player who left after its last stick came is no reason to stop: this side still has the step to play.
+        if (_session.Ended is { } why && !Lockstep.Ready(step)) throw new MatchEnded($"{why}: the match ended at step {step}");
         if (_drift is { } at) throw new MatchEnded(DriftLine(at), drifted: true);
     }
 
