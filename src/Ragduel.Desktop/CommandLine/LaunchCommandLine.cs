@@ -50,7 +50,7 @@ internal sealed class LaunchCommandLine
         Value("--max-steps", "N", "With --survival: end the run after N physics steps at the latest.", OptionValues.WholeNumber("steps"), (o, v) => o with { MaxSteps = v });
         Flag("--health-bar", "Show health bars: a fighter whose health runs out loses the round.", (o, v) => o with { HealthBar = v });
         Flag("--verbose", "Windowed: write the game's log lines to the console too (they always go to the log file).", (o, v) => o with { Verbose = v });
-        Optional("--host", "PORT", $"Host an online match on PORT (default: {OnlineRunner.DefaultPort}; 0: any free port), with this command line's set-up; headless, the computer presses this side's keys.",
+        Optional("--host", "PORT", $"Host an online match on PORT (default: {OnlineRunner.DefaultPort}; 0: any free port), with this command line's set-up; in a window this machine's player steers blue, headless the computer presses its keys.",
             NetworkValues.ListenPort, (o, v) => o with { HostPort = v });
         Value("--join", "ADDRESS[:PORT]", $"Join the online match hosted at ADDRESS (port default: {OnlineRunner.DefaultPort}); the host's set-up is the match's.",
             NetworkValues.HostAddress, (o, v) => o with { JoinAddress = v });
