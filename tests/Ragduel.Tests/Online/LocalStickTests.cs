@@ -56,6 +56,9 @@ public sealed class LocalStickTests
         { 0, 0.9f, 0.3f, new PadButton[0], R },             // 18° off the axis: still straight
         { 0, 0.9f, 0.45f, new PadButton[0], U | R },        // 27° off: the diagonal's sector
         { 0, -0.5f, -0.6f, new PadButton[0], D | L },
+        { 0, 0.45f, 0.2f, new PadButton[0], U | R },        // part-way out, 24° off: the sectors do not shrink with the throw
+        { 0, 0.45f, 0.15f, new PadButton[0], R },           // part-way out, 18° off
+        { 0, -0.15f, -0.45f, new PadButton[0], D },         // part-way down, 18° off
         { 0, 0.15f, 0.1f, new PadButton[0], 0 },            // inside the dead zone
         { 0, 0f, 0f, new[] { PadButton.DpadLeft, PadButton.DpadUp }, U | L },
         { 1, 0f, 0f, new[] { PadButton.South }, Fire },
@@ -78,11 +81,14 @@ public sealed class LocalStickTests
     }
 
     [Fact]
-    public void KeysAndPad_Together_AddUp()
+    public void KeysAndPads_Together_AddUp_AndTheSameDirectionTwiceIsStillIt()
     {
         var s = Pad(1, 0f, 1f);
         s.Keys.Add(Key.Space);
         Assert.Equal(U | Fire, Defaults.Read(s));
+        var twice = Pad(0, 0f, 1f);
+        twice.Keys.Add(Key.W);
+        Assert.Equal(U, Defaults.Read(twice));
     }
 
     [Fact]

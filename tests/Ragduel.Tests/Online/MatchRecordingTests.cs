@@ -50,6 +50,15 @@ public sealed class MatchRecordingTests : IDisposable
     }
 
     [Fact]
+    public void ADriftWhoseRecordingCouldNotBeWritten_SaysSo()
+    {
+        if (!File.Exists("/dev/full")) return; // a device that takes no byte: Linux
+        var recording = MatchRecording.Start("/dev/full", _dir, host: true, null, out _)!;
+        Play(recording);
+        Assert.StartsWith("this side's input recording could not be written to \"/dev/full\": ", recording.Finish(drifted: true));
+    }
+
+    [Fact]
     public void TheTwoSides_OnOneMachine_DoNotMeet()
     {
         var now = new DateTime(2027, 1, 5, 0, 30, 0);
