@@ -109,7 +109,12 @@ public static class OnlineWindow
         backToMenu = left;
         // The other side may still need this side's last sticks to finish its own last steps.
         if (input.Ended is null) input.Linger(2000);
-        if (recording?.Finish(input.Ended?.Drifted == true) is { } kept) stderr.WriteLine("ragduel: " + kept);
+        if (recording?.Finish(input.Ended?.Drifted == true) is { } kept)
+        {
+            // Said in the log too, where a player reporting the drift will look.
+            stderr.WriteLine("ragduel: " + kept);
+            if (!local.Verbose) new Logger(sinks).Warning(kept);
+        }
         stdout.WriteLine(OnlineRunner.Figures(opening.Session, input, clock.Elapsed));
         if (world is not null) stdout.WriteLine($"ragduel: online: {input.StepsFed} steps played, hash {RunReport.FormatHash(world.Physics.TransformHash())}");
         if (input.Ended is { } end) return OnlineRunner.Fail(stderr, end.Message);
