@@ -109,6 +109,10 @@ public sealed class LockstepFrameInput : IFrameInput
         catch (MatchEnded ended)
         {
             Ended = ended;
+            // A wait the match ended in was waited all the same.
+            if (_waitStarted != 0) WaitTime += Stopwatch.GetElapsedTime(_waitStarted);
+            _waitStarted = 0;
+            WaitingVisibly = false;
             return false;
         }
         if (!Lockstep.Ready(step)) return false;

@@ -71,6 +71,21 @@ public sealed class LockstepWaitTests : IDisposable
         Assert.True(guest.WaitTime > TimeSpan.FromMilliseconds(250));
     }
 
+    [Fact]
+    public void AWaitTheMatchEndsIn_CountsAsWaited_AndShowsNoMore()
+    {
+        var guest = Side(_guest, host: false);
+        for (int step = 0; step < Delay; step++) Assert.True(guest.TryFill(new InputSnapshot(), step));
+        Assert.False(TryFor(guest, Delay, 300));
+        Assert.True(guest.WaitingVisibly);
+        _host.Dispose();
+        var clock = Stopwatch.StartNew();
+        while (guest.Ended is null && clock.ElapsedMilliseconds < 3000) { Assert.False(guest.TryFill(new InputSnapshot(), Delay)); Thread.Sleep(1); }
+        Assert.Equal($"the other player left the match: the match ended at step {Delay}", guest.Ended?.Message);
+        Assert.False(guest.WaitingVisibly);
+        Assert.True(guest.WaitTime >= TimeSpan.FromMilliseconds(300), $"waited {guest.WaitTime}");
+    }
+
     private static InputSnapshot Snapshot(InputSnapshot from)
     {
         var s = new InputSnapshot();
@@ -100,6 +115,7 @@ public sealed class LockstepWaitTests : IDisposable
 
         for (int step = 7; step <= 7 + Delay; step++) Assert.True(guest.TryFill(new InputSnapshot(), step), $"step {step}");
         Assert.False(guest.TryFill(new InputSnapshot(), 8 + Delay));
+        Assert.False(guest.WaitingVisibly);
         Assert.Equal($"the other player left the match: the match ended at step {8 + Delay}", guest.Ended?.Message);
         Assert.False(guest.Ended!.Drifted);
         Assert.False(guest.TryFill(new InputSnapshot(), 8 + Delay)); // ended for good
