@@ -1,3 +1,5 @@
+using Ragduel.Engine;
+
 namespace Ragduel.Desktop.Online;
 
 /// <summary>
@@ -20,7 +22,7 @@ public sealed class OnlineScreen
     /// <param name="clock">Seconds of real time (the window's own, outside the world).</param>
     public OnlineScreen(bool host, int inputDelay, Func<double> clock)
     {
-        Status = $"online: {(host ? "blue, hosting" : "red, joined")} · input delay {inputDelay} steps";
+        Status = $"online: {(host ? "blue, hosting" : "red, joined")} · input delay {inputDelay} steps · Esc leaves";
         _clock = clock;
     }
 
@@ -40,6 +42,15 @@ public sealed class OnlineScreen
     /// <summary>The middle line for this frame: the end of the match wins over a wait.</summary>
     public string? Notice(bool waitingVisibly) => EndLine ?? (waitingVisibly ? WaitingLine : null);
 
-    /// <summary>The end line has been seen long enough: time to leave the match.</summary>
-    public bool TimeToLeave => _endShownAt is { } at && _clock() - at >= EndShownSeconds;
+    /// <summary>This machine's player pressed Escape: they leave the match at once (the other side hears it).</summary>
+    public bool LeaveAsked { get; private set; }
+
+    /// <summary>Takes in this machine's devices: Escape leaves the match. It never reaches the shared world, where it would pause one side alone.</summary>
+    public void Devices(InputSnapshot devices)
+    {
+        if (devices.Keys.Contains(Key.Escape)) LeaveAsked = true;
+    }
+
+    /// <summary>The player asked to leave, or the end line has been seen long enough: time to leave the match.</summary>
+    public bool TimeToLeave => LeaveAsked || _endShownAt is { } at && _clock() - at >= EndShownSeconds;
 }

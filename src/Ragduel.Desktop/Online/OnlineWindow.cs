@@ -77,7 +77,7 @@ public static class OnlineWindow
             Multisampling = multisampling,
             ScreenshotPath = local.ScreenshotPath, AfterFrames = local.AfterFrames, ShotCount = local.ShotCount,
             MaxSteps = setup.Steps,
-            InputOverride = input,
+            InputOverride = new EscapeLeaves(input, screen),
             IgnoresFocus = true,
             OnFrameInput = (snapshot, frame) =>
             {
@@ -121,6 +121,20 @@ public static class OnlineWindow
         if (recording?.Recorder.Failure is { } why && options.RecordPath is not null)
             return OnlineRunner.Fail(stderr, $"could not write the recording to \"{options.RecordPath}\": {why}");
         return code;
+    }
+
+    /// <summary>The match's input, with this machine's Escape heard on every call, waits included, and no step run after it.</summary>
+    private sealed class EscapeLeaves(LockstepFrameInput match, OnlineScreen screen) : IFrameInput
+    {
+        public bool TakesDevices => true;
+
+        public void Fill(InputSnapshot snapshot, long frame) => match.Fill(snapshot, frame);
+
+        public bool TryFill(InputSnapshot snapshot, long frame)
+        {
+            screen.Devices(snapshot);
+            return !screen.LeaveAsked && match.TryFill(snapshot, frame);
+        }
     }
 
     /// <summary>The line of a match whose rounds were all played.</summary>

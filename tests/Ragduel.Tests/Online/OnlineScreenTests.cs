@@ -1,4 +1,5 @@
 using Ragduel.Desktop.Online;
+using Ragduel.Engine;
 
 namespace Ragduel.Tests.Online;
 
@@ -6,8 +7,8 @@ namespace Ragduel.Tests.Online;
 public sealed class OnlineScreenTests
 {
     [Theory]
-    [InlineData(true, 2, "online: blue, hosting · input delay 2 steps")]
-    [InlineData(false, 7, "online: red, joined · input delay 7 steps")]
+    [InlineData(true, 2, "online: blue, hosting · input delay 2 steps · Esc leaves")]
+    [InlineData(false, 7, "online: red, joined · input delay 7 steps · Esc leaves")]
     public void Status_NamesTheSideAndTheDelay(bool host, int delay, string status) =>
         Assert.Equal(status, new OnlineScreen(host, delay, () => 0).Status);
 
@@ -35,5 +36,23 @@ public sealed class OnlineScreenTests
         Assert.Equal("the match is over: blue 3, red 2", screen.EndLine);
         now = 10 + OnlineScreen.EndShownSeconds;
         Assert.True(screen.TimeToLeave);
+    }
+
+    [Fact]
+    public void Escape_LeavesAtOnce_OtherKeysDoNot()
+    {
+        var screen = new OnlineScreen(true, 2, () => 0);
+        var devices = new InputSnapshot();
+        devices.Keys.Add(Key.W);
+        devices.Keys.Add(Key.Space);
+        screen.Devices(devices);
+        Assert.False(screen.TimeToLeave);
+        devices.Keys.Add(Key.Escape);
+        screen.Devices(devices);
+        Assert.True(screen.LeaveAsked);
+        Assert.True(screen.TimeToLeave);
+        devices.Keys.Clear();
+        screen.Devices(devices);
+        Assert.True(screen.TimeToLeave); // once asked, it stays asked
     }
 }
