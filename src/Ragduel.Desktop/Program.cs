@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Headless;
 using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Online;
 using Ragduel.Desktop.Timing;
 using Ragduel.Desktop.Window;
 using Ragduel.Engine;
@@ -29,7 +30,11 @@ public static class Program
     {
         var parse = new LaunchCommandLine(GameScenes.All.Select(s => s.Name).ToArray()).Parse(args, stdout, stderr);
         if (parse.Options is not { } options) return parse.ExitCode;
-        return options.Headless ? HeadlessRunner.Run(options, stdout, stderr) : RunWindowed(options, stdout, stderr);
+        if (options.Headless) return HeadlessRunner.Run(options, stdout, stderr);
+        if (options.IsOnline)
+            return OnlineWindow.Run(options, stdout, stderr, logFile => LogSinks(logFile, new WriterLogSink(stdout, stderr), options.Verbose),
+                menu => RunWindowed(menu, stdout, stderr));
+        return RunWindowed(options, stdout, stderr);
     }
 
     private static int RunWindowed(LaunchOptions options, TextWriter stdout, TextWriter stderr)

@@ -50,7 +50,7 @@ internal sealed class LaunchCommandLine
         Value("--max-steps", "N", "With --survival: end the run after N physics steps at the latest.", OptionValues.WholeNumber("steps"), (o, v) => o with { MaxSteps = v });
         Flag("--health-bar", "Show health bars: a fighter whose health runs out loses the round.", (o, v) => o with { HealthBar = v });
         Flag("--verbose", "Windowed: write the game's log lines to the console too (they always go to the log file).", (o, v) => o with { Verbose = v });
-        Optional("--host", "PORT", $"Host an online match on PORT (default: {OnlineRunner.DefaultPort}; 0: any free port), with this command line's set-up; headless, the computer presses this side's keys.",
+        Optional("--host", "PORT", $"Host an online match on PORT (default: {OnlineRunner.DefaultPort}; 0: any free port), with this command line's set-up; in a window this machine's player steers blue, headless the computer presses its keys.",
             NetworkValues.ListenPort, (o, v) => o with { HostPort = v });
         Value("--join", "ADDRESS[:PORT]", $"Join the online match hosted at ADDRESS (port default: {OnlineRunner.DefaultPort}); the host's set-up is the match's.",
             NetworkValues.HostAddress, (o, v) => o with { JoinAddress = v });
@@ -121,7 +121,6 @@ internal sealed class LaunchCommandLine
         if (o.HostPort is null && o.JoinAddress is null) return null;
         if (o.HostPort is not null && o.JoinAddress is not null) return "--host and --join exclude each other: choose one";
         string option = o.HostPort is not null ? "--host" : "--join";
-        if (!o.Headless) return $"{option} plays headless for now: add --headless";
         if (o.Survival || o.OnePlayer || o.AiVsAi || o.AiLevel is not null || o.BlueLevel is not null || o.RedLevel is not null)
             return $"{option} plays a duel of two players, one on each machine: leave out --survival, --one-player, --ai-vs-ai and the levels";
         if (o.InputPath is not null || o.Scene is not null) return $"{option} plays the match live: leave out --input and --scene";

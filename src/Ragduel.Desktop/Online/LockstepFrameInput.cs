@@ -25,18 +25,25 @@ public sealed class LockstepFrameInput : IFrameInput
     public const int VisibleWaitMs = 200;
 
     private readonly OnlineSession _session;
-    private readonly World _world;
-    private readonly Func<byte> _localStick;
+    private readonly Func<ulong> _worldHash;
+    private readonly Func<InputSnapshot, byte> _localStick;
     private readonly bool _host;
     private readonly WireWriter _out = new();
     private readonly Dictionary<int, ulong> _localHashes = new(), _remoteHashes = new();
     private readonly Stopwatch _sinceSend = Stopwatch.StartNew();
     private int? _drift; // the step at which either side found the hashes apart
+    private int _prepared = -1; // the step whose stick has been read and sent
+    private long _waitStarted; // when the wait for the other player's stick of the current step began; 0: none
 
-    public LockstepFrameInput(OnlineSession session, World world, int delay, bool host, Func<byte> localStick)
+    /// <param name="session">The link to the other machine.</param>
+    /// <param name="worldHash">The world's hash before the step about to run.</param>
+    /// <param name="delay">Steps between reading this machine's stick and the step it steers.</param>
+    /// <param name="host">This machine hosts (steers blue).</param>
+    /// <param name="localStick">This machine's stick from its devices' state for the step.</param>
+    public LockstepFrameInput(OnlineSession session, Func<ulong> worldHash, int delay, bool host, Func<InputSnapshot, byte> localStick)
     {
         _session = session;
-        _world = world;
+        _worldHash = worldHash;
         _host = host;
         _localStick = localStick;
         Lockstep = new LockstepInputs(delay);
@@ -61,14 +68,71 @@ public sealed class LockstepFrameInput : IFrameInput
     public int StepsFed { get; private set; }
 
     /// <summary>Called when a visible wait starts (the window shows "waiting for the other player").</summary>
-    public Action? OnVisibleWait { get; init; }
+    public Action? OnVisibleWait { get; set; }
 
     public static string DriftLine(int step) => $"the two games drifted apart at step {step}";
 
+    /// <summary>This machine's devices reach the match through its stick (a window hands them over; headless, the computer presses).</summary>
+    public bool TakesDevices => true;
+
+    /// <summary>The line the match ended with (the other player left or fell silent, a drift), once it has.</summary>
+    public MatchEnded? Ended { get; private set; }
+
+    /// <summary>The current wait for the other player's stick has lasted longer than <see cref="VisibleWaitMs"/>.</summary>
+    public bool WaitingVisibly { get; private set; }
+
+    /// <summary>Waits until the other player's stick for the step has come, then fills it; throws <see cref="MatchEnded"/> when the match cannot go on.</summary>
     public void Fill(InputSnapshot snapshot, long frame)
     {
-        long start = Stopwatch.GetTimestamp();
+        while (!TryFill(snapshot, frame))
+        {
+            if (Ended is { } ended) throw ended;
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>
+    /// Fills the step's input when the other player's stick for it has come; else returns false at once, having
+    /// pumped the link and sent again what is due, so that a window can keep drawing while it waits. On entry
+    /// <paramref name="snapshot"/> holds this machine's devices for the step (read once, at the step's first call).
+    /// After the match has ended (<see cref="Ended"/>) it returns false for good.
+    /// </summary>
+    public bool TryFill(InputSnapshot snapshot, long frame)
+    {
+        if (Ended is not null) return false;
         int step = checked((int)frame);
+        try
+        {
+            if (_prepared != step) Prepare(step, snapshot);
+            else Poll(step);
+        }
+        catch (MatchEnded ended)
+        {
+            Ended = ended;
+            // A wait the match ended in was waited all the same.
+            if (_waitStarted != 0) WaitTime += Stopwatch.GetElapsedTime(_waitStarted);
+            _waitStarted = 0;
+            WaitingVisibly = false;
+            return false;
+        }
+        if (!Lockstep.Ready(step)) return false;
+        if (_waitStarted != 0) WaitTime += Stopwatch.GetElapsedTime(_waitStarted);
+        _waitStarted = 0;
+        WaitingVisibly = false;
+
+        snapshot.Clear();
+        byte mine = Lockstep.Local(step), theirs = Lockstep.Remote(step);
+        StickWord.Press(_host ? mine : theirs, StickKeys.Blue, snapshot);
+        StickWord.Press(_host ? theirs : mine, StickKeys.Red, snapshot);
+        StepsFed = step + 1;
+        return true;
+    }
+
+    /// <summary>The step's first call: its hash when due, this machine's stick read and sent.</summary>
+    private void Prepare(int step, InputSnapshot devices)
+    {
+        long start = Stopwatch.GetTimestamp();
+        _prepared = step;
         _session.Pump();
         CheckEnded(step);
         if (step % HashEvery == 0)
@@ -76,19 +140,30 @@ public sealed class LockstepFrameInput : IFrameInput
             SendHash(step);
             CheckEnded(step);
         }
-        Lockstep.AddLocal(_localStick());
+        Lockstep.AddLocal(_localStick(devices));
         SendInputs();
-        long waitStart = Stopwatch.GetTimestamp();
-        if (!Lockstep.Ready(step)) Wait(step);
         long end = Stopwatch.GetTimestamp();
-        WaitTime += Stopwatch.GetElapsedTime(waitStart, end);
-        NetworkTime += Stopwatch.GetElapsedTime(start, waitStart);
+        NetworkTime += Stopwatch.GetElapsedTime(start, end);
+        if (!Lockstep.Ready(step)) _waitStarted = end;
+    }
 
-        snapshot.Clear();
-        byte mine = Lockstep.Local(step), theirs = Lockstep.Remote(step);
-        StickWord.Press(_host ? mine : theirs, StickKeys.Blue, snapshot);
-        StickWord.Press(_host ? theirs : mine, StickKeys.Red, snapshot);
-        StepsFed = step + 1;
+    /// <summary>A later call for a step still waiting: pump, send again when due, and say when the wait shows.</summary>
+    private void Poll(int step)
+    {
+        _session.Pump();
+        CheckEnded(step);
+        if (_sinceSend.ElapsedMilliseconds >= ResendMs) SendInputs();
+        if (Lockstep.Ready(step) || _waitStarted == 0) return;
+        var waited = Stopwatch.GetElapsedTime(_waitStarted);
+        if (!WaitingVisibly && waited.TotalMilliseconds > VisibleWaitMs)
+        {
+            WaitingVisibly = true;
+            VisibleWaits++;
+            OnVisibleWait?.Invoke();
+        }
+        // The library ends a silent link itself; this is the backstop should it not.
+        if (waited.TotalMilliseconds > OnlineSession.SilenceLimitMs + 1000)
+            throw new MatchEnded($"the other player sent nothing for {OnlineSession.SilenceLimitMs / 1000} s: the match ended at step {step}");
     }
 
     /// <summary>
@@ -104,31 +179,10 @@ public sealed class LockstepFrameInput : IFrameInput
         }, timeoutMs);
     }
 
-    private void Wait(int step)
-    {
-        var clock = Stopwatch.StartNew();
-        bool visible = false;
-        while (!Lockstep.Ready(step))
-        {
-            Thread.Sleep(1);
-            _session.Pump();
-            CheckEnded(step);
-            if (_sinceSend.ElapsedMilliseconds >= ResendMs) SendInputs();
-            if (!visible && clock.ElapsedMilliseconds > VisibleWaitMs)
-            {
-                visible = true;
-                VisibleWaits++;
-                OnVisibleWait?.Invoke();
-            }
-            // The library ends a silent link itself; this is the backstop should it not.
-            if (clock.ElapsedMilliseconds > OnlineSession.SilenceLimitMs + 1000)
-                throw new MatchEnded($"the other player sent nothing for {OnlineSession.SilenceLimitMs / 1000} s: the match ended at step {step}");
-        }
-    }
-
     private void CheckEnded(int step)
     {
-        if (_session.Ended is { } why) throw new MatchEnded($"{why}: the match ended at step {step}");
+        // A player who left after its last stick came is no reason to stop: this side still has the step to play.
+        if (_session.Ended is { } why && !Lockstep.Ready(step)) throw new MatchEnded($"{why}: the match ended at step {step}");
         if (_drift is { } at) throw new MatchEnded(DriftLine(at), drifted: true);
     }
 
@@ -141,7 +195,7 @@ public sealed class LockstepFrameInput : IFrameInput
     private void SendHash(int step)
     {
         long start = Stopwatch.GetTimestamp();
-        ulong hash = _world.Physics.TransformHash();
+        ulong hash = _worldHash();
         HashTime += Stopwatch.GetElapsedTime(start);
         _localHashes[step] = hash;
         new StepPacket(PacketKind.Hash, step, hash).Write(_out);

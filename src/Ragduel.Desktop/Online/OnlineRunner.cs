@@ -27,7 +27,23 @@ public static class OnlineRunner
 
     private const int RoundTripProbes = 7;
 
-    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr)
+    /// <summary>A match both sides have agreed on: the link, the host's set-up, and what came with the set-up.</summary>
+    internal sealed record Opening(OnlineSession Session, MatchSetup Setup, double RoundTripMs, bool Host,
+        List<(byte[] Data, DeliveryMethod Delivery)> Early)
+    {
+        /// <summary>The line each side prints when the match starts: its side and the input delay.</summary>
+        public string StartLine => $"playing {(Host ? "blue, hosting" : "red, joined")}: input delay {Setup.InputDelay} steps" +
+            (double.IsNaN(RoundTripMs) ? "" : $" (round trip {RoundTripMs:0} ms)");
+    }
+
+    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr) =>
+        WithMatch(options, stdout, stderr, opening => Play(opening, options, stdout, stderr));
+
+    /// <summary>
+    /// Connects as host or guest and agrees on the match, then plays it with <paramref name="play"/>; the exit code
+    /// of that, or 1 (2 for a host's port that cannot be opened) after one line when the match could not start.
+    /// </summary>
+    internal static int WithMatch(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<Opening, int> play)
     {
         bool host = options.HostPort is not null;
         OnlineSession session;
@@ -43,27 +59,36 @@ public static class OnlineRunner
         }
         using (session)
         {
-            return host ? Host(session, options, stdout, stderr) : Join(session, options, stdout, stderr);
+            var opening = host ? Host(session, options, stdout, out string? why) : Join(session, options, out why);
+            return opening is null ? Fail(stderr, why!) : play(opening);
         }
     }
 
-    private static int Host(OnlineSession session, LaunchOptions options, TextWriter stdout, TextWriter stderr)
+    private static Opening? Host(OnlineSession session, LaunchOptions options, TextWriter stdout, out string? why)
     {
         stdout.WriteLine($"ragduel: hosting on port {session.Port}, waiting for the other player");
         stdout.Flush();
+        why = null;
         if (!session.PumpUntil(() => session.Connected, ConnectWaitMs))
-            return Fail(stderr, $"no one joined within {ConnectWaitMs / 1000} s");
+        {
+            why = $"no one joined within {ConnectWaitMs / 1000} s";
+            return null;
+        }
         session.BeginMatch();
         double? roundTrip = session.MeasureRoundTrip(RoundTripProbes, 3000);
-        if (roundTrip is null) return Fail(stderr, session.Ended ?? "the other player did not answer");
+        if (roundTrip is null)
+        {
+            why = session.Ended ?? "the other player did not answer";
+            return null;
+        }
         var setup = MatchSetup.From(options, LockstepInputs.DelayFor(roundTrip.Value, GameTime.FixedDeltaTime * 1000));
         var w = new WireWriter();
         setup.Write(w);
         session.Send(w, DeliveryMethod.ReliableOrdered);
-        return Play(session, setup, roundTrip.Value, options, host: true, stdout, stderr, new());
+        return new Opening(session, setup, roundTrip.Value, Host: true, new());
     }
 
-    private static int Join(OnlineSession session, LaunchOptions options, TextWriter stdout, TextWriter stderr)
+    private static Opening? Join(OnlineSession session, LaunchOptions options, out string? why)
     {
         MatchSetup? setup = null;
         var early = new List<(byte[] Data, DeliveryMethod Delivery)>();
@@ -74,18 +99,29 @@ public static class OnlineRunner
             else if (delivery == DeliveryMethod.ReliableOrdered && MatchSetup.Parse(data) is { } s) setup = s;
             else session.Drops.AddMalformed();
         };
+        why = null;
         if (!session.PumpUntil(() => setup is not null, ConnectWaitMs))
-            return Fail(stderr, session.RefusedLine ?? session.Ended ?? $"the host at {options.JoinAddress} did not answer within {ConnectWaitMs / 1000} s");
+        {
+            why = session.RefusedLine ?? session.Ended ?? $"the host at {options.JoinAddress} did not answer within {ConnectWaitMs / 1000} s";
+            return null;
+        }
         session.BeginMatch();
-        return Play(session, setup!, double.NaN, options, host: false, stdout, stderr, early);
+        return new Opening(session, setup!, double.NaN, Host: false, early);
     }
 
-    private static int Play(OnlineSession session, MatchSetup setup, double roundTripMs, LaunchOptions local, bool host, TextWriter stdout, TextWriter stderr,
-        List<(byte[] Data, DeliveryMethod Delivery)> early)
+    /// <summary>The lockstep input of <paramref name="opening"/>, with what came early already taken in.</summary>
+    internal static LockstepFrameInput Lockstep(Opening opening, Func<ulong> worldHash, Func<InputSnapshot, byte> localStick)
     {
+        var input = new LockstepFrameInput(opening.Session, worldHash, opening.Setup.InputDelay, opening.Host, localStick);
+        foreach (var (data, delivery) in opening.Early) input.Take(data, delivery);
+        return input;
+    }
+
+    private static int Play(Opening opening, LaunchOptions local, TextWriter stdout, TextWriter stderr)
+    {
+        var (session, setup, host) = (opening.Session, opening.Setup, opening.Host);
         var options = setup.Options(local);
-        stdout.WriteLine($"ragduel: playing {(host ? "blue, hosting" : "red, joined")}: input delay {setup.InputDelay} steps" +
-            (double.IsNaN(roundTripMs) ? "" : $" (round trip {roundTripMs:0} ms)"));
+        stdout.WriteLine("ragduel: " + opening.StartLine);
         ILogSink sink = new WriterLogSink(stdout, stderr);
         var logger = new Logger(sink);
         // Both worlds start from the same defaults: neither side's preferences may change the match, nor are they touched by it.
@@ -93,15 +129,13 @@ public static class OnlineRunner
             HeadlessRunner.ScreenWidth, HeadlessRunner.ScreenHeight, new[] { sink }), PreferenceStore.InMemory(logger));
         // Each side's computer presses its own keys; the seed differs by side so that the two do not mirror each other.
         var bot = new StickBot(unchecked((int)setup.Seed * 2 + (host ? 0 : 1)));
-        var input = new LockstepFrameInput(session, world, setup.InputDelay, host, bot.Next)
-        {
-            OnVisibleWait = () => world.Log.Info("waiting for the other player"),
-        };
-        foreach (var (data, delivery) in early) input.Take(data, delivery);
-        using var recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        var input = Lockstep(opening, world.Physics.TransformHash, _ => bot.Next());
+        input.OnVisibleWait = () => world.Log.Info("waiting for the other player");
+        var recording = MatchRecording.Start(options.RecordPath, LogFolder.Default(), host, null, out string? unrecorded);
+        if (unrecorded is not null) stderr.WriteLine($"ragduel: this match is not recorded: {unrecorded}");
         var runner = new DuelRunner(world, setup.Rounds, setup.MaxStepsPerRound)
         {
-            MaxSteps = setup.Steps, Input = input, Recorder = recorder, Settings = options.Duel,
+            MaxSteps = setup.Steps, Input = input, Recorder = recording?.Recorder, Settings = options.Duel,
             OnRound = round => world.Log.Info(round.ToString()),
         };
         var clock = Stopwatch.StartNew();
@@ -110,11 +144,13 @@ public static class OnlineRunner
         catch (MatchEnded ended)
         {
             stdout.WriteLine(Figures(session, input, clock.Elapsed));
+            if (recording?.Finish(ended.Drifted) is { } kept) stderr.WriteLine("ragduel: " + kept);
             return Fail(stderr, ended.Message);
         }
         input.Linger(2000);
-        recorder?.Dispose();
-        if (recorder?.Failure is { } why) return Fail(stderr, $"could not write the recording to \"{options.RecordPath}\": {why}");
+        recording?.Finish(drifted: false);
+        if (recording?.Recorder.Failure is { } why && options.RecordPath is not null)
+            return Fail(stderr, $"could not write the recording to \"{options.RecordPath}\": {why}");
         if (options.ReportPath is not null && !report.TryWrite(options.ReportPath, stderr)) return 1;
         stdout.WriteLine(report.Summary());
         stdout.WriteLine(Figures(session, input, clock.Elapsed));
@@ -122,7 +158,7 @@ public static class OnlineRunner
     }
 
     /// <summary>The link's figures: traffic each way, waits, the network layer's own time per step, and what was dropped.</summary>
-    private static string Figures(OnlineSession session, LockstepFrameInput input, TimeSpan elapsed)
+    internal static string Figures(OnlineSession session, LockstepFrameInput input, TimeSpan elapsed)
     {
         double seconds = Math.Max(elapsed.TotalSeconds, 1e-9);
         int steps = Math.Max(input.StepsFed, 1);
@@ -132,7 +168,7 @@ public static class OnlineRunner
             $"network {input.NetworkTime.TotalMicroseconds / steps:0.0} µs/step (hashing {input.HashTime.TotalMicroseconds / steps:0.0}); {session.Drops}";
     }
 
-    private static int Fail(TextWriter stderr, string line)
+    internal static int Fail(TextWriter stderr, string line)
     {
         stderr.WriteLine("ragduel: " + line);
         return 1;

@@ -51,6 +51,16 @@ internal sealed class FrameRenderer : IDisposable
         _toast.Draw(world.System, w, h);
     }
 
+    /// <summary>
+    /// Draws an online match's lines over the frame: <paramref name="status"/> small at the bottom (the side and
+    /// the input delay), <paramref name="notice"/> large in the middle (the wait, the end of the match).
+    /// </summary>
+    public void DrawOverlay(string status, string? notice, int width, int height)
+    {
+        _toast.Pill(status, width, height - 6f, MathF.Max(11f, height * 0.02f), 0.8f, fromBottom: true);
+        if (notice is not null) _toast.Pill(notice, width, height * 0.5f, MathF.Max(16f, height * 0.04f), 1f, fromBottom: false);
+    }
+
     /// <summary>How many times the cached texture of still renderers was drawn.</summary>
     public int LayerBuilds => _world.LayerBuilds;
 

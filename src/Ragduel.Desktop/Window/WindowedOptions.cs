@@ -31,6 +31,13 @@ public sealed record WindowedOptions
     public Ragduel.Desktop.Hosting.IFrameInput? InputOverride { get; init; }
     /// <summary>Called with each frame's input snapshot and frame number (from 0) before the world sees it (recording).</summary>
     public Action<Ragduel.Engine.InputSnapshot, long>? OnFrameInput { get; init; }
+    /// <summary>
+    /// An online match's lines, asked for every drawn frame: a status line (the side and the input delay) and a
+    /// notice for the middle of the screen (the wait for the other player, the end of the match), or none.
+    /// </summary>
+    public Func<(string Status, string? Notice)>? Overlay { get; init; }
+    /// <summary>The world does not hear of the window losing focus: an online match's world must step as the other machine's does, unpaused.</summary>
+    public bool IgnoresFocus { get; init; }
     /// <summary>Asks the window for multisampled anti-aliasing.</summary>
     public bool Multisampling { get; init; }
     /// <summary>Called once the window is open with its OpenGL renderer's name (null when it cannot be read).</summary>

@@ -122,9 +122,10 @@ public static class WindowedRunner
             world.Screen.Resize(width, height);
             // A screenshot run is watched by nobody: a display without a window manager may never focus it, and the
             // pause on losing focus would be all it shows.
-            system.WindowFocused = options.ScreenshotPath is not null || Raylib.IsWindowFocused();
+            system.WindowFocused = options.ScreenshotPath is not null || options.IgnoresFocus || Raylib.IsWindowFocused();
 
-            if (options.InputOverride is null)
+            // A replay brings its own devices' state; an online match reads this machine's, for its own player's stick.
+            if (options.InputOverride is not { TakesDevices: false })
             {
                 devices.Read(drawn, world.Screen.Height);
                 gatherer.Add(drawn);
@@ -137,8 +138,9 @@ public static class WindowedRunner
             bool done = false;
             for (int i = 0; i < due && !done; i++)
             {
-                if (options.InputOverride is { } replay) { snapshot.Clear(); replay.Fill(snapshot, stepFrame); }
-                else gatherer.Take(snapshot);
+                if (options.InputOverride is not { TakesDevices: false }) gatherer.Take(snapshot);
+                // An online match holds the step back until the other player's stick has come: the window draws meanwhile.
+                if (options.InputOverride is { } input && !input.TryFill(snapshot, stepFrame)) break;
                 options.OnFrameInput?.Invoke(snapshot, stepFrame);
                 world.Input.Feed(snapshot);
                 camera.BeforeStepFrame(world);
@@ -157,7 +159,11 @@ public static class WindowedRunner
                 world.Physics.ShowBetweenSteps(pacer.Fraction);
                 camera.Show(world, pacer.Fraction);
             }
-            try { renderer.Draw(world, drawn.Pointers.Count > 0 || snapshot.Pointers.Count > 0); }
+            try
+            {
+                renderer.Draw(world, drawn.Pointers.Count > 0 || snapshot.Pointers.Count > 0);
+                if (options.Overlay?.Invoke() is var (status, notice)) renderer.DrawOverlay(status, notice, width, height);
+            }
             finally
             {
                 camera.Restore();

@@ -18,13 +18,15 @@ public sealed class DriftTests
             HeadlessRunner.ScreenWidth, HeadlessRunner.ScreenHeight, Array.Empty<ILogSink>()), PreferenceStore.InMemory(log));
     }
 
-    private static Exception? Play(OnlineSession session, bool host, int map)
+    /// <summary>One side's match, recorded into its own file in <paramref name="logs"/> as the program does.</summary>
+    private static (MatchEnded? Ended, string? Kept, string Path) Play(OnlineSession session, bool host, int map, string logs)
     {
         var world = Duel(map);
-        var input = new LockstepFrameInput(session, world, 2, host, () => StickWord.Right);
-        try { new DuelRunner(world, 1, 3000) { Input = input, MaxSteps = 300 }.Run(); }
-        catch (MatchEnded ended) { return ended; }
-        return null;
+        var input = new LockstepFrameInput(session, world.Physics.TransformHash, 2, host, _ => StickWord.Right);
+        var recording = MatchRecording.Start(null, logs, host, null, out _)!;
+        try { new DuelRunner(world, 1, 3000) { Input = input, MaxSteps = 300, Recorder = recording.Recorder }.Run(); }
+        catch (MatchEnded ended) { return (ended, recording.Finish(ended.Drifted), recording.Path); }
+        return (null, recording.Finish(drifted: false), recording.Path);
     }
 
     [Theory]
@@ -36,19 +38,34 @@ public sealed class DriftTests
         using var guest = OnlineSession.Join(new IPEndPoint(IPAddress.Loopback, host.Port), Handshake.Local);
         Assert.True(host.PumpUntil(() => { guest.Pump(); return host.Connected && guest.Connected; }, 10_000));
 
-        var hostSide = Task.Run(() => Play(host, host: true, hostMap));
-        var guestSide = Task.Run(() => Play(guest, host: false, guestMap));
-        Assert.True(Task.WaitAll(new Task[] { hostSide, guestSide }, 60_000));
-
-        foreach (var ended in new[] { hostSide.Result, guestSide.Result })
+        string logs = Path.Combine(Directory.CreateTempSubdirectory("ragduel-drift-").FullName, "logs");
+        try
         {
-            if (driftStep is null) Assert.Null(ended);
-            else
+            var hostSide = Task.Run(() => Play(host, host: true, hostMap, logs));
+            var guestSide = Task.Run(() => Play(guest, host: false, guestMap, logs));
+            Assert.True(Task.WaitAll(new Task[] { hostSide, guestSide }, 60_000));
+
+            foreach (var (ended, kept, path) in new[] { hostSide.Result, guestSide.Result })
             {
+                if (driftStep is null)
+                {
+                    Assert.Null(ended);
+                    Assert.Null(kept);
+                    Assert.False(File.Exists(path));
+                    continue;
+                }
                 var drift = Assert.IsType<MatchEnded>(ended);
                 Assert.True(drift.Drifted);
                 Assert.Equal($"the two games drifted apart at step {driftStep}", drift.Message);
+                Assert.Equal($"this side's input recording is kept in {path}", kept);
             }
+            if (driftStep is null) return;
+            // Both recordings are kept beside the logs, each side's own file, with the same sticks of the same steps.
+            Assert.NotEqual(hostSide.Result.Path, guestSide.Result.Path);
+            string hostRecording = File.ReadAllText(hostSide.Result.Path);
+            Assert.Equal(hostRecording, File.ReadAllText(guestSide.Result.Path));
+            Assert.Contains("\"keys\":[\"D\",\"Right\"]", hostRecording);
         }
+        finally { Directory.Delete(Path.GetDirectoryName(logs)!, recursive: true); }
     }
 }

@@ -21,6 +21,8 @@ internal sealed class GameProcess : IDisposable
         info.Environment["HOME"] = Path.Combine(work, "home");
         info.Environment["XDG_CONFIG_HOME"] = Path.Combine(work, "home-config");
         info.Environment.Remove(Ragduel.Desktop.Services.PreferencePaths.PathVariable);
+        // Every online match records into the logs folder: the test's own, never a player's.
+        info.Environment[Ragduel.Desktop.Hosting.LogFolder.StateVariable] = Path.Combine(work, "state");
         _process = new Process { StartInfo = info };
         _process.OutputDataReceived += (_, e) => Add(_stdout, e.Data);
         _process.ErrorDataReceived += (_, e) => Add(_stderr, e.Data);

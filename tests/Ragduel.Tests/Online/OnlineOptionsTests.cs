@@ -62,8 +62,21 @@ public sealed class OnlineOptionsTests
     }
 
     [Theory]
+    [InlineData("--host")]
+    [InlineData("--host", "0", "--map", "3", "--steps", "400", "--window", "800x600")]
+    [InlineData("--join", "127.0.0.1", "--prefs", "p.json", "--screenshot", "s.png", "--after-frames", "20")]
+    public void AWindow_PlaysOnline(params string[] args)
+    {
+        var (options, code, error) = Parse(args);
+        Assert.True(options is { Headless: false, IsOnline: true }, $"exit {code}: {error}");
+    }
+
+    [Theory]
     [InlineData("--host and --join exclude each other", "--headless", "--host", "--join", "127.0.0.1")]
-    [InlineData("--host plays headless for now", "--host")]
+    [InlineData("--join plays the host's set-up", "--join", "127.0.0.1", "--rounds", "3")]
+    [InlineData("--host plays a duel of two players", "--host", "--one-player")]
+    [InlineData("--join plays the match live", "--join", "127.0.0.1", "--scene", "game")]
+    [InlineData("--window needs a window", "--headless", "--host", "--window", "800x600")]
     [InlineData("--join plays the host's set-up", "--headless", "--join", "127.0.0.1", "--map", "3")]
     [InlineData("--join plays the host's set-up", "--headless", "--join", "127.0.0.1", "--seed", "9")]
     [InlineData("--host plays a duel of two players", "--headless", "--host", "--ai-vs-ai")]
