@@ -100,7 +100,7 @@ internal static class PickaxeBuilder
                 new Vector2(0f, 0.1f), new Vector2(s * w * 0.6f, 0.05f), new Vector2(s * w, -0.14f), new Vector2(s * w * 0.6f, -0.06f), new Vector2(0f, -0.1f));
             prong.OutlineColor = Black;
         }
-        SceneParts.Sprite(head, ShapeKind.Circle, new Vector2(0.2f, 0.2f), Steel, Sorting.Fighters, HeadOrder + 1);
+        WeaponMount.Edged(SceneParts.Sprite(head, ShapeKind.Circle, new Vector2(0.2f, 0.2f), Steel, Sorting.Fighters, HeadOrder + 1));
         var collider = head.AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(2f * w, 0.22f);
         mount.Hurts(head);

@@ -90,7 +90,7 @@ internal static class SickleBuilder
         mount.Hurts(blade);
         var collar = mount.Part("Virole", sickle, "arme");
         collar.Transform.LocalPosition = new Vector3(0f, HandleLength, 0f);
-        SceneParts.Sprite(collar, ShapeKind.RoundedRectangle, new Vector2(0.15f, 0.12f), SteelDark, Sorting.Fighters, EdgeOrder);
+        WeaponMount.Edged(SceneParts.Sprite(collar, ShapeKind.RoundedRectangle, new Vector2(0.15f, 0.12f), SteelDark, Sorting.Fighters, EdgeOrder));
     }
 
     private static GameObject BuildCircle(WeaponMount mount)
