@@ -10,6 +10,9 @@ internal sealed partial class WeaponMount
     /// <summary>The dark outline every weapon part is drawn with.</summary>
     public static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
 
+    /// <summary>The fighters' forearm width: a held part drawn thinner than this is lost at game zoom.</summary>
+    public const float ForearmWidth = 0.14f;
+
     /// <summary>Gives <paramref name="s"/> the ink outline, so that the piece reads on the darkest and the busiest backdrops.</summary>
     public static SpriteRenderer Edged(SpriteRenderer s, float width = 0.02f)
     {

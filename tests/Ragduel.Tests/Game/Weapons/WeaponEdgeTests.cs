@@ -50,6 +50,29 @@ public class WeaponEdgeTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(EveryWeapon))]
+    public void EveryHeldObject_IsDrawnAtLeastAForearmAcross(int weapon)
+    {
+        var f = new WeaponOnFighter(weapon, false);
+        f.Step(Vector2.Zero, touching: false);
+        int drawn = 0;
+        // A second object is held too when it has a body of its own (the other boot, the second sabre); otherwise it
+        // is an effect that only shows when the ability fires.
+        foreach (var held in new[] { f.Parts.Main, f.Parts.Second })
+        {
+            if (held is null || (held != f.Parts.Main && held.GetComponent<Rigidbody2D>() is null)) continue;
+            var corners = Visible(held).Where(p => p.Solid).SelectMany(p => new[] { p.Min, p.Max, new Vector2(p.Min.X, p.Max.Y), new Vector2(p.Max.X, p.Min.Y) })
+                .Select(w => held.Transform.InverseTransformPoint(new Vector3(w, 0f))).ToList();
+            if (corners.Count == 0) continue; // drawn by its other object (the grapnel at rest, the spear's rear)
+            drawn++;
+            float across = MathF.Min(corners.Max(c => c.X) - corners.Min(c => c.X), corners.Max(c => c.Y) - corners.Min(c => c.Y));
+            Assert.True(across >= Ragduel.Game.Scenes.FighterTuning.ArmWidth,
+                $"weapon {weapon}, {held.Name}: {across} across, thinner than a forearm");
+        }
+        Assert.True(drawn > 0, $"weapon {weapon}: nothing held is drawn");
+    }
+
     [Fact]
     public void APieceOutsideEveryEdge_IsFound()
     {
@@ -81,10 +104,15 @@ public class WeaponEdgeTests
         foreach (var root in new[] { f.Parts.Main, f.Parts.Second })
         {
             if (root is null) continue;
-            foreach (var s in root.GetComponentsInChildren<SpriteRenderer>())
-                if (s.Enabled && s.GameObject.ActiveInHierarchy && s.Color.A > 0f && seen.Add(s)) yield return Bounds(s);
+            foreach (var piece in Visible(root))
+                if (seen.Add(piece.Sprite)) yield return piece;
         }
     }
+
+    private static IEnumerable<Piece> Visible(GameObject root) =>
+        root.GetComponentsInChildren<SpriteRenderer>()
+            .Where(s => s.Enabled && s.GameObject.ActiveInHierarchy && s.Color.A > 0f)
+            .Select(Bounds);
 
     private static Piece Bounds(SpriteRenderer s)
     {
