@@ -97,7 +97,7 @@ internal static class GuitarBuilder
     {
         SpriteRenderer Piece(string name, ShapeKind shape, float x, float y, float length, float width, Color c, int order) =>
             SceneParts.Decor(guitar.Transform, name, shape, L(x, y), new Vector2(width, length) * Scale, c, Sorting.Fighters, order);
-        WeaponMount.Edged(Piece("Manche", ShapeKind.RoundedRectangle, 32f, 0f, 60f, 8f, WoodDark, NeckOrder));
+        WeaponMount.Edged(Piece("Manche", ShapeKind.RoundedRectangle, 32f, 0f, 60f, 10f, WoodDark, NeckOrder));
         // A black head vanished on the dark arenas: it is the neck's wood, edged.
         WeaponMount.Edged(Piece("Tete", ShapeKind.RoundedRectangle, 64f, 0f, 16f, 13f, WoodDark, NeckOrder));
         // The body's two lobes overlap: an outline on each would cross the body, so one ink disc a little larger

@@ -85,7 +85,8 @@ internal static class PickaxeBuilder
     private static void DrawPickaxe(WeaponMount mount, GameObject pickaxe)
     {
         var handle = mount.Part("Manche", pickaxe);
-        var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(0.11f, HandleLength), Wood, Sorting.Fighters, HandleOrder);
+        // Drawn as wide as a forearm, wider than its collider, so the handle reads at game zoom.
+        var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(WeaponMount.ForearmWidth, HandleLength), Wood, Sorting.Fighters, HandleOrder);
         wood.Offset = new Vector2(0f, HandleLength / 2f - 0.2f);
         wood.OutlineWidth = 0.02f;
         wood.OutlineColor = Black;

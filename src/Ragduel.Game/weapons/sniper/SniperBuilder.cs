@@ -72,8 +72,8 @@ internal static class SniperBuilder
         void Piece(string name, float x, float y, float w, float h, Color c, int order, ShapeKind shape = ShapeKind.RoundedRectangle) =>
             ShooterKit.Box(mount, rifle, name, ShooterKit.FromMenu(x, y, Grip, DrawnScale), new Vector2(h, w) * DrawnScale, c, order, shape);
         Piece("Crosse", -47, 1, 34, 18, Stock, 30);
-        Piece("Canon", 46, 4, 86, 8, Barrel, 31);
-        Piece("Bouche", 88, 4, 6, 11, Iron, 31);
+        Piece("Canon", 46, 4, 86, 12, Barrel, 31);
+        Piece("Bouche", 88, 4, 6, 15, Iron, 31);
         Piece("Carcasse", -8, 2, 50, 14, Body, 32);
         Piece("Poignee", -18, -8, 10, 17, Black, 31);
         Piece("Lunette", -3, 17, 36, 10, Iron, 33);

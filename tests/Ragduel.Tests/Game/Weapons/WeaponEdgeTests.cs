@@ -15,6 +15,10 @@ public class WeaponEdgeTests
     /// <summary>Anything this translucent is a glow or a shine, not a solid piece.</summary>
     private const float Glow = 0.6f;
     private const float Slack = 0.03f;
+    /// <summary>Longer than this a bar is a handle or a shaft, which the eye follows.</summary>
+    private const float Shaft = 0.6f;
+    /// <summary>Narrower than this a long bar is a strip along another piece (a boot's sole, a light blade's core).</summary>
+    private const float Strip = 0.07f;
 
     private readonly record struct Piece(SpriteRenderer Sprite, Vector2 Min, Vector2 Max)
     {
@@ -71,6 +75,23 @@ public class WeaponEdgeTests
                 $"weapon {weapon}, {held.Name}: {across} across, thinner than a forearm");
         }
         Assert.True(drawn > 0, $"weapon {weapon}: nothing held is drawn");
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryWeapon))]
+    public void EveryShaftOrHandle_IsDrawnAtLeastAForearmWide(int weapon)
+    {
+        // A long bar (a handle, a shaft, a barrel) is what the eye follows on a held weapon: thinner than the arm that
+        // holds it, it read as a twig on the dark arenas. Stripes and strings drawn over a weapon are not bars.
+        var f = new WeaponOnFighter(weapon, false);
+        f.Step(Vector2.Zero, touching: false);
+        var thin = Visible(f).Select(p => p.Sprite)
+            .Where(s => s.Shape is ShapeKind.Rectangle or ShapeKind.RoundedRectangle or ShapeKind.Capsule && s.Color.A >= Glow)
+            .Select(s => (s.GameObject.Name, Across: MathF.Min(MathF.Abs(s.Size.X * s.Transform.LossyScale.X), MathF.Abs(s.Size.Y * s.Transform.LossyScale.Y)),
+                Along: MathF.Max(MathF.Abs(s.Size.X * s.Transform.LossyScale.X), MathF.Abs(s.Size.Y * s.Transform.LossyScale.Y))))
+            .Where(b => b.Along >= Shaft && b.Across >= Strip && b.Across < Ragduel.Game.Scenes.FighterTuning.ArmWidth - 0.005f)
+            .Select(b => $"{b.Name} {b.Across:F3}").ToList();
+        Assert.True(thin.Count == 0, $"weapon {weapon}: thinner than a forearm: {string.Join(", ", thin)}");
     }
 
     [Fact]
