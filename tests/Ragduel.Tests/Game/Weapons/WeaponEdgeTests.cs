@@ -6,7 +6,8 @@ namespace Ragduel.Tests.Game.Weapons;
 
 /// <summary>
 /// A held weapon must read on every backdrop, dark or busy: each solid piece of its outline is edged, either by an
-/// outline of its own or by lying inside an edged piece (a detail on the weapon) or a glow (a light blade).
+/// outline of its own or by lying inside an edged piece (a detail on the weapon) or a glow (a light blade); and nothing
+/// held, nor any handle or shaft of it, is drawn thinner than the forearm that holds it.
 /// </summary>
 public class WeaponEdgeTests
 {
