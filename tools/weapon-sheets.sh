@@ -1,6 +1,10 @@
 #!/usr/bin/env bash
-# Regenerates the weapon contact sheets in docs/weapons/ (or the folder given): for each of three arenas, one sheet of
+# Regenerates the weapon contact sheets in docs/weapons/ (or the folder given): for each arena, one sheet of
 # every weapon held and one of every weapon's ability in action, each tile a crop of the real game's window.
+#
+# The arenas: the forge (brown, where the weapons were first judged), the three darkest (17 the market at dusk,
+# 29 the rooftops, 13 the volcano) and the three busiest (25 the laboratory, 19 the station, 24 the factory), picked by mean
+# brightness and edge density of their frame-900 tiles in docs/arenas/. SHEET_MAPS="..." names others.
 #
 # Every tile is a windowed one-player fight (blue, steered by a short key recording, against the computer at level 1):
 # blue aims right (D) from the start, lets go (Space) at frame 260, once every weapon's ability is ready; the "held"
@@ -10,7 +14,7 @@ set -euo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
 out=${1:-$root/docs/weapons}
-maps=(0 29 19)             # the forge (brown), the darkest arena, and a busy one (the train)
+read -r -a maps <<< "${SHEET_MAPS:-0 17 29 13 25 19 24}"
 jobs=${SHEET_JOBS:-4}
 held_frame=120
 release_frame=260

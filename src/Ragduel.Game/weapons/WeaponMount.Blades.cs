@@ -10,6 +10,17 @@ internal sealed partial class WeaponMount
     /// <summary>The dark outline every weapon part is drawn with.</summary>
     public static readonly Color Ink = new(0.12f, 0.13f, 0.16f);
 
+    /// <summary>The fighters' forearm width: a held part drawn thinner than this is lost at game zoom.</summary>
+    public const float ForearmWidth = 0.14f;
+
+    /// <summary>Gives <paramref name="s"/> the ink outline, so that the piece reads on the darkest and the busiest backdrops.</summary>
+    public static SpriteRenderer Edged(SpriteRenderer s, float width = 0.02f)
+    {
+        s.OutlineWidth = width;
+        s.OutlineColor = Ink;
+        return s;
+    }
+
     /// <summary>
     /// The weapon's main object at the hand, turned to <paramref name="rotation"/>, with a weightless body of
     /// <paramref name="mass"/> (so it points where it is pushed instead of sagging) hinged freely to the hand.

@@ -113,7 +113,8 @@ internal static class BattleAxeBuilder
     {
         var part = mount.Part("Manche bois", handle);
         part.Transform.LocalPosition = new Vector3(0f, HandleLength / 2f - HandleBehind, 0f);
-        var wood = SceneParts.Sprite(part, ShapeKind.RoundedRectangle, new Vector2(2f * HandleHalfWidth, HandleLength), Wood,
+        // Drawn as wide as a forearm, wider than its collider: the thin shaft was lost at game zoom.
+        var wood = SceneParts.Sprite(part, ShapeKind.RoundedRectangle, new Vector2(WeaponMount.ForearmWidth, HandleLength), Wood,
             Sorting.Fighters, HandleOrder);
         wood.CornerRadius = 0.04f;
         wood.OutlineWidth = 0.02f;

@@ -80,8 +80,9 @@ internal static class BazookaBuilder
     private static void DrawRocket(GameObject rocket, float size)
     {
         Vector2 P(float x, float y) => new Vector2(x, y) * size;
-        ShooterKit.Poly(rocket, "Ailettes", OliveDark, 41, P(-0.09f, 0.15f), P(0.09f, 0.15f), P(0.05f, 0.05f), P(-0.05f, 0.05f));
-        ShooterKit.Poly(rocket, "Corps", Olive, 42, P(-0.05f, 0.14f), P(0.05f, 0.14f), P(0.05f, -0.08f), P(-0.05f, -0.08f));
-        ShooterKit.Poly(rocket, "Ogive", Warhead, 43, P(-0.05f, -0.08f), P(0.05f, -0.08f), P(0f, -0.16f));
+        // As long as its collider: a shorter rocket seemed to hit before it arrived.
+        ShooterKit.Poly(rocket, "Ailettes", OliveDark, 41, P(-0.09f, 0.2f), P(0.09f, 0.2f), P(0.05f, 0.08f), P(-0.05f, 0.08f));
+        ShooterKit.Poly(rocket, "Corps", Olive, 42, P(-0.05f, 0.19f), P(0.05f, 0.19f), P(0.05f, -0.1f), P(-0.05f, -0.1f));
+        ShooterKit.Poly(rocket, "Ogive", Warhead, 43, P(-0.05f, -0.1f), P(0.05f, -0.1f), P(0f, -0.2f));
     }
 }

@@ -44,6 +44,7 @@ internal static class BombBuilder
     private static readonly Color Ball = new(0.1f, 0.1f, 0.12f, 1f);
     private static readonly Color Rim = new(0.68f, 0.7f, 0.76f, 1f);
     private static readonly Color SparkGlow = new(1f, 0.6f, 0.15f, 0.9f);
+    private static readonly Color SparkEdge = new(1f, 0.95f, 0.65f, 1f);
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -126,7 +127,11 @@ internal static class BombBuilder
         var fuse = SceneParts.Sprite(mount.Part("Meche", ballPart), ShapeKind.Polygon, Vector2.One, Rope, Sorting.Fighters, FuseOrder);
         var across = new Vector2(-0.45f, 0.3f) * (radius * 0.12f);
         fuse.Points = new[] { capAt - across, fuseEnd - across, fuseEnd + across, capAt + across };
-        return Dot(mount, ballPart, "Etincelle", fuseEnd, radius * 0.55f, SparkGlow, SparkOrder);
+        // The spark is a light: its edge is a pale glow rather than ink.
+        var spark = Dot(mount, ballPart, "Etincelle", fuseEnd, radius * 0.55f, SparkGlow, SparkOrder);
+        spark.OutlineWidth = 0.02f;
+        spark.OutlineColor = SparkEdge;
+        return spark;
     }
 
     private static SpriteRenderer Dot(WeaponMount mount, GameObject parent, string name, Vector2 at, float size, Color colour, int order)

@@ -31,6 +31,7 @@ internal static class BootBuilder
 
     // A light tan leather with dark edges and a cuff in the side's colour: dark boots vanished on the dark arenas.
     private static readonly Color Brown = new(0.8f, 0.55f, 0.3f, 1f);
+    private static readonly Color Welt = new(0.55f, 0.4f, 0.26f, 1f);
     private const int SoleOrder = 35, UpperOrder = 34, LaceOrder = 36, TrailOrder = 33;
 
     public static WeaponParts Build(WeaponMount mount)
@@ -80,22 +81,31 @@ internal static class BootBuilder
     /// <summary>Boots pass on the side's ability layer: 18 blue, 19 red.</summary>
     public static int PassingLayer(bool red) => red ? ProjectLayers.RedWeaponPassing : ProjectLayers.BlueWeaponPassing;
 
+    /// <summary>
+    /// The drawing is this much larger than the colliders, grown from the sole's underside so that the boot still
+    /// stands where the foot stands: at the colliders' size the boots were specks at game zoom.
+    /// </summary>
+    public const float DrawnScale = 1.3f;
+    private const float SoleBottom = -SoleHeight / 2f;
+
     /// <summary>The menu's boot: a brown shaft with a darker cuff and laces, a rounded toe and a black sole.</summary>
     private static void Draw(GameObject boot, float toe, Color cuff)
     {
-        Vector2 P(float x, float y) => new(x * toe, y);
+        Vector2 P(float x, float y) => new(x * toe * DrawnScale, SoleBottom + (y - SoleBottom) * DrawnScale);
+        Vector2 S(float w, float h) => new Vector2(w, h) * DrawnScale;
         var upper = SceneParts.Child(boot.Transform, "Tige", Vector2.Zero);
-        var s = SceneParts.Sprite(upper, ShapeKind.RoundedRectangle, ShaftSize, Brown, Sorting.Fighters, UpperOrder, 0.3f);
+        var s = SceneParts.Sprite(upper, ShapeKind.RoundedRectangle, ShaftSize * DrawnScale, Brown, Sorting.Fighters, UpperOrder, 0.3f);
         s.Offset = P(-0.08f, 0.2f);
-        s.OutlineWidth = 0.03f;
-        s.OutlineColor = Black;
-        SceneParts.Decor(boot.Transform, "Revers", ShapeKind.Rectangle, P(-0.08f, 0.35f), new Vector2(0.28f, 0.08f), cuff, Sorting.Fighters, LaceOrder);
-        var vamp = SceneParts.Decor(boot.Transform, "Empeigne", ShapeKind.Capsule, P(0.02f, 0.03f), new Vector2(SoleLength, 0.14f), Brown, Sorting.Fighters, UpperOrder);
-        vamp.OutlineWidth = 0.03f;
-        vamp.OutlineColor = Black;
-        SceneParts.Decor(boot.Transform, "Semelle", ShapeKind.RoundedRectangle, P(0.02f, -0.06f), new Vector2(SoleLength + 0.02f, 0.05f), Black, Sorting.Fighters, SoleOrder);
-        SceneParts.Decor(boot.Transform, "Lacet", ShapeKind.Rectangle, P(-0.03f, 0.24f), new Vector2(0.1f, 0.025f), Rope, Sorting.Fighters, LaceOrder);
-        SceneParts.Decor(boot.Transform, "Lacet 2", ShapeKind.Rectangle, P(-0.03f, 0.15f), new Vector2(0.1f, 0.025f), Rope, Sorting.Fighters, LaceOrder);
+        WeaponMount.Edged(s, 0.03f);
+        WeaponMount.Edged(SceneParts.Decor(boot.Transform, "Revers", ShapeKind.Rectangle, P(-0.08f, 0.35f), S(0.28f, 0.08f), cuff, Sorting.Fighters, LaceOrder));
+        var vamp = SceneParts.Decor(boot.Transform, "Empeigne", ShapeKind.Capsule, P(0.02f, 0.03f), S(SoleLength, 0.14f), Brown, Sorting.Fighters, UpperOrder);
+        WeaponMount.Edged(vamp, 0.03f);
+        // The black sole gets a lighter welt for its edge: an ink one would vanish on the dark arenas' floors.
+        var sole = SceneParts.Decor(boot.Transform, "Semelle", ShapeKind.RoundedRectangle, P(0.02f, -0.06f), S(SoleLength + 0.02f, 0.05f), Black, Sorting.Fighters, SoleOrder);
+        sole.OutlineWidth = 0.02f;
+        sole.OutlineColor = Welt;
+        SceneParts.Decor(boot.Transform, "Lacet", ShapeKind.Rectangle, P(-0.03f, 0.24f), S(0.1f, 0.025f), Rope, Sorting.Fighters, LaceOrder);
+        SceneParts.Decor(boot.Transform, "Lacet 2", ShapeKind.Rectangle, P(-0.03f, 0.15f), S(0.1f, 0.025f), Rope, Sorting.Fighters, LaceOrder);
     }
 
     /// <summary>The particle trail "YOYO" behind the heel, in the side's colour until the jump turns it white.</summary>

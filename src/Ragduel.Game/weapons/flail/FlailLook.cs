@@ -32,6 +32,7 @@ internal static class FlailLook
             var side = new Vector2(-dir.Y, dir.X);
             var spike = SceneParts.Sprite(mount.Part("Pointe", ball), ShapeKind.Polygon, Vector2.One, SteelDark, Sorting.Fighters, SpikeOrder);
             spike.Points = new[] { dir * radius * 0.85f - side * radius * 0.33f, dir * radius * 1.45f, dir * radius * 0.85f + side * radius * 0.33f };
+            WeaponMount.Edged(spike);
         }
         var iron = SceneParts.Sprite(mount.Part("Boule", ball), ShapeKind.Circle, new Vector2(radius * 2f, radius * 2f), Iron, Sorting.Fighters, BallOrder);
         iron.OutlineWidth = 0.02f;

@@ -86,6 +86,7 @@ internal static class GrapnelBuilder
     {
         var ring = SceneParts.Sprite(mount.Part("Anneau", hook), ShapeKind.Ring, new Vector2(26f, 26f) / MenuScale, Steel, Sorting.Fighters, HookOrder);
         ring.RingThickness = 3f / MenuScale;
+        WeaponMount.Edged(ring, 0.015f);
         Bar(mount, hook, "Col", new(-10, 0), new(18, 0), 7f, SteelDark);
         Bar(mount, hook, "Tige", new(18, 0), new(44, 0), 6f, Steel);
         Bar(mount, hook, "Griffe 1", new(20, 0), new(38, 16), 5f, Steel);

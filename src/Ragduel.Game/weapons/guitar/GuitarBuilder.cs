@@ -95,10 +95,15 @@ internal static class GuitarBuilder
 
     private static void Draw(GameObject guitar, Func<float, float, Vector2> L)
     {
-        void Piece(string name, ShapeKind shape, float x, float y, float length, float width, Color c, int order) =>
+        SpriteRenderer Piece(string name, ShapeKind shape, float x, float y, float length, float width, Color c, int order) =>
             SceneParts.Decor(guitar.Transform, name, shape, L(x, y), new Vector2(width, length) * Scale, c, Sorting.Fighters, order);
-        Piece("Manche", ShapeKind.RoundedRectangle, 32f, 0f, 60f, 8f, WoodDark, NeckOrder);
-        Piece("Tete", ShapeKind.RoundedRectangle, 64f, 0f, 16f, 13f, Black, NeckOrder);
+        WeaponMount.Edged(Piece("Manche", ShapeKind.RoundedRectangle, 32f, 0f, 60f, 10f, WoodDark, NeckOrder));
+        // A black head vanished on the dark arenas: it is the neck's wood, edged.
+        WeaponMount.Edged(Piece("Tete", ShapeKind.RoundedRectangle, 64f, 0f, 16f, 13f, WoodDark, NeckOrder));
+        // The body's two lobes overlap: an outline on each would cross the body, so one ink disc a little larger
+        // than each lobe lies behind them and edges the figure of eight as one shape.
+        WeaponMount.Edged(Piece("Contour", ShapeKind.Circle, -32f, 0f, 96f, 96f, WeaponMount.Ink, BodyOrder - 1));
+        WeaponMount.Edged(Piece("Contour haut", ShapeKind.Circle, -6f, 0f, 70f, 70f, WeaponMount.Ink, BodyOrder - 1));
         Piece("Caisse", ShapeKind.Circle, -32f, 0f, 92f, 92f, Orange, BodyOrder);
         Piece("Caisse haute", ShapeKind.Circle, -6f, 0f, 66f, 66f, Orange, BodyOrder);
         Piece("Rosace", ShapeKind.Circle, -13f, 0f, 24f, 24f, Hole, HoleOrder);

@@ -80,7 +80,7 @@ internal static class GunBuilder
         // A pale streak trails each pellet, so a spread reads as shots flying along the barrel and not as dots.
         ShooterKit.Poly(bullet, "Trainee", Streak, 40, new Vector2(-0.035f, -0.05f) * size, new Vector2(0.035f, -0.05f) * size,
             new Vector2(0f, -0.42f) * size).OutlineWidth = 0f;
-        ShooterKit.Poly(bullet, "Ogive", Brass, 41, new Vector2(-0.05f, -0.12f) * size, new Vector2(0.05f, -0.12f) * size,
-            new Vector2(0.05f, 0.05f) * size, new Vector2(0f, 0.13f) * size, new Vector2(-0.05f, 0.05f) * size);
+        ShooterKit.Poly(bullet, "Ogive", Brass, 41, new Vector2(-0.065f, -0.12f) * size, new Vector2(0.065f, -0.12f) * size,
+            new Vector2(0.065f, 0.05f) * size, new Vector2(0f, 0.15f) * size, new Vector2(-0.065f, 0.05f) * size);
     }
 }

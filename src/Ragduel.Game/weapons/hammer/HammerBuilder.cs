@@ -73,7 +73,8 @@ internal static class HammerBuilder
     {
         var shaft = mount.Part("Manche", handle);
         shaft.Transform.LocalPosition = new Vector3(0f, HandleLength / 2f, 0f);
-        var wood = SceneParts.Sprite(shaft, ShapeKind.RoundedRectangle, new Vector2(0.1f, HandleLength), Wood, Sorting.Fighters, HandleOrder);
+        // Drawn as wide as a forearm, wider than its collider, so the handle reads at game zoom.
+        var wood = SceneParts.Sprite(shaft, ShapeKind.RoundedRectangle, new Vector2(WeaponMount.ForearmWidth, HandleLength), Wood, Sorting.Fighters, HandleOrder);
         // The shaft's collider gives the handle its turning inertia (a body without a shape cannot turn); it is no
         // hurting part, so a blow with the shaft only shoves.
         shaft.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, HandleLength);

@@ -186,7 +186,7 @@ internal static class LightsaberBuilder
 
     private static void DrawPunch(WeaponMount mount, GameObject punch, Color glow)
     {
-        mount.Drawn(punch, "Onde", ShapeKind.Capsule, Vector2.Zero, new Vector2(0.95f, 0.4f), glow.WithAlpha(0.5f), PowerOrder, 0f);
+        mount.Drawn(punch, "Onde", ShapeKind.Capsule, Vector2.Zero, new Vector2(0.95f, 0.5f), glow.WithAlpha(0.5f), PowerOrder, 0f);
         mount.Drawn(punch, "Onde coeur", ShapeKind.Capsule, new Vector2(0f, 0.08f), new Vector2(0.6f, 0.18f), White.WithAlpha(0.8f), PowerOrder + 1, 0f);
     }
 }

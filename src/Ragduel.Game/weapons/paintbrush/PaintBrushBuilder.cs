@@ -22,7 +22,7 @@ internal static class PaintBrushBuilder
     public const float BrushMass = 0.4f;
     public const float Handling = 1100f;
     public const float HandleLength = 1.1f;
-    public const float DrawnHandleWidth = 0.14f;
+    public const float DrawnHandleWidth = WeaponMount.ForearmWidth;
     public const float BristleLength = 0.42f;
     /// <summary>The blob leaves at about 22 units per second from the fixed impulse of 140.</summary>
     public const float BlobMass = 6.4f;

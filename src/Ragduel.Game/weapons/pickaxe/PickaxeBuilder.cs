@@ -85,7 +85,8 @@ internal static class PickaxeBuilder
     private static void DrawPickaxe(WeaponMount mount, GameObject pickaxe)
     {
         var handle = mount.Part("Manche", pickaxe);
-        var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(0.11f, HandleLength), Wood, Sorting.Fighters, HandleOrder);
+        // Drawn as wide as a forearm, wider than its collider, so the handle reads at game zoom.
+        var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(WeaponMount.ForearmWidth, HandleLength), Wood, Sorting.Fighters, HandleOrder);
         wood.Offset = new Vector2(0f, HandleLength / 2f - 0.2f);
         wood.OutlineWidth = 0.02f;
         wood.OutlineColor = Black;
@@ -100,7 +101,7 @@ internal static class PickaxeBuilder
                 new Vector2(0f, 0.1f), new Vector2(s * w * 0.6f, 0.05f), new Vector2(s * w, -0.14f), new Vector2(s * w * 0.6f, -0.06f), new Vector2(0f, -0.1f));
             prong.OutlineColor = Black;
         }
-        SceneParts.Sprite(head, ShapeKind.Circle, new Vector2(0.2f, 0.2f), Steel, Sorting.Fighters, HeadOrder + 1);
+        WeaponMount.Edged(SceneParts.Sprite(head, ShapeKind.Circle, new Vector2(0.2f, 0.2f), Steel, Sorting.Fighters, HeadOrder + 1));
         var collider = head.AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(2f * w, 0.22f);
         mount.Hurts(head);

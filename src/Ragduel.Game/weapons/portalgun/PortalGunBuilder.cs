@@ -92,7 +92,7 @@ internal static class PortalGunBuilder
         var part = mount.Part(name, gun);
         part.Transform.LocalPosition = new Vector3(at, 0f);
         float d = 2f * menuRadius / MenuScale;
-        SceneParts.Sprite(part, ShapeKind.Circle, new Vector2(d, d), colour, Sorting.Fighters, order);
+        WeaponMount.Edged(SceneParts.Sprite(part, ShapeKind.Circle, new Vector2(d, d), colour, Sorting.Fighters, order));
     }
 
     private static GameObject BuildPortal(WeaponMount mount, string name, Color colour)

@@ -97,7 +97,8 @@ internal static class ScepterBuilder
     /// <summary>The wand in its shaft's frame: grip at the origin, the orb at the far end of local up.</summary>
     private static void DrawWand(GameObject shaft)
     {
-        var rod = SceneParts.Sprite(shaft, ShapeKind.RoundedRectangle, new Vector2(0.1f, WandLength - 0.3f), Gold, Sorting.Fighters, ShaftOrder);
+        // Drawn as wide as a forearm, wider than its collider, so the wand reads at game zoom.
+        var rod = SceneParts.Sprite(shaft, ShapeKind.RoundedRectangle, new Vector2(WeaponMount.ForearmWidth, WandLength - 0.3f), Gold, Sorting.Fighters, ShaftOrder);
         rod.Offset = new Vector2(0f, (WandLength - 0.3f) / 2f - 0.2f);
         rod.CornerRadius = 0.04f;
         rod.OutlineWidth = 0.02f;

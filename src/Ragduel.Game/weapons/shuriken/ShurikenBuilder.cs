@@ -92,7 +92,7 @@ internal static class ShurikenBuilder
         var hub = SceneParts.Child(on.Transform, "Moyeu", Vector2.Zero);
         hub.Layer = on.Layer;
         hub.Tag = "arme";
-        SceneParts.Sprite(hub, ShapeKind.Circle, new Vector2(r * 0.55f, r * 0.55f), Iron, Sorting.Fighters, HubOrder);
+        WeaponMount.Edged(SceneParts.Sprite(hub, ShapeKind.Circle, new Vector2(r * 0.55f, r * 0.55f), Iron, Sorting.Fighters, HubOrder));
         var hole = SceneParts.Child(on.Transform, "Trou", Vector2.Zero);
         hole.Layer = on.Layer;
         hole.Tag = "arme";

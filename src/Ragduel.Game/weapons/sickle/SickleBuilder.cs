@@ -47,7 +47,8 @@ internal static class SickleBuilder
 
         var handle = mount.Part("Manche", sickle, "arme");
         handle.Transform.LocalPosition = new Vector3(0f, HandleLength / 2f, 0f);
-        var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(0.11f, HandleLength), Wood, Sorting.Fighters, HandleOrder);
+        // Drawn as wide as a forearm, wider than its collider, so the handle reads at game zoom.
+        var wood = SceneParts.Sprite(handle, ShapeKind.RoundedRectangle, new Vector2(WeaponMount.ForearmWidth, HandleLength), Wood, Sorting.Fighters, HandleOrder);
         wood.OutlineWidth = 0.02f;
         wood.OutlineColor = WeaponMount.Ink;
         BuildBlade(mount, sickle);
@@ -90,7 +91,7 @@ internal static class SickleBuilder
         mount.Hurts(blade);
         var collar = mount.Part("Virole", sickle, "arme");
         collar.Transform.LocalPosition = new Vector3(0f, HandleLength, 0f);
-        SceneParts.Sprite(collar, ShapeKind.RoundedRectangle, new Vector2(0.15f, 0.12f), SteelDark, Sorting.Fighters, EdgeOrder);
+        WeaponMount.Edged(SceneParts.Sprite(collar, ShapeKind.RoundedRectangle, new Vector2(0.15f, 0.12f), SteelDark, Sorting.Fighters, EdgeOrder));
     }
 
     private static GameObject BuildCircle(WeaponMount mount)

@@ -23,6 +23,11 @@ internal static class SniperBuilder
     public const float BigShotImpulse = -BigShotMass * 32f;
 
     private const float Scale = 0.0095f;
+    /// <summary>
+    /// The rifle is drawn larger than its frame, with a longer barrel: at the frame's size it was a short stick thinner
+    /// than a forearm and shorter than the sword. Bullets leave from the grip, so the longer barrel hides no shot.
+    /// </summary>
+    private const float DrawnScale = 0.0125f;
     private static readonly Vector2 Grip = new(-18f, -8f);
 
     public static readonly HitStrengths Bullet = new(Damage: 0.173f, Weapon: 10f, Head: 35f, Limb: 28f, WeakPoint: 28f);
@@ -34,6 +39,7 @@ internal static class SniperBuilder
     private static readonly Color Barrel = new(0.62f, 0.65f, 0.72f, 1f);
     private static readonly Color Lens = new(0.4f, 0.8f, 1f, 1f);
     private static readonly Color Tracer = new(1f, 0.95f, 0.6f, 1f);
+    private static readonly Color Streak = new(1f, 0.95f, 0.75f, 0.4f);
 
     public static WeaponParts Build(WeaponMount mount)
     {
@@ -64,10 +70,10 @@ internal static class SniperBuilder
     private static void Draw(WeaponMount mount, GameObject rifle)
     {
         void Piece(string name, float x, float y, float w, float h, Color c, int order, ShapeKind shape = ShapeKind.RoundedRectangle) =>
-            ShooterKit.Box(mount, rifle, name, ShooterKit.FromMenu(x, y, Grip, Scale), new Vector2(h, w) * Scale, c, order, shape);
+            ShooterKit.Box(mount, rifle, name, ShooterKit.FromMenu(x, y, Grip, DrawnScale), new Vector2(h, w) * DrawnScale, c, order, shape);
         Piece("Crosse", -47, 1, 34, 18, Stock, 30);
-        Piece("Canon", 34, 4, 62, 8, Barrel, 31);
-        Piece("Bouche", 64, 4, 6, 11, Black, 31);
+        Piece("Canon", 46, 4, 86, 12, Barrel, 31);
+        Piece("Bouche", 88, 4, 6, 15, Iron, 31);
         Piece("Carcasse", -8, 2, 50, 14, Body, 32);
         Piece("Poignee", -18, -8, 10, 17, Black, 31);
         Piece("Lunette", -3, 17, 36, 10, Iron, 33);
@@ -79,6 +85,8 @@ internal static class SniperBuilder
     {
         float s = backward ? -size : size;
         Vector2 P(float x, float y) => new(x * size, y * s);
-        ShooterKit.Poly(bullet, "Ogive", backward ? Lens : Tracer, 41, P(-0.035f, -0.15f), P(0.035f, -0.15f), P(0.035f, 0.08f), P(0f, 0.15f), P(-0.035f, 0.08f));
+        // As large as the collider, with a pale streak behind: a thinner round was lost in flight on the busy arenas.
+        ShooterKit.Poly(bullet, "Trainee", Streak, 40, P(-0.04f, -0.12f), P(0.04f, -0.12f), P(0f, -0.6f)).OutlineWidth = 0f;
+        ShooterKit.Poly(bullet, "Ogive", backward ? Lens : Tracer, 41, P(-0.075f, -0.2f), P(0.075f, -0.2f), P(0.075f, 0.1f), P(0f, 0.2f), P(-0.075f, 0.1f));
     }
 }
