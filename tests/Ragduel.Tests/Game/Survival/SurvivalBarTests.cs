@@ -177,6 +177,30 @@ public class SurvivalBarTests
         Assert.Equal(1f, r.One.Hp);
     }
 
+    [Fact]
+    public void ContinueShowcase_DrawsTheRevival_NoAccessory_AndTheNextShowcaseDrawsAnAccessoryAgain()
+    {
+        var r = new Run(twoPlayers: false);
+        var services = Ragduel.Game.Scenes.AdServicesBuilder.Build();
+        r.World.Spawn(services);
+        var intermission = services.GetComponentInChildren<Ragduel.Game.Services.RewardedIntermission>()!;
+        var stage = intermission.stage!;
+        r.One.Hp = 0f;
+        r.Steps(1);
+        r.One.WatchVideo();
+        Assert.True(intermission.showing);
+        Assert.True(stage.GameObject.ActiveInHierarchy);
+        Assert.True(stage.revival!.ActiveSelf);
+        Assert.Equal(-1, stage.WornAccessory);
+        Assert.DoesNotContain(stage.blueAccessories.Concat(stage.redAccessories), a => a.ActiveSelf);
+
+        intermission.Skip();
+        Assert.False(stage.GameObject.ActiveSelf);
+        Assert.True(intermission.Play(_ => { }));
+        Assert.False(stage.revival.ActiveSelf);
+        intermission.Skip();
+    }
+
     // ------------------------------------------------------------------ flying enemy
 
     private sealed class Flyer
