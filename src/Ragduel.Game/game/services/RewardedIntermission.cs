@@ -47,6 +47,7 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
     private long _closedInFrame = -1;
     private bool _pausedByUs;
     private bool _revival;
+    private readonly List<Canvas> _hidden = new();
 
     /// <summary>The world's intermission, or null when none was built.</summary>
     public static RewardedIntermission? Find(World world) => world.FindObjectOfType<RewardedIntermission>();
@@ -83,6 +84,7 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
         _ended = ended;
         remaining = seconds;
         overlay.SetActive(true);
+        HideOtherCanvases();
         ShowStage();
         _pausedByUs = !World.Time.Paused;
         World.Time.Paused = true;
@@ -129,12 +131,30 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
         _closedInFrame = World.Time.FrameCount;
         overlay?.SetActive(false);
         stage?.Hide();
+        foreach (var canvas in _hidden) if (!canvas.GameObject.IsDestroyed) canvas.Enabled = true;
+        _hidden.Clear();
         if (_pausedByUs) World.Time.Paused = false;
         _pausedByUs = false;
         var ended = _ended;
         _ended = null;
         Showcase(DefaultTitle, DefaultTagline);
         ended?.Invoke(result);
+    }
+
+    /// <summary>
+    /// The other canvases are drawn over the world, so through the card's window they would cover the stage (a touch
+    /// stick under the finger that opened the showcase, the corner buttons): they are off while it plays.
+    /// </summary>
+    private void HideOtherCanvases()
+    {
+        _hidden.Clear();
+        var own = GetComponentInParent<Canvas>();
+        foreach (var canvas in World.FindObjectsOfType<Canvas>())
+            if (canvas != own && canvas.Enabled)
+            {
+                canvas.Enabled = false;
+                _hidden.Add(canvas);
+            }
     }
 
     /// <summary>Draws what is granted: the runner rising for one more life, or a fighter wearing the accessory on offer.</summary>

@@ -97,9 +97,15 @@ public class MenuIntermissionTests
         Assert.All(menu.World.FindObjectsOfType<SpriteRenderer>().Where(r => r.IsActiveAndEnabled && !stageSprites.Contains(r)),
             r => Assert.True(r.SortingLayer < lowestOfStage, r.GameObject.Name));
 
+        // The other canvases, drawn over the world, would cover the stage through the card's window.
+        var corner = menu.Manager.screen!;
+        Assert.False(corner.Enabled);
+        Assert.True(Intermission(menu).GetComponentInParent<Canvas>()!.IsActiveAndEnabled);
+
         menu.PressKey(Key.Escape);
         Assert.False(stage.GameObject.ActiveSelf);
         Assert.Equal(-1, stage.WornAccessory);
+        Assert.True(corner.Enabled);
     }
 
     [Fact]
