@@ -199,6 +199,17 @@ public class SurvivalBarTests
         Assert.True(intermission.Play(_ => { }));
         Assert.False(stage.revival.ActiveSelf);
         intermission.Skip();
+
+        // After a red accessory the revival's figure faces right again and wears nothing; a number past the last
+        // accessory shows the figure bare.
+        stage.ShowAccessory(3, red: true, Color.White);
+        Assert.True(stage.redAccessories[3].ActiveSelf);
+        stage.ShowRevival(Color.White);
+        Assert.True(stage.figure!.LocalScale.X > 0f);
+        Assert.DoesNotContain(stage.blueAccessories.Concat(stage.redAccessories), a => a.ActiveSelf);
+        stage.ShowAccessory(stage.blueAccessories.Length, red: false, Color.White);
+        Assert.Equal(-1, stage.WornAccessory);
+        Assert.DoesNotContain(stage.blueAccessories, a => a.ActiveSelf);
     }
 
     // ------------------------------------------------------------------ flying enemy
