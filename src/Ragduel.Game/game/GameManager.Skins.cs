@@ -45,6 +45,27 @@ public sealed partial class GameManager
     }
 
     /// <summary>
+    /// The accessory a rewarded video would unlock: the last one shown on the side whose lock was touched
+    /// (<see cref="BlueVerrou"/>), with that side's chosen colour; number -1 when no accessory of that side is shown.
+    /// </summary>
+    public (int Num, bool Red, Color Colour) AccessoryOnOffer()
+    {
+        bool red = !BlueVerrou;
+        int num = -1;
+        if (red)
+        {
+            foreach (var mark in World.FindObjectsOfType<SkinRouge>())
+                if (mark.GetComponent<SpriteRenderer>() is { Enabled: true }) num = mark.num;
+        }
+        else
+        {
+            foreach (var mark in World.FindObjectsOfType<SkinBleu>())
+                if (mark.GetComponent<SpriteRenderer>() is { Enabled: true }) num = mark.num;
+        }
+        return (num, red, red ? skinColor2 : skinColor);
+    }
+
+    /// <summary>
     /// The reward of a video watched to the end: unlocks the bit of the accessory shown on the side whose lock was
     /// touched (<see cref="BlueVerrou"/>), and marks every accessory of either side carrying that bit as accessible.
     /// </summary>

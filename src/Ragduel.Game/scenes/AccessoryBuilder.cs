@@ -79,6 +79,14 @@ public static partial class AccessoryBuilder
     }
 
     /// <summary>
+    /// Accessory <paramref name="num"/> drawn round a head of radius 1 at its origin, shown, and carrying no marker: a
+    /// drawing that the menu's and the fight's bookkeeping never take for one of their own. The red one faces left.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The number is outside 0..29.</exception>
+    public static GameObject BuildDrawing(int num, bool red, int sortingOrder, int sortingLayer) =>
+        Draw(num, red ? RedDefault : BlueDefault, Side(num, red) + " Drawing", sortingOrder, sortingLayer, flip: red);
+
+    /// <summary>
     /// Dresses a built fighter: every coloured body piece gets its <see cref="skinad"/>, every outline piece mirrors
     /// its body piece's sprite, and the 30 accessories are built, inactive, on the head.
     /// </summary>

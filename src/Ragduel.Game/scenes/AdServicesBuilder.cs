@@ -23,10 +23,15 @@ public static class AdServicesBuilder
     private static readonly Color Screen = new(0.1f, 0.12f, 0.21f, 1f);
     private static readonly Color Soft = new(0.78f, 0.82f, 0.95f, 1f);
     private static readonly Color Gold = new(1f, 0.8f, 0.3f, 1f);
-    private static readonly Color[] BobberColours =
-    {
-        new(0.25f, 0.5f, 1f, 1f), new(1f, 0.3f, 0.3f, 1f), Gold, new(0.35f, 0.85f, 0.45f, 1f), new(0.75f, 0.45f, 1f, 1f),
-    };
+
+    /// <summary>The showcase's card and the window it leaves open over the stage, in canvas units from the centre.</summary>
+    private static readonly Vector2 CardAt = new(0, 0), CardSize = new(820, 540), StageAt = new(0, 118), StageSize = new(300, 270);
+
+    /// <summary>The stage's sprites sort above every layer of the menu and of a fight, its panels and heads-up display too.</summary>
+    public const int StageSortingLayer = 1000;
+
+    /// <summary>Stage units per fighter unit.</summary>
+    private const float FigureScale = 58f;
 
     /// <summary>The holder, detached, for a scene builder.</summary>
     public static GameObject Build()
@@ -59,25 +64,19 @@ public static class AdServicesBuilder
 
         var overlay = Element(canvasObject.Transform, "Intermission Overlay", Vector2.Zero, Vector2.Zero);
         Stretch(overlay.GetComponent<RectTransform>()!);
-        Image(overlay, ShapeKind.Rectangle, Backdrop, raycast: true); // takes every press while the video plays
+        Image(overlay, ShapeKind.Rectangle, Color.Clear, raycast: true); // takes every press while the video plays
 
-        var screen = Element(overlay.Transform, "Intermission Screen", new Vector2(0, 20), new Vector2(820, 460));
-        var card = Image(screen, ShapeKind.RoundedRectangle, Screen, raycast: false, corner: 28f);
-        card.OutlineWidth = 3f;
-        card.OutlineColor = new Color(1f, 1f, 1f, 0.16f);
-        var title = Text(screen.Transform, "Intermission Title", RewardedIntermission.DefaultTitle, 72f, Gold, new Vector2(0, 110), bold: true);
-        var tagline = Text(screen.Transform, "Intermission Tagline", RewardedIntermission.DefaultTagline, 26f, Soft, new Vector2(0, 30));
-
-        var bobbers = new RectTransform[BobberColours.Length];
-        for (int i = 0; i < bobbers.Length; i++)
-        {
-            var dot = Element(screen.Transform, "Intermission Dot " + (i + 1), new Vector2((i - 2) * 70f, -60f), new Vector2(40, 40));
-            Image(dot, ShapeKind.Circle, BobberColours[i], raycast: false);
-            bobbers[i] = dot.GetComponent<RectTransform>()!;
-        }
+        // The backdrop and the card leave a window open over the stage, where the world draws the fighter.
+        Frame(overlay.Transform, "Intermission Backdrop", Vector2.Zero, new Vector2(8000, 4000), CardAt, CardSize, Backdrop);
+        Frame(overlay.Transform, "Intermission Screen", CardAt, CardSize, StageAt, StageSize, Screen);
+        var edge = Image(Element(overlay.Transform, "Intermission Edge", CardAt, CardSize), ShapeKind.Rectangle, Color.Clear, raycast: false);
+        edge.OutlineWidth = 3f;
+        edge.OutlineColor = new Color(1f, 1f, 1f, 0.16f);
+        var title = Text(overlay.Transform, "Intermission Title", RewardedIntermission.DefaultTitle, 60f, Gold, new Vector2(0, -60), bold: true);
+        var tagline = Text(overlay.Transform, "Intermission Tagline", RewardedIntermission.DefaultTagline, 26f, Soft, new Vector2(0, -125));
 
         const float barWidth = 600f, barHeight = 14f;
-        var track = Element(screen.Transform, "Intermission Progress", new Vector2(0, -170), new Vector2(barWidth, barHeight));
+        var track = Element(overlay.Transform, "Intermission Progress", new Vector2(0, -195), new Vector2(barWidth, barHeight));
         Image(track, ShapeKind.RoundedRectangle, new Color(1f, 1f, 1f, 0.14f), raycast: false, corner: barHeight / 2f);
         var fill = Element(track.Transform, "Intermission Progress Fill", Vector2.Zero, new Vector2(0, barHeight));
         var fillRt = fill.GetComponent<RectTransform>()!;
@@ -85,7 +84,7 @@ public static class AdServicesBuilder
         fillRt.Pivot = new Vector2(0f, 0.5f);
         Image(fill, ShapeKind.RoundedRectangle, Gold, raycast: false, corner: barHeight / 2f);
 
-        var countdown = Text(overlay.Transform, "Intermission Countdown", "5", 34f, Gold, new Vector2(0, -270), bold: true);
+        var countdown = Text(overlay.Transform, "Intermission Countdown", "5", 34f, Gold, new Vector2(0, -305), bold: true);
 
         var skip = Element(overlay.Transform, "Skip", Vector2.Zero, Vector2.Zero);
         var skipRt = skip.GetComponent<RectTransform>()!;
@@ -105,9 +104,78 @@ public static class AdServicesBuilder
         player.taglineLabel = tagline;
         player.progressFill = fillRt;
         player.progressWidth = barWidth;
-        player.bobbers = bobbers;
+        player.stage = BuildStage(parent, canvasObject.GetComponent<Canvas>()!);
         player.seconds = AdSettings.IntermissionSeconds;
         return player;
+    }
+
+    /// <summary>
+    /// The stage behind the card's window: a plate of the card's colour, a fighter in the guard pose with both sides'
+    /// accessories on its head, and the gold ring of one more life; hidden until a showcase plays.
+    /// </summary>
+    private static ShowcaseStage BuildStage(Transform parent, Canvas canvas)
+    {
+        var root = SceneParts.Child(parent, "Showcase Stage", Vector2.Zero);
+        var stage = root.AddComponent<ShowcaseStage>();
+        stage.canvasHalfHeight = canvas.ReferenceResolution.Y / 2f;
+        stage.offset = StageAt;
+        MenuParts.Shape(root, ShapeKind.Rectangle, StageSize + new Vector2(40, 40), Screen, 0, StageSortingLayer);
+
+        var revival = SceneParts.Child(root.Transform, "Showcase Revival", Vector2.Zero);
+        var glow = new Sketch(revival.Transform, 1, StageSortingLayer);
+        glow.Circle(new Vector2(0, 0), 230f, new Color(1f, 0.8f, 0.3f, 0.12f));
+        glow.Ring(new Vector2(0, 0), 236f, 10f, Gold);
+        revival.SetActive(false);
+
+        MenuParts.Shape(SceneParts.Child(root.Transform, "Showcase Floor", new Vector2(0, -110)), ShapeKind.Capsule,
+            new Vector2(150, 12), new Color(0, 0, 0, 0.35f), 2, StageSortingLayer);
+        var figure = SceneParts.Child(root.Transform, "Showcase Figure", new Vector2(0, -112));
+        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1f);
+        stage.figure = figure.Transform;
+        stage.body = new[]
+        {
+            StickFigureArt.Build(figure.Transform, "Showcase Torso", Color.White, StickFigureArt.Guard, order: 10,
+                layer: StageSortingLayer, drawnOutline: 0.06f),
+        };
+        stage.blueAccessories = Worn(figure.Transform, red: false);
+        stage.redAccessories = Worn(figure.Transform, red: true);
+        stage.revival = revival;
+        root.SetActive(false);
+        return stage;
+    }
+
+    /// <summary>One side's accessories on the stage figure's head, each hidden until it is the one on show.</summary>
+    private static GameObject[] Worn(Transform figure, bool red)
+    {
+        var set = MenuScene.AccessoriesOnHead(red ? "Showcase Rouge" : "Showcase Bleu", red,
+            num => AccessoryBuilder.BuildDrawing(num, red, AccessoryBuilder.PreviewSortingOrder, StageSortingLayer));
+        set.Transform.SetParent(figure, worldPositionStays: false);
+        var worn = new GameObject[set.Transform.ChildCount];
+        for (int i = 0; i < worn.Length; i++)
+        {
+            worn[i] = set.Transform.GetChild(i).GameObject;
+            worn[i].SetActive(false);
+        }
+        return worn;
+    }
+
+    /// <summary>
+    /// Four rectangles filling the rectangle <paramref name="outerAt"/> / <paramref name="outerSize"/> around the window
+    /// <paramref name="innerAt"/> / <paramref name="innerSize"/>, which stays open (centres from the parent's centre).
+    /// </summary>
+    private static void Frame(Transform parent, string name, Vector2 outerAt, Vector2 outerSize, Vector2 innerAt, Vector2 innerSize, Color colour)
+    {
+        Vector2 outerMin = outerAt - outerSize / 2f, outerMax = outerAt + outerSize / 2f;
+        Vector2 innerMin = innerAt - innerSize / 2f, innerMax = innerAt + innerSize / 2f;
+        var pieces = new (string Side, Vector2 Min, Vector2 Max)[]
+        {
+            ("Top", new(outerMin.X, innerMax.Y), outerMax),
+            ("Bottom", outerMin, new(outerMax.X, innerMin.Y)),
+            ("Left", new(outerMin.X, innerMin.Y), new(innerMin.X, innerMax.Y)),
+            ("Right", new(innerMax.X, innerMin.Y), new(outerMax.X, innerMax.Y)),
+        };
+        foreach (var (side, min, max) in pieces)
+            Image(Element(parent, name + " " + side, (min + max) / 2f, max - min), ShapeKind.Rectangle, colour, raycast: false);
     }
 
     /// <summary>An element centred in its parent, in canvas units.</summary>

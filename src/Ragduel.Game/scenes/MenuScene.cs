@@ -24,15 +24,22 @@ public static class MenuScene
     /// One side's 30 accessory previews, drawn round the preview figure's head (fighter units, facing +x: the red
     /// panel mirrors its figure, so the red previews are drawn unmirrored here).
     /// </summary>
-    public static GameObject RealAccessoryPreviews(bool red)
+    public static GameObject RealAccessoryPreviews(bool red) =>
+        AccessoriesOnHead(red ? "Previews Rouge" : "Previews Bleu", red, num => AccessoryBuilder.BuildPreview(num, red));
+
+    /// <summary>
+    /// One side's 30 accessories from <paramref name="build"/>, placed round the head of a figure in the guard pose
+    /// (fighter units, facing +x; a red set is for a mirrored figure, so it is drawn unmirrored here).
+    /// </summary>
+    internal static GameObject AccessoriesOnHead(string name, bool red, Func<int, GameObject> build)
     {
         const float headRadius = 0.33f;
-        var set = new GameObject(red ? "Previews Rouge" : "Previews Bleu");
+        var set = new GameObject(name);
         var head = StickFigureArt.Guard.Head;
         set.Transform.LocalPosition = new Vector3(head.X, head.Y, 0);
         set.Transform.LocalScale = new Vector3(red ? -headRadius : headRadius, headRadius, 1f);
         for (int num = 0; num < AccessoryUnlocks.Count; num++)
-            AccessoryBuilder.BuildPreview(num, red).Transform.SetParent(set.Transform, worldPositionStays: false);
+            build(num).Transform.SetParent(set.Transform, worldPositionStays: false);
         return set;
     }
 

@@ -48,9 +48,11 @@ internal static class TitleScreenBuilder
         var corner = SceneParts.Child(null, "Settings Link", new V2(-380, 318));
         var settings = Relay(SmallButton(corner.Transform, "Settings Button", 0f, "SETTINGS"), menu, nameof(MainMenuButtons.SettingsOpen));
         var controls = Relay(SmallButton(corner.Transform, "Controls Button", 190f, "CONTROLS"), menu, nameof(MainMenuButtons.ControlsOpen));
+        // Past the middle, where the other screens' "← MENU" button is drawn.
+        var sound = SoundButton(corner.Transform, 570f);
 
         return new Built(title, new[] { title, blue, red, modes, links, corner },
-            new[] { one, two, survival, quit, privacy, rate, more, policy, settings, controls }, links, rate);
+            new[] { one, two, survival, quit, privacy, rate, more, policy, settings, controls, sound }, links, rate);
     }
 
     private static GameObject BuildTitle()
@@ -119,6 +121,20 @@ internal static class TitleScreenBuilder
         slide.toTransform = 1;
         slide.time = slideTime;
         slide.EaseType = Ease.OutCubic;
+        return button;
+    }
+
+    /// <summary>SOUND beside SETTINGS and CONTROLS: tagged "son" like the corner button it stands in for, "MUTED" over it while off.</summary>
+    private static GameObject SoundButton(Transform parent, float x)
+    {
+        var button = SmallButton(parent, "Title Sound Button", x, "SOUND");
+        button.Tag = "son";
+        var muted = SceneParts.Child(button.Transform, "Title Sound Muted", V2.Zero);
+        var plate = Decor(muted.Transform, "plate", ShapeKind.RoundedRectangle, V2.Zero, new V2(172, 44), new Color(0.72f, 0.18f, 0.18f, 0.95f), 15);
+        plate.CornerRadius = 15f;
+        Text(muted.Transform, "caption", new V2(0, 1f), "MUTED", 18f, Color.White, 16);
+        muted.SetActive(false);
+        button.AddComponent<TitleSoundButton>().muted = muted;
         return button;
     }
 

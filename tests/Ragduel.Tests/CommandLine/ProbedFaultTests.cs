@@ -49,7 +49,7 @@ public sealed class ProbedFaultTests : IDisposable
             Arrange: dir =>
             {
                 Directory.CreateDirectory(Path.Combine(dir, "config", "ragduel", "prefs.json"));
-                File.WriteAllText(Path.Combine(dir, "sound.jsonl"), ClickInTheMenu("son"));
+                File.WriteAllText(Path.Combine(dir, "sound.jsonl"), ClickInTheMenu("Title Sound Button"));
             },
             Check: dir => Assert.Equal(new[] { "prefs.json" }, Entries(Path.Combine(dir, "config", "ragduel")))),
         // A device is no place for a file: refused before the run, never opened, renamed or replaced.
@@ -125,7 +125,7 @@ public sealed class ProbedFaultTests : IDisposable
             Arrange: dir =>
             {
                 Directory.CreateDirectory(Path.Combine(dir, "config", "ragduel", "prefs.json"));
-                File.WriteAllText(Path.Combine(dir, "sound.jsonl"), ClickInTheMenu("son"));
+                File.WriteAllText(Path.Combine(dir, "sound.jsonl"), ClickInTheMenu("Title Sound Button"));
             },
             Check: NoExceptionsReported),
         ["standard output and error both full"] = new(Quiet + " --report {dir}/r.json", 0, "", Redirect: ">/dev/full 2>/dev/full", Check: NoExceptionsReported),

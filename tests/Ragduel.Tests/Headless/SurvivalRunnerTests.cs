@@ -6,6 +6,7 @@ using Ragduel.Game;
 using Ragduel.Game.Arena.Survival;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Combat;
+using Ragduel.Game.Scenes;
 
 namespace Ragduel.Tests.Headless;
 
@@ -35,6 +36,34 @@ public sealed class SurvivalRunnerTests
         Assert.Equal((a.Score, a.Steps, a.KnockOuts, a.End, a.BestScore), (b.Score, b.Steps, b.KnockOuts, b.End, b.BestScore));
         Assert.Equal(0, a.ExceptionCount);
         Assert.Equal(0, a.FaultCount);
+    }
+
+    [Fact]
+    public void ThroughARun_TheHudSortsAboveEveryPieceOfTheCourse_AndOnlyTheHudSitsOnItsLayer()
+    {
+        var world = SurvivalWorld(new LaunchOptions { Seed = 1 });
+        int hudSeen = 0, worldSeen = 0;
+        for (int frame = 0; frame < 3000; frame++)
+        {
+            world.StepFrame();
+            if (frame % 50 != 0) continue;
+            var drawn = world.FindObjectsOfType<SpriteRenderer>().Where(r => r.IsActiveAndEnabled)
+                .Select(r => (Component)r).Concat(world.FindObjectsOfType<TextLabel>().Where(t => t.IsActiveAndEnabled && t.GetComponentInParent<Canvas>() is null));
+            foreach (var piece in drawn)
+            {
+                int layer = piece is SpriteRenderer r ? r.SortingLayer : ((TextLabel)piece).SortingLayer;
+                if (UnderHud(piece.Transform)) { hudSeen++; Assert.True(layer >= HealthBarBuilder.HudSortingLayer, piece.GameObject.Name); }
+                else { worldSeen++; Assert.True(layer < HealthBarBuilder.HudSortingLayer, piece.GameObject.Name); }
+            }
+        }
+        Assert.True(hudSeen > 0 && worldSeen > 0);
+    }
+
+    private static bool UnderHud(Transform t)
+    {
+        for (var p = t.Parent; p is not null; p = p.Parent)
+            if (p.GameObject.Name == "HUD") return true;
+        return false;
     }
 
     [Fact]

@@ -250,7 +250,7 @@ public sealed class barre : Behaviour
     public void WatchVideo()
     {
         var player = RewardedIntermission.Find(World);
-        player?.Showcase("ONE MORE LIFE", "Stay to the end to fight on from here, or skip to let the run end.");
+        player?.Showcase("ONE MORE LIFE", "Stay to the end to fight on from here, or skip to let the run end.", revival: true);
         player?.Play(result =>
         {
             if (result == ShowResult.Finished) RewardDisplay = true;

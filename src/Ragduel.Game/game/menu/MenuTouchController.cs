@@ -91,6 +91,8 @@ public sealed class MenuTouchController : Behaviour
 
     private void LockTouched(bool blue)
     {
+        // The side is known before the showcase opens, which draws that side's accessory; the reward reads it again at the end.
+        Gm.BlueVerrou = blue;
         var ads = World.FindObjectOfType<ConsumeAbleAds>();
         ads?.WatchRewardedVideo();
         Click(0.2f);

@@ -29,10 +29,8 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
     public RectTransform? progressFill;
     /// <summary>Width of the full progress bar in canvas units.</summary>
     public float progressWidth = 600f;
-    /// <summary>Pieces that bob while the video plays.</summary>
-    public RectTransform[] bobbers = Array.Empty<RectTransform>();
-    /// <summary>Height of the bobbing, in canvas units.</summary>
-    public float bobHeight = 14f;
+    /// <summary>The fighter drawn wearing what is granted; shown while the video plays.</summary>
+    public ShowcaseStage? stage;
     /// <summary>Length of the video in seconds.</summary>
     public float seconds = AdSettings.IntermissionSeconds;
     /// <summary>Seconds left of the video playing.</summary>
@@ -48,7 +46,8 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
     private Action<ShowResult>? _ended;
     private long _closedInFrame = -1;
     private bool _pausedByUs;
-    private Vector2[] _bobberRest = Array.Empty<Vector2>();
+    private bool _revival;
+    private readonly List<Canvas> _hidden = new();
 
     /// <summary>The world's intermission, or null when none was built.</summary>
     public static RewardedIntermission? Find(World world) => world.FindObjectOfType<RewardedIntermission>();
@@ -65,12 +64,16 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
         if (!showing) overlay?.SetActive(false);
     }
 
-    /// <summary>Names what the next showcase grants; it goes back to the accessory's words once that one ends.</summary>
-    public void Showcase(string title, string tagline)
+    /// <summary>
+    /// Names what the next showcase grants, and whether it draws one more life (<paramref name="revival"/>) rather than
+    /// the accessory on offer; it goes back to the accessory once that one ends.
+    /// </summary>
+    public void Showcase(string title, string tagline, bool revival = false)
     {
         if (showing) return;
         if (titleLabel is not null) titleLabel.Text = title;
         if (taglineLabel is not null) taglineLabel.Text = tagline;
+        _revival = revival;
     }
 
     /// <summary>Starts a video; <paramref name="ended"/> hears how it ended. False (and nothing shown) while one plays or without an overlay.</summary>
@@ -80,8 +83,9 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
         showing = true;
         _ended = ended;
         remaining = seconds;
-        _bobberRest = Array.ConvertAll(bobbers, b => b.AnchoredPosition);
         overlay.SetActive(true);
+        HideOtherCanvases();
+        ShowStage();
         _pausedByUs = !World.Time.Paused;
         World.Time.Paused = true;
         Refresh();
@@ -119,23 +123,52 @@ public sealed class RewardedIntermission : Behaviour, IPointerDownHandler
         if (countdownLabel is not null) countdownLabel.Text = ((int)MathF.Ceiling(remaining)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         float watched = seconds > 0f ? Mathf.Clamp01(1f - remaining / seconds) : 1f;
         if (progressFill is not null) progressFill.SizeDelta = new Vector2(progressWidth * watched, progressFill.SizeDelta.Y);
-        float t = seconds - remaining;
-        for (int i = 0; i < bobbers.Length && i < _bobberRest.Length; i++)
-            bobbers[i].AnchoredPosition = _bobberRest[i] + new Vector2(0f, bobHeight * MathF.Abs(MathF.Sin(t * 5f + i * 0.7f)));
     }
 
     private void End(ShowResult result)
     {
         showing = false;
         _closedInFrame = World.Time.FrameCount;
-        for (int i = 0; i < bobbers.Length && i < _bobberRest.Length; i++) bobbers[i].AnchoredPosition = _bobberRest[i];
         overlay?.SetActive(false);
+        stage?.Hide();
+        foreach (var canvas in _hidden) if (!canvas.GameObject.IsDestroyed) canvas.Enabled = true;
+        _hidden.Clear();
         if (_pausedByUs) World.Time.Paused = false;
         _pausedByUs = false;
         var ended = _ended;
         _ended = null;
         Showcase(DefaultTitle, DefaultTagline);
         ended?.Invoke(result);
+    }
+
+    /// <summary>
+    /// The other canvases are drawn over the world, so through the card's window they would cover the stage (a touch
+    /// stick under the finger that opened the showcase, the corner buttons): they are off while it plays.
+    /// </summary>
+    private void HideOtherCanvases()
+    {
+        _hidden.Clear();
+        var own = GetComponentInParent<Canvas>();
+        foreach (var canvas in World.FindObjectsOfType<Canvas>())
+            if (canvas != own && canvas.Enabled)
+            {
+                canvas.Enabled = false;
+                _hidden.Add(canvas);
+            }
+    }
+
+    /// <summary>Draws what is granted: the runner rising for one more life, or a fighter wearing the accessory on offer.</summary>
+    private void ShowStage()
+    {
+        if (stage is null) return;
+        var manager = LiveInstance.In(GameManager.instance, World) ? GameManager.instance : World.FindComponent<GameManager>("GameManager");
+        if (_revival)
+        {
+            stage.ShowRevival(manager?.skinColor ?? Color.White);
+            return;
+        }
+        var (num, red, colour) = manager?.AccessoryOnOffer() ?? (-1, false, Color.White);
+        stage.ShowAccessory(num, red, colour);
     }
 
     private bool AnyPadPressed(PadButton button)

@@ -50,7 +50,8 @@ public class MenuFocusTests
     [InlineData(new[] { Key.Up, Key.Left, Key.Down }, "QuitButton")]     // straight down the left-hand side
     [InlineData(new[] { Key.Up }, "Controls Button")]                     // the nearer of the two top buttons
     [InlineData(new[] { Key.Up, Key.Left }, "Settings Button")]
-    [InlineData(new[] { Key.Up, Key.Right }, "Controls Button")]          // nothing lies right of it on its row: it stays
+    [InlineData(new[] { Key.Up, Key.Right }, "Title Sound Button")]       // the next along the top row
+    [InlineData(new[] { Key.Up, Key.Right, Key.Right }, "Title Sound Button")] // nothing lies right of it on its row: it stays
     [InlineData(new[] { Key.Right }, "Policy Button")]                    // the one button within 45 degrees of right
     [InlineData(new[] { Key.Tab }, "Two Players")]                        // Tab: rows top to bottom, each left to right
     [InlineData(new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab }, "Policy Button")]
@@ -77,7 +78,7 @@ public class MenuFocusTests
         menu.Step();
         menu.World.Input.Feed(new InputSnapshot());
         menu.Step();
-        Assert.Equal("Controls Button", Focused(menu)); // the one before 1 PLAYER in reading order
+        Assert.Equal("Title Sound Button", Focused(menu)); // the one before 1 PLAYER in reading order
     }
 
     [Fact]

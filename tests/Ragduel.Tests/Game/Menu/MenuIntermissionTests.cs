@@ -19,12 +19,12 @@ public class MenuIntermissionTests
     /// <summary>Accessory 3 ("Top Hat") is unlocked by bit 1, which a new player's mask lacks.</summary>
     private const int LockedAccessory = 3;
 
-    /// <summary>The customisation screen against the computer with the locked accessory on the blue side, its lock up.</summary>
-    private static MenuWorld LockedAccessoryOnShow()
+    /// <summary>The customisation screen against the computer with the locked accessory on one side, its lock up.</summary>
+    private static MenuWorld LockedAccessoryOnShow(bool red = false)
     {
         var menu = new MenuWorld(online: true).OnePlayer().AfterLockBookkeeping();
-        for (int i = 0; i < LockedAccessory; i++) menu.PressAndRedraw("accessB+");
-        var lockIcon = menu.Named("Verrou Bleu");
+        for (int i = 0; i < LockedAccessory; i++) menu.PressAndRedraw(red ? "accessR+" : "accessB+");
+        var lockIcon = menu.Named(red ? "Verrou Rouge" : "Verrou Bleu");
         for (int i = 0; i < 15 && !lockIcon.ActiveSelf; i++) menu.Step();
         Assert.True(lockIcon.ActiveInHierarchy);
         return menu;
@@ -61,6 +61,52 @@ public class MenuIntermissionTests
         Assert.Equal(unlocked, gm.SkinNumber);
     }
 
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShowcase_DrawsTheFighterOfTheTouchedSide_WearingTheAccessoryOnShow_AboveEverything_UntilSkipped(bool red)
+    {
+        var menu = LockedAccessoryOnShow(red);
+        var stage = Intermission(menu).stage!;
+        Assert.False(stage.GameObject.ActiveSelf);
+        // The other side shows an accessory too, which the showcase must not take for the one on offer.
+        menu.PressAndRedraw(red ? "accessB+" : "accessR+");
+        menu.Click(menu.ScreenOf(menu.Named(red ? "Verrou Rouge" : "Verrou Bleu")));
+        menu.Step();
+
+        Assert.True(stage.GameObject.ActiveInHierarchy);
+        Assert.Equal(LockedAccessory, stage.WornAccessory);
+        Assert.Equal(red, stage.WornRed);
+        var worn = red ? stage.redAccessories : stage.blueAccessories;
+        var other = red ? stage.blueAccessories : stage.redAccessories;
+        Assert.Equal(new[] { LockedAccessory }, Enumerable.Range(0, worn.Length).Where(i => worn[i].ActiveSelf));
+        Assert.DoesNotContain(other, a => a.ActiveSelf);
+        Assert.False(stage.revival!.ActiveSelf);
+        Assert.Equal(red ? menu.Manager.skinColor2 : menu.Manager.skinColor, stage.body[0].Color);
+        Assert.Equal(red, stage.figure!.LocalScale.X < 0f);
+
+        // Drawn over the camera's centre, above every sprite of the menu.
+        var camera = menu.World.MainCamera!;
+        var at = stage.Transform.Position;
+        float s = camera.OrthographicSize / stage.canvasHalfHeight;
+        Assert.Equal(camera.Transform.Position.X + stage.offset.X * s, at.X, 3);
+        Assert.Equal(camera.Transform.Position.Y + stage.offset.Y * s, at.Y, 3);
+        var stageSprites = stage.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: false).ToHashSet();
+        int lowestOfStage = stageSprites.Min(r => r.SortingLayer);
+        Assert.All(menu.World.FindObjectsOfType<SpriteRenderer>().Where(r => r.IsActiveAndEnabled && !stageSprites.Contains(r)),
+            r => Assert.True(r.SortingLayer < lowestOfStage, r.GameObject.Name));
+
+        // The other canvases, drawn over the world, would cover the stage through the card's window.
+        var corner = menu.Manager.screen!;
+        Assert.False(corner.Enabled);
+        Assert.True(Intermission(menu).GetComponentInParent<Canvas>()!.IsActiveAndEnabled);
+
+        menu.PressKey(Key.Escape);
+        Assert.False(stage.GameObject.ActiveSelf);
+        Assert.Equal(-1, stage.WornAccessory);
+        Assert.True(corner.Enabled);
+    }
 
     [Fact]
     public void SkipClick_ClosesTheVideo_WithoutPressingTheButtonUnderIt_AndTheLockStays()

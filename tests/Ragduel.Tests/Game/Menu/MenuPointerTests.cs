@@ -58,11 +58,38 @@ public class MenuPointerTests
     }
 
     [Fact]
-    public void SoundToggle_OnTheScreenCanvas_Mutes()
+    public void SoundToggle_OnTheScreenCanvas_Mutes_WhereverItShows()
     {
         var menu = new MenuWorld();
-        menu.Click(UiPoint(menu.Tagged("son")));
+        var corner = menu.Manager.SoundStop!.Transform.Parent!.GameObject;
+        corner.SetActive(true); // the title screen hides it behind its own SOUND button; the fights show it
+        menu.Click(UiPoint(corner));
         Assert.Equal(0f, menu.Manager.Volume);
+    }
+
+    [Fact]
+    public void TheTitleSoundButton_StandsInForTheCornerOne_TogglesTheSound_ShowsMuted_AndGivesTheCornerBackWhenItGoes()
+    {
+        var menu = new MenuWorld();
+        menu.Step(40);
+        var button = menu.Named("Title Sound Button");
+        var corner = menu.Manager.SoundStop!.Transform.Parent!.GameObject;
+        var muted = menu.Named("Title Sound Muted");
+        Assert.False(corner.ActiveSelf);
+        Assert.False(muted.ActiveSelf);
+
+        menu.Manager.Buttons().ButtonTouched(button);
+        menu.Step();
+        Assert.Equal(0f, menu.Manager.Volume);
+        Assert.Equal(0, menu.World.Prefs.GetInt(GameManager.SoundKey, 1));
+        Assert.True(muted.ActiveSelf);
+        menu.Manager.Buttons().ButtonTouched(button);
+        menu.Step();
+        Assert.Equal(menu.Manager.VolumeMax, menu.Manager.Volume);
+        Assert.False(muted.ActiveSelf);
+
+        button.Transform.Parent!.GameObject.SetActive(false);
+        Assert.True(corner.ActiveSelf);
     }
 
     [Fact]

@@ -177,6 +177,41 @@ public class SurvivalBarTests
         Assert.Equal(1f, r.One.Hp);
     }
 
+    [Fact]
+    public void ContinueShowcase_DrawsTheRevival_NoAccessory_AndTheNextShowcaseDrawsAnAccessoryAgain()
+    {
+        var r = new Run(twoPlayers: false);
+        var services = Ragduel.Game.Scenes.AdServicesBuilder.Build();
+        r.World.Spawn(services);
+        var intermission = services.GetComponentInChildren<Ragduel.Game.Services.RewardedIntermission>()!;
+        var stage = intermission.stage!;
+        r.One.Hp = 0f;
+        r.Steps(1);
+        r.One.WatchVideo();
+        Assert.True(intermission.showing);
+        Assert.True(stage.GameObject.ActiveInHierarchy);
+        Assert.True(stage.revival!.ActiveSelf);
+        Assert.Equal(-1, stage.WornAccessory);
+        Assert.DoesNotContain(stage.blueAccessories.Concat(stage.redAccessories), a => a.ActiveSelf);
+
+        intermission.Skip();
+        Assert.False(stage.GameObject.ActiveSelf);
+        Assert.True(intermission.Play(_ => { }));
+        Assert.False(stage.revival.ActiveSelf);
+        intermission.Skip();
+
+        // After a red accessory the revival's figure faces right again and wears nothing; a number past the last
+        // accessory shows the figure bare.
+        stage.ShowAccessory(3, red: true, Color.White);
+        Assert.True(stage.redAccessories[3].ActiveSelf);
+        stage.ShowRevival(Color.White);
+        Assert.True(stage.figure!.LocalScale.X > 0f);
+        Assert.DoesNotContain(stage.blueAccessories.Concat(stage.redAccessories), a => a.ActiveSelf);
+        stage.ShowAccessory(stage.blueAccessories.Length, red: false, Color.White);
+        Assert.Equal(-1, stage.WornAccessory);
+        Assert.DoesNotContain(stage.blueAccessories, a => a.ActiveSelf);
+    }
+
     // ------------------------------------------------------------------ flying enemy
 
     private sealed class Flyer
