@@ -30,10 +30,10 @@ public sealed class Map9Quarry : ArenaDefinition
         foreach (float side in new[] { -1f, 1f })
         {
             ArenaTraps.Mine(map, new Vector2(side * 5.4f, 0));
-            // A cut ramp runs down from each end of the shelf toward a ledge below, where the crates are piled.
-            ArenaGround.Slope(map, "Rampe", new Vector2(side * 6f, 0f), new Vector2(side * 8.5f, -2f), 1.4f, ArenaLooks.Stone);
-            ArenaGround.Platform(map, "Corniche", new Vector2(side * 10.5f, -3f), new Vector2(2.2f, 0.8f), ArenaLooks.Stone);
-            ArenaTraps.Crate(map, new Vector2(side * 11f, -2f), 1f);
+            // A steep cut ramp runs down from each end of the shelf; below its foot, over a gap, a ledge with a crate on it.
+            ArenaGround.Slope(map, "Rampe", new Vector2(side * 6f, 0f), new Vector2(side * 7.6f, -2.2f), 1.4f, ArenaLooks.Stone);
+            ArenaGround.Platform(map, "Corniche", new Vector2(side * 10f, -3.4f), new Vector2(2.2f, 0.8f), ArenaLooks.Stone);
+            ArenaTraps.Crate(map, new Vector2(side * 10.5f, -2.4f), 1f);
         }
         ArenaHazards.Abyss(map, -10f);
     }
