@@ -31,8 +31,8 @@ public sealed class Map12Minefield : ArenaDefinition
         foreach (float side in new[] { -1f, 1f })
         {
             // The ridge falls away at both ends, and a mine lies on each fall.
-            ArenaGround.Slope(map, "Flanc", new Vector2(side * 5.5f, 0f), new Vector2(side * 8.5f, -1.5f), 1.4f, ArenaLooks.Grass);
-            ArenaTraps.Mine(map, new Vector2(side * 6.75f, -0.625f));
+            ArenaGround.Slope(map, "Flanc", new Vector2(side * 5.5f, 0f), new Vector2(side * 7.5f, -2f), 1.4f, ArenaLooks.Grass);
+            ArenaTraps.Mine(map, new Vector2(side * 6.5f, -1f));
         }
         ArenaTraps.MountainSeed(map, new Vector2(-2.8f, 0), 2f, ArenaLooks.Stone);
         ArenaTraps.MountainSeed(map, new Vector2(2.8f, 0), 2f, ArenaLooks.Stone);

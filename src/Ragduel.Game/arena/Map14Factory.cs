@@ -26,13 +26,13 @@ public sealed class Map14Factory : ArenaDefinition
         ArenaDecor.Hill(hills, 17f, 6f, 10f, works, 0);
         LayWorks(map);
 
-        ArenaGround.Platform(map, "Pont", new Vector2(0, 0), new Vector2(11f, 1f), ArenaLooks.Metal);
+        ArenaGround.Platform(map, "Pont", new Vector2(0, 0), new Vector2(10f, 1f), ArenaLooks.Metal);
         foreach (float side in new[] { -1f, 1f })
         {
             // The docks stand a step below the deck, so a fighter driven back stumbles down toward the field.
-            ArenaGround.Platform(map, side < 0 ? "Quai Gauche" : "Quai Droit", new Vector2(side * 6.9f, -0.8f), new Vector2(2.8f, 1f), ArenaLooks.Metal);
-            ArenaTraps.Crate(map, new Vector2(side * 6.9f, 0.1f), 0.9f);
-            ArenaTraps.ElectricField(map, new Vector2(side * 8.9f, 0.5f), new Vector2(1.2f, 2.6f));
+            ArenaGround.Platform(map, side < 0 ? "Quai Gauche" : "Quai Droit", new Vector2(side * 6.3f, -0.8f), new Vector2(2.6f, 1f), ArenaLooks.Metal);
+            ArenaTraps.Crate(map, new Vector2(side * 6.3f, 0.1f), 0.9f);
+            ArenaTraps.ElectricField(map, new Vector2(side * 8.2f, 0.5f), new Vector2(1.2f, 2.6f));
         }
         // The crane's plate rides the gantry from one end to the other, pausing over each dock.
         var plate = ArenaRides.Shuttle(map, "Grue", new Vector2(-5.5f, 5.6f), new Vector2(3f, 0.4f), ArenaLooks.Metal, new Vector2(2.2f, 0), 250, 120);
