@@ -8,8 +8,9 @@ using Ragduel.Game.Fighters.Combat;
 namespace Ragduel.Game.Arena;
 
 /// <summary>
-/// Map 12, "the minefield": a grass ridge over a void, sown with mines, and two seeds between the fighters that
-/// raise a hill to fight over; a time bomb on each half counts down to a blast that throws fighters into the void.
+/// Map 12, "the minefield": a grass ridge over a void whose ends fall away in slopes. A mine lies in the middle
+/// and one on each slope; two seeds between the fighters raise a hill to
+/// fight over, and a time bomb on each half counts down to a blast that throws fighters down the slopes into the void.
 /// </summary>
 public sealed class Map12Minefield : ArenaDefinition
 {
@@ -24,9 +25,15 @@ public sealed class Map12Minefield : ArenaDefinition
         ArenaDecor.Hill(hills, 18f, 12f, 7f, new Color(0.35f, 0.3f, 0.4f, 1f), 0);
         LayFront(map);
 
-        ArenaGround.Platform(map, "Crete", new Vector2(0, 0), new Vector2(14f, 1.6f), ArenaLooks.Grass);
-        ArenaDecor.Plinth(map, -1.6f, 6.5f, -5f, 2f, new Color(0.45f, 0.32f, 0.2f, 1f), new Color(0.35f, 0.24f, 0.15f, 1f), 2f, 1f);
-        foreach (float x in new[] { -6.5f, 0f, 6.5f }) ArenaTraps.Mine(map, new Vector2(x, 0));
+        ArenaGround.Platform(map, "Crete", new Vector2(0, 0), new Vector2(11f, 1.6f), ArenaLooks.Grass);
+        ArenaDecor.Plinth(map, -1.6f, 5f, -5f, 2f, new Color(0.45f, 0.32f, 0.2f, 1f), new Color(0.35f, 0.24f, 0.15f, 1f), 2f, 1f);
+        ArenaTraps.Mine(map, new Vector2(0, 0));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            // The ridge falls away at both ends, and a mine lies on each fall.
+            ArenaGround.Slope(map, "Flanc", new Vector2(side * 5.5f, 0f), new Vector2(side * 7.5f, -2f), 1.4f, ArenaLooks.Grass);
+            ArenaTraps.Mine(map, new Vector2(side * 6.5f, -1f));
+        }
         ArenaTraps.MountainSeed(map, new Vector2(-2.8f, 0), 2f, ArenaLooks.Stone);
         ArenaTraps.MountainSeed(map, new Vector2(2.8f, 0), 2f, ArenaLooks.Stone);
         // Two time bombs by the middle mine, one on each side's half: whoever stands by one when it blows is thrown
@@ -41,7 +48,7 @@ public sealed class Map12Minefield : ArenaDefinition
     {
         var front = ArenaSetPieces.Layer(map, "Front");
         var post = new Color(0.35f, 0.25f, 0.15f, 1f);
-        ArenaSetPieces.BarbedWire(front, -7f, 7f, 0f, post, new Color(0.55f, 0.55f, 0.58f, 1f));
+        ArenaSetPieces.BarbedWire(front, -5.2f, 5.2f, 0f, post, new Color(0.55f, 0.55f, 0.58f, 1f));
         var plate = new Color(0.95f, 0.8f, 0.15f, 1f);
         var ink = new Color(0.12f, 0.1f, 0.06f, 1f);
         ArenaSetPieces.Sign(front, new Vector2(-5f, 0f), "MINES", plate, ink, post);

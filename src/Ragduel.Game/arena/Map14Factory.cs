@@ -7,8 +7,9 @@ using static Ragduel.Game.Kit.SceneParts;
 namespace Ragduel.Game.Arena;
 
 /// <summary>
-/// Map 14, "the factory": a steel deck over an acid vat. A crate stands on each end and an electric field closes the
-/// deck beyond it: break the crates and the field is all that is left between a fighter and the acid.
+/// Map 14, "the factory": a steel deck over an acid vat, stepping down at each end to a loading dock with a crate on it;
+/// an electric field closes the deck beyond each dock: break the crates and the field is all that is left between a
+/// fighter and the acid. Overhead a crane's hook carries a plate from end to end and back.
 /// </summary>
 public sealed class Map14Factory : ArenaDefinition
 {
@@ -25,20 +26,24 @@ public sealed class Map14Factory : ArenaDefinition
         ArenaDecor.Hill(hills, 17f, 6f, 10f, works, 0);
         LayWorks(map);
 
-        ArenaGround.Platform(map, "Pont", new Vector2(0, 0), new Vector2(14f, 1f), ArenaLooks.Metal);
+        ArenaGround.Platform(map, "Pont", new Vector2(0, 0), new Vector2(10f, 1f), ArenaLooks.Metal);
         foreach (float side in new[] { -1f, 1f })
         {
-            ArenaTraps.Crate(map, new Vector2(side * 6.5f, 0.9f), 0.9f);
-            ArenaTraps.ElectricField(map, new Vector2(side * 7.6f, 1.3f), new Vector2(1.2f, 2.6f));
+            // The docks stand a step below the deck, so a fighter driven back stumbles down toward the field.
+            ArenaGround.Platform(map, side < 0 ? "Quai Gauche" : "Quai Droit", new Vector2(side * 6.3f, -0.8f), new Vector2(2.6f, 1f), ArenaLooks.Metal);
+            ArenaTraps.Crate(map, new Vector2(side * 6.3f, 0.1f), 0.9f);
+            ArenaTraps.ElectricField(map, new Vector2(side * 8.2f, 0.5f), new Vector2(1.2f, 2.6f));
         }
-        ArenaGround.Platform(map, "Grue", new Vector2(0f, 6f), new Vector2(5f, 0.4f), ArenaLooks.Metal);
+        // The crane's plate rides the gantry from one end to the other, pausing over each dock.
+        var plate = ArenaRides.Shuttle(map, "Grue", new Vector2(-5.5f, 5.6f), new Vector2(3f, 0.4f), ArenaLooks.Metal, new Vector2(2.2f, 0), 250, 120);
+        Decor(plate.Transform, "Chaine", ShapeKind.Rectangle, new Vector2(0, 0.75f), new Vector2(0.1f, 1.1f), new Color(0.2f, 0.2f, 0.22f, 1f), Sorting.Arena, 1);
         var acid = ArenaHazards.Pool(map, "Cuve", 0f, -5f, 90f, ArenaLooks.Acid);
         ArenaHazards.Bubbles(acid, stackalloc float[] { -10f, -2f, 7f }, ArenaLooks.Acid);
         ArenaHazards.Swirl(acid, new Vector2(-5f, -0.5f), 4f, ArenaLooks.Acid);
         ArenaHazards.Swirl(acid, new Vector2(10f, -0.9f), 3f, ArenaLooks.Acid);
     }
 
-    // The hall: saw-tooth roofs with their north lights, and the gantry the crane beam runs on.
+    // The hall: saw-tooth roofs with their north lights, and the gantry the crane's hook runs along.
     private static void LayWorks(Transform map)
     {
         var hall = ArenaSetPieces.Layer(map, "Halle");
@@ -56,6 +61,5 @@ public sealed class Map14Factory : ArenaDefinition
         ArenaSetPieces.Pipe(hall, new Vector2(-5f, 0.5f), new Vector2(-5f, 6.9f), 0.5f, steel, light);
         ArenaSetPieces.Pipe(hall, new Vector2(5f, 0.5f), new Vector2(5f, 6.9f), 0.5f, steel, light);
         ArenaSetPieces.Pipe(hall, new Vector2(-5.5f, 6.7f), new Vector2(5.5f, 6.7f), 0.6f, steel, light);
-        Decor(hall, "Chaine", ShapeKind.Rectangle, new Vector2(0, 6.35f), new Vector2(0.1f, 0.7f), new Color(0.2f, 0.2f, 0.22f, 1f), Sorting.Far, 4);
     }
 }

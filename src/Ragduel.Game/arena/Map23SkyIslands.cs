@@ -7,8 +7,8 @@ using static Ragduel.Game.Kit.SceneParts;
 namespace Ragduel.Game.Arena;
 
 /// <summary>
-/// Map 23, "the sky islands": a grassy island afloat over nothing, two islets bobbing at its sides and a raft gliding
-/// across above; far islands drift behind. Whoever falls off the islands falls out of the sky and loses.
+/// Map 23, "the sky islands": a grassy island afloat over nothing, a knoll rising from its middle under a ruined
+/// arch, two islets bobbing at its sides and a raft gliding across above; far islands drift behind. Whoever falls off the islands falls out of the sky and loses.
 /// </summary>
 public sealed class Map23SkyIslands : ArenaDefinition
 {
@@ -28,6 +28,10 @@ public sealed class Map23SkyIslands : ArenaDefinition
         for (int i = -3; i <= 3; i++) ArenaDecor.Hill(far, i * 16f, 3f, -1f + (i & 1) * 2f, haze, 0, baseY: -4f);
 
         ArenaGround.Platform(map, "Ile", new Vector2(0, 0), new Vector2(14f, 1.6f), Grass);
+        // The knoll is the high ground between the starting points: whoever holds it fights downhill.
+        ArenaGround.Slope(map, "Butte Gauche", new Vector2(-3.2f, 0f), new Vector2(-1.6f, 1.1f), 1.1f, Grass);
+        ArenaGround.Slope(map, "Butte Droite", new Vector2(1.6f, 1.1f), new Vector2(3.2f, 0f), 1.1f, Grass);
+        ArenaGround.Platform(map, "Butte", new Vector2(0, 1.1f), new Vector2(3.2f, 1.1f), Grass);
         ArenaDecor.Plinth(map, -1.6f, 6.6f, -6f, 1.5f, new Color(0.4f, 0.3f, 0.26f, 1f), new Color(0.3f, 0.22f, 0.2f, 1f), 2f, 0.5f);
         LayRuins(map);
         ArenaRides.Glider(map, "Ilot Gauche", new Vector2(-11.5f, 1.5f), new Vector2(4f, 1f), Grass, new Vector2(0, 2.5f), 240);

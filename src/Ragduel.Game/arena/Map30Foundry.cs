@@ -9,13 +9,18 @@ using Ragduel.Game.Arena.Movers;
 namespace Ragduel.Game.Arena;
 
 /// <summary>
-/// Map 30, "the foundry": an iron floor in the middle of a lava pit, planks to the side ledges that give way under a
-/// fighter's feet, a crucible swinging overhead that can be ridden, and sparks that burst where they fall. Whoever
-/// touches the lava loses.
+/// Map 30, "the foundry": an iron casting floor in a lava pit, raised in the middle and running down to each side,
+/// so whoever is driven off the crown slides toward the lava. Planks off the foot of each ramp give way under a
+/// fighter's feet on the way to the side ledges, a crucible swinging overhead can be ridden, and sparks burst where
+/// they fall. Whoever touches the lava loses.
 /// </summary>
 public sealed class Map30Foundry : ArenaDefinition
 {
     public const float LavaTop = -4.5f;
+
+    // The crown's flat top and the ramps' feet, chosen so the ramps pass through the starting points at height 0.
+    private const float CrownTop = 0.6f, CrownHalfWidth = 2.5f;
+    private const float RampFootX = 9f, RampFootY = -1.35f;
 
     private static readonly SlabLook Iron = new(new Color(0.3f, 0.28f, 0.28f, 1f), new Color(0.45f, 0.4f, 0.38f, 1f), new Color(0.15f, 0.13f, 0.13f, 1f)) { Corner = 0.1f };
     private static readonly SlabLook Plank = new(new Color(0.5f, 0.35f, 0.22f, 1f), new Color(0.6f, 0.43f, 0.28f, 1f), new Color(0.28f, 0.18f, 0.1f, 1f)) { Corner = 0.05f, TopDepth = 0.12f };
@@ -29,12 +34,14 @@ public sealed class Map30Foundry : ArenaDefinition
     protected override void Lay(Transform map)
     {
         LayFurnaces(map);
-        ArenaGround.Platform(map, "Sole", new Vector2(0, 0), new Vector2(13f, 1.2f), Iron);
-        ArenaDecor.Plinth(map, -1.2f, 6f, LavaTop - 1f, 3.5f, new Color(0.22f, 0.2f, 0.2f, 1f), new Color(0.16f, 0.14f, 0.14f, 1f), 2f, 1.2f);
-        ArenaLooseProps.CrumblingPlank(map, "Passerelle Gauche", new Vector2(-8.5f, 0), new Vector2(4f, 0.35f), Plank, Charred);
-        ArenaLooseProps.CrumblingPlank(map, "Passerelle Droite", new Vector2(8.5f, 0), new Vector2(4f, 0.35f), Plank, Charred);
-        ArenaGround.Platform(map, "Corniche Gauche", new Vector2(-13.5f, 1f), new Vector2(6f, 1.2f), Iron);
-        ArenaGround.Platform(map, "Corniche Droite", new Vector2(13.5f, 1f), new Vector2(6f, 1.2f), Iron);
+        ArenaGround.Platform(map, "Sole", new Vector2(0, CrownTop), new Vector2(CrownHalfWidth * 2f, 1.2f), Iron);
+        ArenaGround.Slope(map, "Rampe Gauche", new Vector2(-RampFootX, RampFootY), new Vector2(-CrownHalfWidth, CrownTop), 1.2f, Iron);
+        ArenaGround.Slope(map, "Rampe Droite", new Vector2(CrownHalfWidth, CrownTop), new Vector2(RampFootX, RampFootY), 1.2f, Iron);
+        ArenaDecor.Plinth(map, RampFootY - 0.6f, RampFootX - 2f, LavaTop - 1f, 3.5f, new Color(0.22f, 0.2f, 0.2f, 1f), new Color(0.16f, 0.14f, 0.14f, 1f), 2f, 1.2f);
+        ArenaLooseProps.CrumblingPlank(map, "Passerelle Gauche", new Vector2(-RampFootX - 1.6f, RampFootY), new Vector2(3.2f, 0.35f), Plank, Charred);
+        ArenaLooseProps.CrumblingPlank(map, "Passerelle Droite", new Vector2(RampFootX + 1.6f, RampFootY), new Vector2(3.2f, 0.35f), Plank, Charred);
+        ArenaGround.Platform(map, "Corniche Gauche", new Vector2(-14.5f, -0.2f), new Vector2(4f, 1.2f), Iron);
+        ArenaGround.Platform(map, "Corniche Droite", new Vector2(14.5f, -0.2f), new Vector2(4f, 1.2f), Iron);
 
         // The crucible hangs from a pivot high up and swings on its arm; its rim is the platform.
         var pivot = Ragduel.Game.Kit.SceneParts.Child(map, "Pivot", new Vector2(0, 14f));

@@ -7,8 +7,9 @@ using static Ragduel.Game.Kit.SceneParts;
 namespace Ragduel.Game.Arena;
 
 /// <summary>
-/// Map 9, "the quarry": a stone shelf at the edge of a pit, a mine near each end, and a ledge below each end with
-/// crates piled on it. A fighter thrown onto a ledge can climb back over the crates, or break them.
+/// Map 9, "the quarry": a stone shelf at the edge of a pit with a mine near each end, cut down beyond it in a ramp
+/// toward a ledge with a crate on it. A fighter thrown down the ramp can climb back
+/// over the crate, or break it.
 /// </summary>
 public sealed class Map9Quarry : ArenaDefinition
 {
@@ -24,14 +25,15 @@ public sealed class Map9Quarry : ArenaDefinition
         ArenaDecor.Hill(hills, 19f, 11f, 6f, cliff, 0);
         LayQuarry(map);
 
-        ArenaGround.Platform(map, "Carriere", new Vector2(0, 0), new Vector2(14f, 2f), ArenaLooks.Stone);
-        ArenaDecor.Plinth(map, -2f, 6.5f, -6f, 4f, new Color(0.45f, 0.42f, 0.4f, 1f), new Color(0.35f, 0.33f, 0.31f, 1f), 1.5f, 1f);
+        ArenaGround.Platform(map, "Carriere", new Vector2(0, 0), new Vector2(12f, 2f), ArenaLooks.Stone);
+        ArenaDecor.Plinth(map, -2f, 5.5f, -6f, 3f, new Color(0.45f, 0.42f, 0.4f, 1f), new Color(0.35f, 0.33f, 0.31f, 1f), 1.5f, 1f);
         foreach (float side in new[] { -1f, 1f })
         {
-            ArenaTraps.Mine(map, new Vector2(side * 6.5f, 0));
-            ArenaGround.Platform(map, "Corniche", new Vector2(side * 11f, -3f), new Vector2(2.2f, 0.8f), ArenaLooks.Stone);
-            ArenaTraps.Crate(map, new Vector2(side * 11.5f, -2f), 1f);
-            ArenaTraps.Crate(map, new Vector2(side * 11.5f, -1f), 1f);
+            ArenaTraps.Mine(map, new Vector2(side * 5.4f, 0));
+            // A steep cut ramp runs down from each end of the shelf; below its foot, over a gap, a ledge with a crate on it.
+            ArenaGround.Slope(map, "Rampe", new Vector2(side * 6f, 0f), new Vector2(side * 7.6f, -2.2f), 1.4f, ArenaLooks.Stone);
+            ArenaGround.Platform(map, "Corniche", new Vector2(side * 10f, -3.4f), new Vector2(2.2f, 0.8f), ArenaLooks.Stone);
+            ArenaTraps.Crate(map, new Vector2(side * 10.5f, -2.4f), 1f);
         }
         ArenaHazards.Abyss(map, -10f);
     }
