@@ -33,6 +33,16 @@ public static class AdServicesBuilder
     /// <summary>Stage units per fighter unit.</summary>
     private const float FigureScale = 58f;
 
+    /// <summary>
+    /// Adds the holder to <paramref name="scene"/> unless the one that survives scene loads is already there: a later
+    /// copy would only remove itself, and building it (its intermission, showcase figure and every accessory drawing)
+    /// costs each round's reload its time for nothing.
+    /// </summary>
+    public static void AddUnlessPresent(SceneBuilder scene)
+    {
+        if (scene.World.FindObjectOfType<AdsIds>(includeInactive: true) is null) scene.Add(Build());
+    }
+
     /// <summary>The holder, detached, for a scene builder.</summary>
     public static GameObject Build()
     {

@@ -44,8 +44,8 @@ public static class FightScene
         // The program may start straight into a fight; otherwise the menu's survivor is already there.
         var state = scene.World.FindObjectOfType<GameManager>(includeInactive: true)
             ?? scene.Add(GameManagerBuilder.Build()).GetComponent<GameManager>()!;
-        // Likewise the advertising and analytics holders; a later copy removes itself.
-        scene.Add(AdServicesBuilder.Build());
+        // Likewise the advertising and analytics holders.
+        AdServicesBuilder.AddUnlessPresent(scene);
 
         var camera = BuildCamera(scene);
         // Both sound players of the fight follow the game's volume, so the sound toggle mutes the fight too.

@@ -79,7 +79,7 @@ public static class MenuScene
         scene.Add(settings);
         scene.Add(controls);
         scene.Add(LockBookkeeping(blue.Lock, red.Lock));
-        scene.Add(AdServicesBuilder.Build());
+        AdServicesBuilder.AddUnlessPresent(scene);
 
         scene.Add(BuildFade("Fade In", 1f));
         scene.Add(BuildFade("Fade", 0f));
