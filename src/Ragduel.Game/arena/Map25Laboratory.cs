@@ -15,9 +15,6 @@ public sealed class Map25Laboratory : ArenaDefinition
     public const float AcidTop = -3.5f;
 
     private static readonly SlabLook Bench = new(new Color(0.85f, 0.88f, 0.92f, 1f), new Color(0.5f, 0.95f, 0.95f, 1f), new Color(0.35f, 0.3f, 0.5f, 1f)) { TopDepth = 0.14f, Corner = 0.08f };
-    // A dark teal under a bright chartreuse scum, with fumes: a plain green reads as a lawn.
-    private static readonly PoolLook Acid = new(new Color(0.04f, 0.38f, 0.32f, 1f), new Color(0.85f, 1f, 0.2f, 1f), new Color(0.5f, 0.95f, 0.35f, 0.8f))
-        { Fumes = ArenaLooks.AcidFumes, Flare = new Color(1f, 1f, 0.6f, 1f) };
     private static readonly Color Laser = new(1f, 0.2f, 0.4f, 0.6f);
 
     public override int Map => 25;
@@ -37,11 +34,11 @@ public sealed class Map25Laboratory : ArenaDefinition
         foreach (float x in new[] { -14.2f, -10.8f, 10.8f, 14.2f }) ArenaLooseProps.Beam(map, new Vector2(x, 3f), 7f, Laser);
         ArenaLooseProps.BallDrop(map, "Fioles", new Vector2(0, 13f), 22f, 160, 0.45f, new Color(0.95f, 0.4f, 0.9f, 1f), violet: false);
 
-        var acid = ArenaHazards.Pool(map, "Acide", 0f, AcidTop, 80f, Acid);
-        ArenaHazards.Bubbles(acid, stackalloc float[] { -14f, -12f, -9f, -7f, -4f, -1.5f, 1f, 3f, 6f, 8.5f, 11f, 13f }, Acid);
-        ArenaHazards.Swirl(acid, new Vector2(-10f, 0.3f), 4f, Acid);
-        ArenaHazards.Swirl(acid, new Vector2(7f, -0.2f), 5f, Acid);
-        ArenaHazards.Swirl(acid, new Vector2(-1f, -0.8f), 3f, Acid);
+        var acid = ArenaHazards.Pool(map, "Acide", 0f, AcidTop, 80f, ArenaLooks.Acid);
+        ArenaHazards.Bubbles(acid, stackalloc float[] { -14f, -12f, -9f, -7f, -4f, -1.5f, 1f, 3f, 6f, 8.5f, 11f, 13f }, ArenaLooks.Acid);
+        ArenaHazards.Swirl(acid, new Vector2(-10f, 0.3f), 4f, ArenaLooks.Acid);
+        ArenaHazards.Swirl(acid, new Vector2(7f, -0.2f), 5f, ArenaLooks.Acid);
+        ArenaHazards.Swirl(acid, new Vector2(-1f, -0.8f), 3f, ArenaLooks.Acid);
         // The tank lights the room.
         ArenaDecor.Glow(map, "Lueur", AcidTop, AcidTop + 5f, 90f, new Color(0.6f, 1f, 0.2f, 0.4f));
     }

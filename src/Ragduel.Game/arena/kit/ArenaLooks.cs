@@ -23,8 +23,9 @@ internal static class ArenaLooks
     public static readonly PoolLook Lava = new(new Color(0.93f, 0.33f, 0.07f, 1f), new Color(1f, 0.72f, 0.22f, 1f), new Color(1f, 0.55f, 0.15f, 1f))
         { Crust = LavaCrust, Flare = new Color(1f, 0.95f, 0.6f, 1f) };
     public static readonly PoolLook Water = new(new Color(0.12f, 0.35f, 0.7f, 0.92f), new Color(0.55f, 0.8f, 1f, 1f), new Color(0.3f, 0.6f, 0.9f, 1f));
-    public static readonly PoolLook Acid = new(new Color(0.3f, 0.62f, 0.12f, 0.95f), new Color(0.85f, 1f, 0.35f, 1f), new Color(0.6f, 0.9f, 0.25f, 1f))
-        { Fumes = AcidFumes, Flare = new Color(0.95f, 1f, 0.7f, 1f) };
+    // Dark teal under a lime crust: a flat lime green read as a lawn, not as something that burns.
+    public static readonly PoolLook Acid = new(new Color(0.04f, 0.38f, 0.32f, 1f), new Color(0.85f, 1f, 0.2f, 1f), new Color(0.5f, 0.95f, 0.35f, 0.8f))
+        { Fumes = AcidFumes, Flare = new Color(1f, 1f, 0.6f, 1f) };
     public static readonly PoolLook Swamp = new(new Color(0.34f, 0.3f, 0.14f, 0.95f), new Color(0.66f, 0.72f, 0.3f, 1f), new Color(0.5f, 0.46f, 0.22f, 1f));
     public static readonly PoolLook IceWater = new(new Color(0.1f, 0.25f, 0.45f, 0.95f), new Color(0.8f, 0.92f, 1f, 1f), new Color(0.5f, 0.7f, 0.9f, 1f));
 }
