@@ -47,13 +47,16 @@ public sealed partial class World
     /// <summary>The first component of type <typeparamref name="T"/> on a live object (active only unless asked), survivors first.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
+        // Asked every frame by some (is a dialog open, is an advertisement showing): the components of the type, not all.
         T? sceneHit = null;
-        foreach (var c in _components)
+        var ofType = OfType<T>();
+        for (int i = 0; i < ofType.Count; i++)
         {
-            if (c is not T t || c.Destroyed || c.GameObject.IsDestroyed) continue;
+            var c = ofType[i];
+            if (c.Destroyed || c.GameObject.IsDestroyed) continue;
             if (!includeInactive && !c.IsActiveAndEnabled) continue;
-            if (c.GameObject.SurvivesSceneLoads) return t;
-            sceneHit ??= t;
+            if (c.GameObject.SurvivesSceneLoads) return (T)(object)c;
+            sceneHit ??= (T)(object)c;
         }
         return sceneHit;
     }

@@ -44,4 +44,26 @@ public class FindObjectsOfTypeTests
         Assert.Equal(new[] { "b", "c" }, Names(w));
         Assert.Single(w.FindObjectsOfType<Other>());
     }
+
+    [Fact]
+    public void TheFirstOfAType_FollowsTheRegistry_AndPutsSurvivorsFirst()
+    {
+        var w = TestWorlds.Create();
+        Assert.Null(w.FindObjectOfType<Marker>());
+        var a = Spawn(w, "a");
+        Assert.Same(a.GetComponent<Marker>(), w.FindObjectOfType<Marker>());
+
+        var b = Spawn(w, "b");
+        w.DontDestroyOnLoad(b);
+        Assert.Same(b.GetComponent<Marker>(), w.FindObjectOfType<Marker>());
+
+        b.SetActive(false);
+        Assert.Same(a.GetComponent<Marker>(), w.FindObjectOfType<Marker>());
+        Assert.Same(b.GetComponent<Marker>(), w.FindObjectOfType<Marker>(includeInactive: true));
+
+        w.Destroy(a);
+        Assert.Null(w.FindObjectOfType<Marker>());
+        Assert.Same(b.GetComponent<Marker>(), w.FindObjectOfType<Marker>(includeInactive: true));
+        Assert.Null(w.FindObjectOfType<Other>());
+    }
 }
