@@ -13,7 +13,10 @@ public abstract class Component
     private GameObject? _gameObject;
 
     /// <summary>The object this component is attached to.</summary>
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    public GameObject GameObject => _gameObject ?? NotAttached();
+
+    // Apart, so that the getter stays small enough to be inlined: it is asked everywhere, many times a step.
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     /// <summary>The object's transform.</summary>
     public Transform Transform => GameObject.Transform;
