@@ -32,4 +32,35 @@ public class HingeAnchorGapTests
         var pin = PhysicsFixture.Body(ball).Position + new Vector2(0.5f, 0f);
         Assert.Equal(Vector2.Distance(end, pin), hinge.AnchorGap!.Value, 4);
     }
+
+    [Theory]
+    [InlineData("ball moved")]
+    [InlineData("ball turned")]
+    public void AnchorGap_AskedAgain_FollowsEveryChangeOfEitherSide(string change)
+    {
+        // The same bar and ball; the gap is asked once, then the other side's pose changes and it is asked again.
+        var f = new PhysicsFixture(gravity: false);
+        var ball = f.Ball(new Vector2(-0.5f, 0f), 0.2f, name: "Ball");
+        var bar = f.Box(new Vector2(1f, 0f), new Vector2(2f, 0.2f), spawn: false, name: "Bar");
+        bar.AddComponent(new HingeJoint2D { Anchor = new Vector2(-1f, 0f), ConnectedBody = PhysicsFixture.Body(ball) });
+        var hinge = bar.GetComponent<HingeJoint2D>()!;
+        f.World.Spawn(bar);
+        f.Step();
+        Assert.Equal(0f, hinge.AnchorGap!.Value, 4);
+
+        var other = PhysicsFixture.Body(ball);
+        float expected;
+        switch (change)
+        {
+            case "ball moved":
+                other.Position += new Vector2(0f, 0.3f);
+                expected = 0.3f;
+                break;
+            default:
+                other.Rotation = 90f; // its anchor, 0.5 m to its right, swings up to 0.5 m above it
+                expected = Vector2.Distance(new Vector2(-0.5f, 0.5f), Vector2.Zero);
+                break;
+        }
+        Assert.Equal(expected, hinge.AnchorGap!.Value, 4);
+    }
 }

@@ -23,17 +23,39 @@ internal sealed class HingeLink : JointLink
     /// scalar operations: the solver's own vector arithmetic may round differently with and without the processor's
     /// vector instructions, and a gap measured that way would count a hinge as holding on one machine and not on
     /// another for the same simulation.
+    /// <para>The fighters' recovery asks before the step and the runner's soundness check after it, so the last answer
+    /// is kept with the poses and anchors it came from and given again while they are the same (the same inputs give
+    /// the same answer, so this changes nothing but the time).</para>
     /// </remarks>
     public override float? AnchorGap
     {
         get
         {
             if (Revolute is not { } r) return null;
+            var pose = new GapInputs(r.BodyA.Position, r.BodyA.Rotation, r.LocalAnchorA, r.BodyB.Position, r.BodyB.Rotation, r.LocalAnchorB);
+            if (_gapKnown && pose.Equals(_gapInputs)) return _gap;
             var (ax, ay) = WorldAnchor(r.BodyA, r.LocalAnchorA);
             var (bx, by) = WorldAnchor(r.BodyB, r.LocalAnchorB);
             double dx = ax - bx, dy = ay - by;
-            return (float)Math.Sqrt(dx * dx + dy * dy);
+            _gap = (float)Math.Sqrt(dx * dx + dy * dy);
+            _gapInputs = pose;
+            _gapKnown = true;
+            return _gap;
         }
+    }
+
+    private float _gap;
+    private GapInputs _gapInputs;
+    private bool _gapKnown;
+
+    // Compared field by field as floats: a NaN never equals itself, so a pose with one is always worked out afresh.
+    private readonly record struct GapInputs(AVector2 PositionA, float RotationA, AVector2 AnchorA, AVector2 PositionB, float RotationB, AVector2 AnchorB)
+    {
+        public bool Equals(GapInputs o) =>
+            PositionA.X == o.PositionA.X && PositionA.Y == o.PositionA.Y && RotationA == o.RotationA && AnchorA.X == o.AnchorA.X && AnchorA.Y == o.AnchorA.Y
+            && PositionB.X == o.PositionB.X && PositionB.Y == o.PositionB.Y && RotationB == o.RotationB && AnchorB.X == o.AnchorB.X && AnchorB.Y == o.AnchorB.Y;
+
+        public override int GetHashCode() => HashCode.Combine(PositionA, RotationA, PositionB, RotationB);
     }
 
     private static (double X, double Y) WorldAnchor(Body body, AVector2 local)
