@@ -103,7 +103,8 @@ public static class QuietJointTimer
         throw new InvalidOperationException($"method body at {rva:x} lies in no section");
     }
 
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = AllOpCodes();
+    /// <summary>Every instruction by its value.</summary>
+    public static readonly IReadOnlyDictionary<short, OpCode> OpCodesByValue = AllOpCodes();
 
     private static Dictionary<short, OpCode> AllOpCodes()
     {
@@ -112,6 +113,17 @@ public static class QuietJointTimer
             if (field.GetValue(null) is OpCode op) byValue[op.Value] = op;
         return byValue;
     }
+
+    /// <summary>The bytes of the operand of <paramref name="op"/>, whose operand starts at <paramref name="operand"/>.</summary>
+    public static int OperandSize(OpCode op, byte[] code, int operand) => op.OperandType switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(code, operand),
+        _ => 4,
+    };
 
     // Walks the instructions one by one (never a byte search), so that only real call instructions are touched.
     private static int QuietCalls(byte[] image, int start, int length, HashSet<int> timerCalls)
@@ -122,15 +134,7 @@ public static class QuietJointTimer
             short value = image[at] == 0xFE ? (short)(0xFE00 | image[at + 1]) : image[at];
             var op = OpCodesByValue[value];
             int operand = at + op.Size;
-            int operandSize = op.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(image, operand),
-                _ => 4,
-            };
+            int operandSize = OperandSize(op, image, operand);
             if (op.Value == OpCodes.Callvirt.Value && timerCalls.Contains(BitConverter.ToInt32(image, operand)))
             {
                 image[at] = (byte)OpCodes.Pop.Value;

@@ -71,23 +71,14 @@ public class QuietJointTimerTests
     // The methods a method body calls, read from its instructions.
     private static IEnumerable<MethodBase> CalledMethods(MethodInfo method)
     {
-        var opcodes = typeof(OpCodes).GetFields().Select(f => f.GetValue(null)).OfType<OpCode>().ToDictionary(o => o.Value);
         byte[] il = method.GetMethodBody()!.GetILAsByteArray()!;
         for (int at = 0; at < il.Length;)
         {
-            var op = opcodes[il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at]];
+            var op = QuietJointTimer.OpCodesByValue[il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at]];
             at += op.Size;
             if (op.OperandType == OperandType.InlineMethod)
                 yield return method.Module.ResolveMethod(BitConverter.ToInt32(il, at))!;
-            at += op.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-                _ => 4,
-            };
+            at += QuietJointTimer.OperandSize(op, il, at);
         }
     }
 }
