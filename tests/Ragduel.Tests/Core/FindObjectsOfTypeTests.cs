@@ -58,10 +58,13 @@ public class FindObjectsOfTypeTests
         Assert.Same(b.GetComponent<Marker>(), w.FindObjectOfType<Marker>());
 
         b.SetActive(false);
-        Assert.Same(a.GetComponent<Marker>(), w.FindObjectOfType<Marker>());
+        var c = Spawn(w, "c");
+        Assert.Same(a.GetComponent<Marker>(), w.FindObjectOfType<Marker>()); // the first scene one, not the last
         Assert.Same(b.GetComponent<Marker>(), w.FindObjectOfType<Marker>(includeInactive: true));
 
         w.Destroy(a);
+        Assert.Same(c.GetComponent<Marker>(), w.FindObjectOfType<Marker>());
+        w.Destroy(c);
         Assert.Null(w.FindObjectOfType<Marker>());
         Assert.Same(b.GetComponent<Marker>(), w.FindObjectOfType<Marker>(includeInactive: true));
         Assert.Null(w.FindObjectOfType<Other>());
