@@ -56,6 +56,11 @@ public class FindObjectsOfTypeTests
         var b = Spawn(w, "b");
         w.DontDestroyOnLoad(b);
         Assert.Same(b.GetComponent<Marker>(), w.FindObjectOfType<Marker>());
+        // The question stopped at the survivor: what comes after it in the registry is still found by the others.
+        var d = Spawn(w, "d");
+        Assert.Same(b.GetComponent<Marker>(), w.FindObjectOfType<Marker>());
+        Assert.Equal(new[] { "a", "b", "d" }, Names(w));
+        w.Destroy(d);
 
         b.SetActive(false);
         var c = Spawn(w, "c");
