@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Ragduel.Engine.PhysicsBackend;
@@ -67,7 +68,9 @@ internal sealed class BodyLink
     /// <summary>A body for <paramref name="rb"/>, taking the buffered definition values (or the transform's pose).</summary>
     public static BodyLink ForRigidbody(AWorld world, Rigidbody2D rb, Vector2 position, float rotationDegrees)
     {
+        long mark = AetherCalls.Mark();
         var body = world.CreateBody(position.ToAether(), rotationDegrees * Mathf.Deg2Rad, ToAether(rb.BodyType));
+        AetherCalls.Since(mark);
         var link = new BodyLink(body, rb, rb.Transform);
         link.ApplySettings(rb);
         if (rb.BodyType != RigidbodyType2D.Static)
@@ -81,7 +84,9 @@ internal sealed class BodyLink
     /// <summary>The static body of a collider that has no rigidbody above it, at the collider object's pose.</summary>
     public static BodyLink ForStaticCollider(AWorld world, Transform transform)
     {
+        long mark = AetherCalls.Mark();
         var body = world.CreateBody(transform.Position.XY().ToAether(), transform.Rotation * Mathf.Deg2Rad, BodyType.Static);
+        AetherCalls.Since(mark);
         return new BodyLink(body, null, transform);
     }
 
@@ -98,7 +103,9 @@ internal sealed class BodyLink
         var type = ToAether(rb.BodyType);
         if (Body.BodyType != type)
         {
+            long mark = AetherCalls.Mark();
             Body.BodyType = type;
+            AetherCalls.Since(mark);
             MassDirty = true;
         }
         if (Body.LinearDamping != rb.Drag) Body.LinearDamping = rb.Drag;
@@ -125,7 +132,9 @@ internal sealed class BodyLink
         bool hold = rb.BodyType == RigidbodyType2D.Dynamic && rb.Constraints == RigidbodyConstraints2D.FreezeAll && Body.JointList is not null;
         var type = hold ? BodyType.Kinematic : ToAether(rb.BodyType);
         if (Body.BodyType == type) return;
+        long mark = AetherCalls.Mark();
         Body.BodyType = type;
+        AetherCalls.Since(mark);
         MassDirty = true;
     }
 
@@ -136,11 +145,19 @@ internal sealed class BodyLink
     public Vector2 WorldCenter => Body.WorldCenter.ToNumerics();
 
     public void SetPose(Vector2 position, float rotationDegrees) =>
-        Body.SetTransform(position.ToAether(), rotationDegrees * Mathf.Deg2Rad);
+        SetSolverTransform(position.ToAether(), rotationDegrees * Mathf.Deg2Rad);
 
-    public void SetPosition(Vector2 position) => Body.SetTransform(position.ToAether(), Body.Rotation);
+    public void SetPosition(Vector2 position) => SetSolverTransform(position.ToAether(), Body.Rotation);
 
-    public void SetRotation(float degrees) => Body.SetTransform(Body.Position, degrees * Mathf.Deg2Rad);
+    public void SetRotation(float degrees) => SetSolverTransform(Body.Position, degrees * Mathf.Deg2Rad);
+
+    // The solver makes the moved body's new contacts at once.
+    private void SetSolverTransform(AVector2 position, float radians)
+    {
+        long mark = AetherCalls.Mark();
+        Body.SetTransform(position, radians);
+        AetherCalls.Since(mark);
+    }
 
     public void SetVelocity(Vector2 v) => Body.LinearVelocity = v.ToAether();
 
@@ -168,7 +185,9 @@ internal sealed class BodyLink
     {
         if (Enabled == enabled) return;
         Enabled = enabled;
+        long mark = AetherCalls.Mark();
         Body.Enabled = enabled;
+        AetherCalls.Since(mark);
         if (enabled) JustActivated = true;
     }
 

@@ -135,7 +135,9 @@ internal sealed class PhysicsScene
         // The solver drops the body's fixtures and joints with it; the links only forget them.
         for (int i = 0; i < _colliders.Count; i++)
             if (_colliders[i].Link is { } cl && cl.Target == link) cl.Forget();
+        long mark = AetherCalls.Mark();
         _solver.Remove(link.Body);
+        AetherCalls.Since(mark);
         link.Destroyed = true;
         link.Enabled = false;
         rb.BufferedVelocity = link.Velocity;
