@@ -19,7 +19,7 @@ namespace Ragduel.Bench;
 /// screen, and its mirror is copied from the engine world once the round is under way (arena, fighters and the two
 /// weapons handed out, nothing inactive), so that both worlds start from the same bodies and contacts. The bench's own
 /// ragdoll scene is fed a finger every frame instead (see <see cref="FingerScript"/>), so input and pointer delivery
-/// are part of its figures. Frames that load a scene (a round ending) are left out of the bytes and counted.
+/// are part of its figures. Frames that load a scene (a round ending), with the new round's first frames, are left out of the bytes and counted.
 /// </remarks>
 internal static class PhysicsBench
 {
@@ -206,10 +206,13 @@ internal static class PhysicsBench
         public LoadBytes Loads => _loads;
     }
 
-    /// <summary>Steps a world's frames and keeps apart the bytes of the frames that load a scene (a round ending).</summary>
+    /// <summary>Steps a world's frames and keeps apart the bytes of the frames that load a scene (a round ending) and
+    /// of the new round's first <see cref="DuelSettleFrames"/> frames, in which its objects start and its weapons are
+    /// handed out, as the measured round's first frames are not measured either.</summary>
     private sealed class LoadBytes
     {
         private readonly World _world;
+        private int _sinceLoad = int.MaxValue;
 
         public LoadBytes(World world) => _world = world;
 
@@ -226,6 +229,7 @@ internal static class PhysicsBench
         {
             Bytes = CallBytes = Loads = Frames = 0;
             FirstLoadFrame = null;
+            _sinceLoad = int.MaxValue;
         }
 
         /// <summary>The bytes counted so far (all, and those inside Aether's calls), and from now on none.</summary>
@@ -243,9 +247,16 @@ internal static class PhysicsBench
             long before = GC.GetAllocatedBytesForCurrentThread();
             _world.StepFrame();
             Frames++;
-            if (_world.Scenes.LoadCount == loads) return;
+            bool loaded = _world.Scenes.LoadCount != loads;
+            if (!loaded && _sinceLoad >= DuelSettleFrames) return;
             Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             CallBytes += AetherCalls.Bytes - calls;
+            if (!loaded)
+            {
+                _sinceLoad++;
+                return;
+            }
+            _sinceLoad = 0;
             Loads++;
             FirstLoadFrame ??= Frames;
         }
@@ -307,15 +318,16 @@ internal static class PhysicsBench
         GC.WaitForPendingFinalizers();
         solver?.Reset();
         AetherCalls.Count(true);
+        // Timestamps, not a stopwatch object, so that the measuring itself allocates nothing in the counted window.
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < steps; i++) step();
-        clock.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         long calls = AetherCalls.Bytes;
         AetherCalls.Count(false);
         var (loadBytes, loadCalls) = loads?.TakeBytes() ?? (0, 0);
-        return new Result(clock.Elapsed.TotalMicroseconds / steps, (double)(allocated - loadBytes) / steps,
+        return new Result(elapsed.TotalMicroseconds / steps, (double)(allocated - loadBytes) / steps,
             (solver?.Microseconds ?? 0) / steps, (double)(solver?.Bytes ?? 0) / steps, (double)(calls - loadCalls) / steps);
     }
 

@@ -62,6 +62,10 @@ public abstract class Collider2D : Behaviour
     private ShapeBuffer? _worldShape;
     private int _worldShapePose = -1, _worldShapeGeometry = -1;
 
+    /// <summary>Makes the store of the world shape when the collider joins the physics, not at its first question:
+    /// a pooled shot first asked about in the middle of a fight then allocates nothing.</summary>
+    internal void MakeWorldShapeStore() => _worldShape ??= new ShapeBuffer();
+
     private ShapeBuffer WorldShape
     {
         get

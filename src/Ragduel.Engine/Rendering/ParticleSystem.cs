@@ -101,7 +101,20 @@ public sealed class ParticleSystem : Behaviour
     protected internal override void Awake()
     {
         _random = new SeededRandom(World.Random.NextUInt());
+        MakeRoom();
         if (PlayOnAwake) Play();
+    }
+
+    /// <summary>
+    /// Makes room at once for as many particles as the settings can keep alive together (the burst and what the rate
+    /// emits over the longest life), so that an effect shown again and again in a fight never grows its store.
+    /// </summary>
+    private void MakeRoom()
+    {
+        double longestLife = StartLifetime * (1.0 + Math.Abs(LifetimeVariation));
+        double steady = BurstCount + Math.Ceiling(Math.Max(0f, EmissionRate) * longestLife) + 1;
+        int room = (int)Math.Clamp(steady, 16, Math.Max(MaxParticles, 16));
+        if (room > _particles.Length) Array.Resize(ref _particles, room);
     }
 
     protected internal override void Update()

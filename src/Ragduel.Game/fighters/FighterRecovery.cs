@@ -35,20 +35,17 @@ public sealed class FighterRecovery : Behaviour
     /// <summary>The fighter's layer: its own parts; anything else under its root is its weapon.</summary>
     public int FighterLayer;
 
-    /// <summary>Room made at once for a fighter's pieces with the largest weapon's, so that the checks never grow their lists in a fight.</summary>
-    private const int Room = 96;
-
     private GameManager? _tally;
-    private readonly List<HingeJoint2D> _hinges = new(Room);
+    private readonly List<HingeJoint2D> _hinges = new(FighterPieces.Bodies);
     /// <summary>The body of each hinge in <see cref="_hinges"/>, at the same index.</summary>
-    private readonly List<Rigidbody2D?> _owners = new(Room);
-    private readonly List<Rigidbody2D> _bodies = new(Room);
-    private readonly List<Collider2D> _colliders = new(Room);
-    private readonly HashSet<Rigidbody2D> _solid = new(Room);
-    private readonly Dictionary<HingeJoint2D, int> _open = new(Room);
-    private readonly Dictionary<Rigidbody2D, int> _inside = new(Room);
-    private readonly List<Rigidbody2D> _moving = new(Room);
-    private readonly HashSet<Rigidbody2D> _putBack = new(Room);
+    private readonly List<Rigidbody2D?> _owners = new(FighterPieces.Bodies);
+    private readonly List<Rigidbody2D> _bodies = new(FighterPieces.Bodies);
+    private readonly List<Collider2D> _colliders = new(FighterPieces.Bodies);
+    private readonly HashSet<Rigidbody2D> _solid = new(FighterPieces.Bodies);
+    private readonly Dictionary<HingeJoint2D, int> _open = new(FighterPieces.Bodies);
+    private readonly Dictionary<Rigidbody2D, int> _inside = new(FighterPieces.Bodies);
+    private readonly List<Rigidbody2D> _moving = new(FighterPieces.Bodies);
+    private readonly HashSet<Rigidbody2D> _putBack = new(FighterPieces.Bodies);
     private int _sinceGathered;
 
     protected override void Start() => _tally = World.FindComponent<GameManager>("GameManager");

@@ -20,16 +20,13 @@ public sealed class WholeFighterPush
     /// hinge carries on to the next part within a step, so that the part swings hard but stays on its joint.</summary>
     public const float HingedPartKick = 4f;
 
-    /// <summary>Room made at once for a fighter's hinges and bodies with its weapon's, so that a blow never grows the lists.</summary>
-    private const int Room = 96;
-
     // Every pusher of a thread shares one pair of lists (a push is over before the next begins): the many hurting parts
     // of a fight each keep a pusher, and the lists are the same for all of them.
     [ThreadStatic] private static List<HingeJoint2D>? t_hinges;
     [ThreadStatic] private static List<Rigidbody2D>? t_held;
 
-    private static List<HingeJoint2D> Hinges => t_hinges ??= new List<HingeJoint2D>(Room);
-    private static List<Rigidbody2D> Held => t_held ??= new List<Rigidbody2D>(Room);
+    private static List<HingeJoint2D> Hinges => t_hinges ??= new List<HingeJoint2D>(FighterPieces.Bodies);
+    private static List<Rigidbody2D> Held => t_held ??= new List<Rigidbody2D>(FighterPieces.Bodies);
 
     /// <summary>
     /// Gives <paramref name="from"/> and every body held to it by hinges the <paramref name="impulse"/> (N·s), shared

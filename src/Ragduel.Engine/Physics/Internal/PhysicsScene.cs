@@ -65,6 +65,7 @@ internal sealed class PhysicsScene
     public void Register(Collider2D collider)
     {
         collider.Link ??= new ColliderLink(collider, _nextColliderId++);
+        collider.MakeWorldShapeStore();
         _colliders.Add(collider);
     }
 
