@@ -236,6 +236,7 @@ public sealed partial class World
     {
         c.RegistryIndex = _components.Count;
         _components.Add(c);
+        c.OnJoinedWorld();
         _registryVersion++;
         if (c is UiImage image) _uiImages.Add(image);
         if (c is Behaviour b)

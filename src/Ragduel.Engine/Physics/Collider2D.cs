@@ -62,9 +62,9 @@ public abstract class Collider2D : Behaviour
     private ShapeBuffer? _worldShape;
     private int _worldShapePose = -1, _worldShapeGeometry = -1;
 
-    /// <summary>Makes the store of the world shape when the collider joins the physics, not at its first question:
-    /// a pooled shot first asked about in the middle of a fight then allocates nothing.</summary>
-    internal void MakeWorldShapeStore() => _worldShape ??= new ShapeBuffer();
+    /// <summary>Makes the store of the world shape as the collider joins the world (inactive ones too), not at its
+    /// first question: a pooled shot first shown and asked about in the middle of a fight then allocates nothing here.</summary>
+    internal override void OnJoinedWorld() => _worldShape ??= new ShapeBuffer();
 
     private ShapeBuffer WorldShape
     {

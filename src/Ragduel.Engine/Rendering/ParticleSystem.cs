@@ -17,6 +17,8 @@ public sealed class ParticleSystem : Behaviour
     private Particle[] _particles = new Particle[16];
     private int _count;
     private SeededRandom? _random;
+    /// <summary>The generator made as the system joins the world, seeded at Awake.</summary>
+    private SeededRandom? _randomStore;
     private double _emitDebt;
     private float _playTime;
 
@@ -100,17 +102,20 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void Awake()
     {
-        _random = new SeededRandom(World.Random.NextUInt());
-        MakeRoom();
+        var random = _randomStore ?? new SeededRandom(0);
+        random.Reseed(World.Random.NextUInt());
+        _random = random;
         if (PlayOnAwake) Play();
     }
 
     /// <summary>
-    /// Makes room at once for as many particles as the settings can keep alive together (the burst and what the rate
-    /// emits over the longest life), so that an effect shown again and again in a fight never grows its store.
+    /// Makes room, as the system joins the world, for as many particles as its settings can keep alive together (the
+    /// burst and what the rate emits over the longest life): an effect first shown, or shown again and again, in the
+    /// middle of a fight never grows its store.
     /// </summary>
-    private void MakeRoom()
+    internal override void OnJoinedWorld()
     {
+        _randomStore ??= new SeededRandom(0);
         double longestLife = StartLifetime * (1.0 + Math.Abs(LifetimeVariation));
         double steady = BurstCount + Math.Ceiling(Math.Max(0f, EmissionRate) * longestLife) + 1;
         int room = (int)Math.Clamp(steady, 16, Math.Max(MaxParticles, 16));
@@ -177,7 +182,7 @@ public sealed class ParticleSystem : Behaviour
     {
         _particles = new Particle[16];
         _count = 0;
-        _random = null;
+        _random = _randomStore = null;
         IsPlaying = false;
     }
 }

@@ -65,7 +65,6 @@ internal sealed class PhysicsScene
     public void Register(Collider2D collider)
     {
         collider.Link ??= new ColliderLink(collider, _nextColliderId++);
-        collider.MakeWorldShapeStore();
         _colliders.Add(collider);
     }
 
