@@ -11,8 +11,8 @@ namespace Ragduel.Engine.PhysicsBackend;
 internal sealed class ColliderLink
 {
     public readonly Collider2D Collider;
-    /// <summary>Creation order of the collider in the physics; contact pairs are keyed by these.</summary>
-    public readonly int Id;
+    /// <summary>Order in which the collider joined the physics (0 until it has); contact pairs are keyed by these.</summary>
+    public int Id { get; private set; }
 
     /// <summary>The body the fixtures are on (null while the collider is out of the simulation).</summary>
     public BodyLink? Target { get; private set; }
@@ -28,11 +28,11 @@ internal sealed class ColliderLink
     private float _friction, _restitution;
     private bool _warnedInvalid;
 
-    public ColliderLink(Collider2D collider, int id)
-    {
-        Collider = collider;
-        Id = id;
-    }
+    /// <summary>A link made as the collider joins the world, numbered when it joins the physics (its first activation).</summary>
+    public ColliderLink(Collider2D collider) => Collider = collider;
+
+    /// <summary>Gives the link its place in the physics' order (once, as the collider joins it).</summary>
+    public void Number(int id) => Id = id;
 
     public bool HasFixtures => _fixtures.Count > 0 && !Parked;
 

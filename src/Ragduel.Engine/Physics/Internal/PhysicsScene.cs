@@ -64,7 +64,8 @@ internal sealed class PhysicsScene
 
     public void Register(Collider2D collider)
     {
-        collider.Link ??= new ColliderLink(collider, _nextColliderId++);
+        var link = collider.Link ??= new ColliderLink(collider);
+        if (link.Id == 0) link.Number(_nextColliderId++);
         _colliders.Add(collider);
     }
 
