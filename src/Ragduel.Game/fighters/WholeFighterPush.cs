@@ -20,13 +20,9 @@ public sealed class WholeFighterPush
     /// hinge carries on to the next part within a step, so that the part swings hard but stays on its joint.</summary>
     public const float HingedPartKick = 4f;
 
-    // Every pusher of a thread shares one pair of lists (a push is over before the next begins): the many hurting parts
-    // of a fight each keep a pusher, and the lists are the same for all of them.
-    [ThreadStatic] private static List<HingeJoint2D>? t_hinges;
-    [ThreadStatic] private static List<Rigidbody2D>? t_held;
-
-    private static List<HingeJoint2D> Hinges => t_hinges ??= new List<HingeJoint2D>(FighterPieces.Bodies);
-    private static List<Rigidbody2D> Held => t_held ??= new List<Rigidbody2D>(FighterPieces.Bodies);
+    // Made at their full size with the pusher (as its part joins the fight), so that no first blow grows them.
+    private readonly List<HingeJoint2D> _hinges = new(FighterPieces.Bodies);
+    private readonly List<Rigidbody2D> _held = new(FighterPieces.Bodies);
 
     /// <summary>
     /// Gives <paramref name="from"/> and every body held to it by hinges the <paramref name="impulse"/> (N·s), shared
@@ -36,13 +32,13 @@ public sealed class WholeFighterPush
     {
         Gather(from);
         float mass = 0f;
-        foreach (var body in Held) mass += body.Mass;
+        foreach (var body in _held) mass += body.Mass;
         if (mass <= 0f)
         {
             from.AddForce(impulse, ForceMode2D.Impulse);
             return;
         }
-        foreach (var body in Held) body.AddForce(impulse * (body.Mass / mass), ForceMode2D.Impulse);
+        foreach (var body in _held) body.AddForce(impulse * (body.Mass / mass), ForceMode2D.Impulse);
     }
 
     /// <summary>
@@ -69,14 +65,14 @@ public sealed class WholeFighterPush
     /// <summary>Fills the held list: <paramref name="from"/> and the moving bodies joined to it, hinge by hinge.</summary>
     private void Gather(Rigidbody2D from)
     {
-        Hinges.Clear();
-        from.Transform.Root.GameObject.GetComponentsInChildren(Hinges);
-        Held.Clear();
-        Held.Add(from);
-        for (int i = 0; i < Held.Count; i++)
+        _hinges.Clear();
+        from.Transform.Root.GameObject.GetComponentsInChildren(_hinges);
+        _held.Clear();
+        _held.Add(from);
+        for (int i = 0; i < _held.Count; i++)
         {
-            var body = Held[i];
-            foreach (var hinge in Hinges)
+            var body = _held[i];
+            foreach (var hinge in _hinges)
             {
                 if (!hinge.IsActiveAndEnabled || hinge.ConnectedBody is not { } other) continue;
                 var own = hinge.GameObject.GetComponent<Rigidbody2D>();
@@ -89,6 +85,6 @@ public sealed class WholeFighterPush
 
     private void Hold(Rigidbody2D body)
     {
-        if (body.BodyType == RigidbodyType2D.Dynamic && body.IsActiveAndEnabled && !Held.Contains(body)) Held.Add(body);
+        if (body.BodyType == RigidbodyType2D.Dynamic && body.IsActiveAndEnabled && !_held.Contains(body)) _held.Add(body);
     }
 }

@@ -13,21 +13,31 @@ namespace Ragduel.Tests.Headless;
 /// The test build is not optimised, so a few small objects that the optimised build keeps off the heap (a weapon's
 /// ability shown again, a round's first body of a pooled shot) still count here; the bound leaves room for those,
 /// but not for anything made every step or every frame (a boxed enumerator, a closure, a list copied) — each of those
-/// costs 24 bytes a step at the least.
+/// costs 24 bytes a step at the least. The same fight is played once before, in a world thrown away, so that what
+/// the process learns once for all worlds (the operations a behaviour schedules by name, its types) is not counted
+/// in whichever test happens to come first.
 /// </remarks>
+[Collection(Alone)]
 public sealed class FightAllocationTests
 {
+    public const string Alone = "fight allocation, alone";
+
     private const int WarmUpFrames = 200;
     private const int MeasuredFrames = 300;
     /// <summary>Frames after a round's load whose bytes are left out with the load's (the new round's objects start).</summary>
     private const int RoundStartFrames = 100;
     /// <summary>Most bytes per step our own code may allocate in the test build.</summary>
-    private const double MostBytesPerStep = 12;
+    private const double MostBytesPerStep = 8;
 
     /// <summary>Our own bytes per step over the measured frames, and the frames counted.</summary>
+    private static World Fight(int weapon) =>
+        DuelRunnerTests.DuelWorld(new LaunchOptions { Map = 0, Seed = 7, BlueLevel = 9, RedLevel = 9, BlueWeapon = weapon, RedWeapon = weapon }, out _);
+
     private static (double BytesPerStep, int Frames) OwnBytesPerStep(int weapon)
     {
-        var world = DuelRunnerTests.DuelWorld(new LaunchOptions { Map = 0, Seed = 7, BlueLevel = 9, RedLevel = 9, BlueWeapon = weapon, RedWeapon = weapon }, out _);
+        var rehearsal = Fight(weapon);
+        for (int i = 0; i < WarmUpFrames + MeasuredFrames; i++) rehearsal.StepFrame();
+        var world = Fight(weapon);
         for (int i = 0; i < WarmUpFrames; i++) world.StepFrame();
         long solverBytes = 0, solverStart = 0;
         world.Physics.Scene.SolverProbe = entering =>
@@ -81,3 +91,6 @@ public sealed class FightAllocationTests
         Assert.True(perStep <= MostBytesPerStep, $"weapon {weapon}: our own code allocated {perStep:0.0} bytes per step (at most {MostBytesPerStep})");
     }
 }
+
+[CollectionDefinition(FightAllocationTests.Alone, DisableParallelization = true)]
+public sealed class FightAllocationAlone;
