@@ -11,7 +11,8 @@ namespace Ragduel.Engine.PhysicsBackend;
 /// </summary>
 internal sealed class BodyLink
 {
-    public readonly Body Body;
+    /// <summary>The solver body (given when the link enters the simulation; a link made ahead waits without one).</summary>
+    public Body Body { get; private set; } = null!;
     /// <summary>The component, or null for a collider's own static body.</summary>
     public readonly Rigidbody2D? Rigidbody;
     /// <summary>The transform whose world pose this body follows and (for a rigidbody) writes.</summary>
@@ -55,14 +56,25 @@ internal sealed class BodyLink
     public Vector2 FrozenPosition;
     public float FrozenAngle;
 
-    private BodyLink(Body body, Rigidbody2D? rigidbody, Transform transform)
+    private BodyLink(Rigidbody2D? rigidbody, Transform transform)
     {
-        Body = body;
         Rigidbody = rigidbody;
         Transform = transform;
+    }
+
+    /// <summary>
+    /// The link of <paramref name="rb"/> made ahead, as the component joins the world: its body is still made when the
+    /// component first enters the simulation (the solver's order of bodies stays the same), but a pooled shot first
+    /// shown in a fight then allocates nothing of ours for it.
+    /// </summary>
+    public static BodyLink MadeAhead(Rigidbody2D rb) => new(rb, rb.Transform);
+
+    private void Attach(Body body)
+    {
+        Body = body;
         body.Tag = this;
         body.SleepingAllowed = false; // contacts of resting fighters must keep reporting
-        RecordTransform(transform.Position.XY(), transform.Rotation);
+        RecordTransform(Transform.Position.XY(), Transform.Rotation);
     }
 
     /// <summary>A body for <paramref name="rb"/>, taking the buffered definition values (or the transform's pose).</summary>
@@ -71,7 +83,9 @@ internal sealed class BodyLink
         long mark = AetherCalls.Mark();
         var body = world.CreateBody(position.ToAether(), rotationDegrees * Mathf.Deg2Rad, ToAether(rb.BodyType));
         AetherCalls.Since(mark);
-        var link = new BodyLink(body, rb, rb.Transform);
+        var link = rb.LinkMadeAhead ?? new BodyLink(rb, rb.Transform);
+        rb.LinkMadeAhead = null;
+        link.Attach(body);
         link.ApplySettings(rb);
         if (rb.BodyType != RigidbodyType2D.Static)
         {
@@ -87,7 +101,9 @@ internal sealed class BodyLink
         long mark = AetherCalls.Mark();
         var body = world.CreateBody(transform.Position.XY().ToAether(), transform.Rotation * Mathf.Deg2Rad, BodyType.Static);
         AetherCalls.Since(mark);
-        return new BodyLink(body, null, transform);
+        var link = new BodyLink(null, transform);
+        link.Attach(body);
+        return link;
     }
 
     public static BodyType ToAether(RigidbodyType2D type) => type switch
