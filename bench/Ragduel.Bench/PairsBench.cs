@@ -7,7 +7,9 @@ namespace Ragduel.Bench;
 /// <summary>
 /// The duel with the same weapon on both sides, for every weapon, and the survival course: per row the engine's step
 /// + frame against Aether's own <c>World.Step</c> inside the same world, and the bytes our own code allocates per
-/// step (the step's bytes less those allocated inside Aether's step), so that one weapon's extra work stands out.
+/// step (the step's bytes less those allocated inside Aether: in its step, and in the calls we make to it between
+/// steps, such as a body set somewhere by hand, whose new contacts Aether makes at once), so that one weapon's extra
+/// work stands out.
 /// </summary>
 internal static class PairsBench
 {
@@ -18,7 +20,7 @@ internal static class PairsBench
     {
         var weapons = PhysicsBench.WeaponNumbers();
         output.WriteLine($"pairs: the duel on map {PhysicsBench.Map} with the same weapon on both sides, then the survival course; {steps} steps after {warmup} warm-up steps each");
-        output.WriteLine($"  {"weapons",-28} {"µs/step",9} {"Aether µs",10} {"ratio",7} {"own B/step",11} {"Aether B/step",14} {"loads",6}");
+        output.WriteLine($"  {"weapons",-28} {"µs/step",9} {"Aether µs",10} {"ratio",7} {"own B/step",11} {"Aether B/step",14} {"calls B/step",13} {"loads",6}");
         var rows = new List<(string Name, PhysicsBench.DuelFigures Figures)>();
         int map = PhysicsBench.Map;
         PhysicsBench.WarmUpDuel(weapons[0]);
@@ -42,5 +44,5 @@ internal static class PairsBench
     }
 
     private static void Print(TextWriter output, (string Name, PhysicsBench.DuelFigures F) row) =>
-        output.WriteLine($"  {row.Name,-28} {row.F.Microseconds,9:0.0} {row.F.SolverMicroseconds,10:0.0} {row.F.Ratio,7:0.00} {row.F.OwnBytes,11:0.0} {row.F.SolverBytes,14:0.0} {row.F.Loads,6}");
+        output.WriteLine($"  {row.Name,-28} {row.F.Microseconds,9:0.0} {row.F.SolverMicroseconds,10:0.0} {row.F.Ratio,7:0.00} {row.F.OwnBytes,11:0.0} {row.F.SolverBytes,14:0.0} {row.F.CallBytes,13:0.0} {row.F.Loads,6}");
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ragduel.Engine;
+using Ragduel.Engine.PhysicsBackend;
 using Ragduel.Game;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Scenes;
@@ -18,7 +19,7 @@ namespace Ragduel.Bench;
 /// screen, and its mirror is copied from the engine world once the round is under way (arena, fighters and the two
 /// weapons handed out, nothing inactive), so that both worlds start from the same bodies and contacts. The bench's own
 /// ragdoll scene is fed a finger every frame instead (see <see cref="FingerScript"/>), so input and pointer delivery
-/// are part of its figures. Frames that load a scene (a round ending) are left out of the bytes and counted.
+/// are part of its figures. Frames that load a scene (a round ending), with the new round's first frames, are left out of the bytes and counted.
 /// </remarks>
 internal static class PhysicsBench
 {
@@ -85,7 +86,7 @@ internal static class PhysicsBench
         output.WriteLine($"  engine / bare Aether: {ratio:0.00}×; physics step only {physicsRatio:0.00}×");
         output.WriteLine($"  step + frame / Aether's own World.Step in the same world: {inWorld:0.00}× (target ≤ {InWorldTarget:0.00}×: {(inWorld <= InWorldTarget ? "met" : "NOT met")})");
         output.WriteLine($"  bytes/step allocated by our own code: {frameOwn.Bytes:0.0} (target 0: {(frameOwn.Bytes <= 0.5 ? "met" : "NOT met")}); " +
-                         $"by Aether inside its step: {frameSolverBytes:0.0} (bare Aether {reference.Bytes:0.0}); " +
+                         $"by Aether inside its step: {frameSolverBytes:0.0} (bare Aether {reference.Bytes:0.0}), inside our calls to it between steps: {MedianOf(rounds[0], r => r.CallBytes):0.0}; " +
                          $"{worlds.LoadsMeasured} scene loads while measuring{(worlds.Loads.FirstLoadFrame is { } first ? $" (the first after {first} steps)" : "")}, left out of the bytes" +
                          (worlds.SettleFrames > 0 && worlds.LoadsMeasured > 0 ? " (a new round: the mirror no longer matches it; measure fewer steps)" : ""));
         var solver = worlds.Frames.Physics.Scene.Solver;
@@ -103,8 +104,9 @@ internal static class PhysicsBench
         AllocationSampler.Report("bare Aether", runs[2], steps * 4, output);
     }
 
-    /// <summary>One duel's figures: its step + frame, Aether's own step inside it, their ratio, and the bytes per step.</summary>
-    public readonly record struct DuelFigures(double Microseconds, double SolverMicroseconds, double OwnBytes, double SolverBytes, int Loads)
+    /// <summary>One duel's figures: its step + frame, Aether's own step inside it, their ratio, and the bytes per step:
+    /// ours, Aether's inside its step, and Aether's inside the calls we make to it between steps.</summary>
+    public readonly record struct DuelFigures(double Microseconds, double SolverMicroseconds, double OwnBytes, double SolverBytes, double CallBytes, int Loads)
     {
         public double Ratio => SolverMicroseconds > 0 ? Microseconds / SolverMicroseconds : double.NaN;
     }
@@ -151,7 +153,8 @@ internal static class PhysicsBench
         for (int r = 0; r < Rounds; r++) rounds[r] = Measure(loads.StepFrame, clock, perRound, loads);
         var whole = Median(rounds, own: false);
         var own = Median(rounds, own: true);
-        return new DuelFigures(whole.Microseconds, MedianOf(rounds, r => r.SolverMicroseconds), own.Bytes, MedianOf(rounds, r => r.SolverBytes), loads.Loads);
+        return new DuelFigures(whole.Microseconds, MedianOf(rounds, r => r.SolverMicroseconds), own.Bytes, MedianOf(rounds, r => r.SolverBytes),
+            MedianOf(rounds, r => r.CallBytes), loads.Loads);
     }
 
     /// <summary>The three measured worlds of one scene and a step of each.</summary>
@@ -203,14 +206,19 @@ internal static class PhysicsBench
         public LoadBytes Loads => _loads;
     }
 
-    /// <summary>Steps a world's frames and keeps apart the bytes of the frames that load a scene (a round ending).</summary>
+    /// <summary>Steps a world's frames and keeps apart the bytes of the frames that load a scene (a round ending) and
+    /// of the new round's first <see cref="DuelSettleFrames"/> frames, in which its objects start and its weapons are
+    /// handed out, as the measured round's first frames are not measured either.</summary>
     private sealed class LoadBytes
     {
         private readonly World _world;
+        private int _sinceLoad = int.MaxValue;
 
         public LoadBytes(World world) => _world = world;
 
         public long Bytes { get; private set; }
+        /// <summary>Of <see cref="Bytes"/>, those allocated inside Aether's calls.</summary>
+        public long CallBytes { get; private set; }
         public int Loads { get; private set; }
         /// <summary>Frames stepped since the counting began; and that count at the first load, if any.</summary>
         public int Frames { get; private set; }
@@ -219,26 +227,36 @@ internal static class PhysicsBench
         /// <summary>Starts counting loads afresh (after the warm-up).</summary>
         public void Reset()
         {
-            Bytes = Loads = Frames = 0;
+            Bytes = CallBytes = Loads = Frames = 0;
             FirstLoadFrame = null;
+            _sinceLoad = int.MaxValue;
         }
 
-        /// <summary>The bytes counted so far, and from now on none.</summary>
-        public long TakeBytes()
+        /// <summary>The bytes counted so far (all, and those inside Aether's calls), and from now on none.</summary>
+        public (long All, long Calls) TakeBytes()
         {
-            long bytes = Bytes;
-            Bytes = 0;
+            var bytes = (Bytes, CallBytes);
+            Bytes = CallBytes = 0;
             return bytes;
         }
 
         public void StepFrame()
         {
             int loads = _world.Scenes.LoadCount;
+            long calls = AetherCalls.Bytes;
             long before = GC.GetAllocatedBytesForCurrentThread();
             _world.StepFrame();
             Frames++;
-            if (_world.Scenes.LoadCount == loads) return;
+            bool loaded = _world.Scenes.LoadCount != loads;
+            if (!loaded && _sinceLoad >= DuelSettleFrames) return;
             Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            CallBytes += AetherCalls.Bytes - calls;
+            if (!loaded)
+            {
+                _sinceLoad++;
+                return;
+            }
+            _sinceLoad = 0;
             Loads++;
             FirstLoadFrame ??= Frames;
         }
@@ -277,8 +295,9 @@ internal static class PhysicsBench
         return world;
     }
 
-    /// <summary>One round: the whole step's time and bytes, and those spent inside the engine's solver step.</summary>
-    private readonly record struct Result(double Microseconds, double Bytes, double SolverMicroseconds, double SolverBytes);
+    /// <summary>One round: the whole step's time and bytes, those spent inside the engine's solver step, and the bytes
+    /// allocated inside the solver's calls between its steps.</summary>
+    private readonly record struct Result(double Microseconds, double Bytes, double SolverMicroseconds, double SolverBytes, double CallBytes);
 
     /// <summary>Steps each run in turns for a while: the runtime replaces its first quick code with optimised code only
     /// some time after the code got busy, in the background, and then once more with what it learnt meanwhile.</summary>
@@ -298,20 +317,25 @@ internal static class PhysicsBench
         GC.Collect();
         GC.WaitForPendingFinalizers();
         solver?.Reset();
+        AetherCalls.Count(true);
+        // Timestamps, not a stopwatch object, so that the measuring itself allocates nothing in the counted window.
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < steps; i++) step();
-        clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before - (loads?.TakeBytes() ?? 0);
-        return new Result(clock.Elapsed.TotalMicroseconds / steps, (double)allocated / steps,
-            (solver?.Microseconds ?? 0) / steps, (double)(solver?.Bytes ?? 0) / steps);
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long calls = AetherCalls.Bytes;
+        AetherCalls.Count(false);
+        var (loadBytes, loadCalls) = loads?.TakeBytes() ?? (0, 0);
+        return new Result(elapsed.TotalMicroseconds / steps, (double)(allocated - loadBytes) / steps,
+            (solver?.Microseconds ?? 0) / steps, (double)(solver?.Bytes ?? 0) / steps, (double)(calls - loadCalls) / steps);
     }
 
     /// <summary>The median round of the whole step, or of the engine's own share (the step less its solver step).</summary>
     private static (double Microseconds, double Bytes) Median(Result[] rounds, bool own)
     {
         var time = rounds.Select(r => own ? r.Microseconds - r.SolverMicroseconds : r.Microseconds).Order().ToArray();
-        var bytes = rounds.Select(r => own ? r.Bytes - r.SolverBytes : r.Bytes).Order().ToArray();
+        var bytes = rounds.Select(r => own ? r.Bytes - r.SolverBytes - r.CallBytes : r.Bytes).Order().ToArray();
         return (time[time.Length / 2], bytes[bytes.Length / 2]);
     }
 

@@ -60,5 +60,9 @@ public abstract class Component
     /// <summary>Called on a fresh clone after its fields were copied and remapped; engine components reset runtime state here.</summary>
     protected internal virtual void OnCloned() { }
 
+    /// <summary>Called when the component joins a live world (a scene load or a spawn), active or not: engine
+    /// components make their stores here, so that an object first shown in the middle of a fight allocates nothing.</summary>
+    internal virtual void OnJoinedWorld() { }
+
     internal Component CloneShallow() => (Component)MemberwiseClone();
 }

@@ -236,10 +236,13 @@ public sealed partial class World
     {
         c.RegistryIndex = _components.Count;
         _components.Add(c);
+        c.OnJoinedWorld();
         _registryVersion++;
         if (c is UiImage image) _uiImages.Add(image);
         if (c is Behaviour b)
         {
+            // Which contact callbacks the type has is learnt now, as it joins, not at its first contact in a fight.
+            _ = b.ContactCallbacks;
             var t = b.GetType();
             if (OperationCache.Overrides(t, nameof(Behaviour.FixedUpdate))) _fixedUpdaters.Add(b);
             if (OperationCache.Overrides(t, nameof(Behaviour.Update))) _updaters.Add(b);

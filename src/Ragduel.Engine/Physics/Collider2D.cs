@@ -62,6 +62,15 @@ public abstract class Collider2D : Behaviour
     private ShapeBuffer? _worldShape;
     private int _worldShapePose = -1, _worldShapeGeometry = -1;
 
+    /// <summary>Makes the store of the world shape as the collider joins the world (inactive ones too), not at its
+    /// first question: a pooled shot first shown and asked about in the middle of a fight then allocates nothing here.</summary>
+    internal override void OnJoinedWorld()
+    {
+        _worldShape ??= new ShapeBuffer();
+        // Its link too; the physics numbers it when the collider first joins it, in the same order as before.
+        Link ??= new ColliderLink(this);
+    }
+
     private ShapeBuffer WorldShape
     {
         get

@@ -14,8 +14,9 @@ namespace Ragduel.Engine;
 /// </remarks>
 public sealed class ColliderArea
 {
-    private readonly List<Collider2D> _gathered = new();
-    private readonly List<Collider2D> _narrowed = new();
+    // As large as the boxes at once: a first search in a fight grows nothing.
+    private readonly List<Collider2D> _gathered = new(64);
+    private readonly List<Collider2D> _narrowed = new(64);
     private List<Collider2D> _asked;
     private int _layerMask;
 

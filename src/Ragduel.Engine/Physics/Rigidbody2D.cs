@@ -214,10 +214,18 @@ public sealed class Rigidbody2D : Component
 
     protected internal override void Awake() => World.Physics.Scene.Register(this);
 
+    /// <summary>The link waiting for this component's first step in the simulation (see <see cref="BodyLink.MadeAhead"/>).</summary>
+    internal BodyLink? LinkMadeAhead;
+
+    internal override void OnJoinedWorld()
+    {
+        if (Link is null) LinkMadeAhead ??= BodyLink.MadeAhead(this);
+    }
+
     protected internal override void OnCloned()
     {
         // A copy gets a body of its own at its own transform; only the definition values carry over.
-        Link = null;
+        Link = LinkMadeAhead = null;
         _hasPosition = _hasRotation = false;
         PendingForce = PendingImpulse = Vector2.Zero;
         PendingTorque = PendingAngularImpulse = 0f;

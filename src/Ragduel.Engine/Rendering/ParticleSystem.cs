@@ -17,6 +17,8 @@ public sealed class ParticleSystem : Behaviour
     private Particle[] _particles = new Particle[16];
     private int _count;
     private SeededRandom? _random;
+    /// <summary>The generator made as the system joins the world, seeded at Awake.</summary>
+    private SeededRandom? _randomStore;
     private double _emitDebt;
     private float _playTime;
 
@@ -100,8 +102,24 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void Awake()
     {
-        _random = new SeededRandom(World.Random.NextUInt());
+        var random = _randomStore ?? new SeededRandom(0);
+        random.Reseed(World.Random.NextUInt());
+        _random = random;
         if (PlayOnAwake) Play();
+    }
+
+    /// <summary>
+    /// Makes room, as the system joins the world, for as many particles as its settings can keep alive together (the
+    /// burst and what the rate emits over the longest life): an effect first shown, or shown again and again, in the
+    /// middle of a fight never grows its store.
+    /// </summary>
+    internal override void OnJoinedWorld()
+    {
+        _randomStore ??= new SeededRandom(0);
+        double longestLife = StartLifetime * (1.0 + Math.Abs(LifetimeVariation));
+        double steady = BurstCount + Math.Ceiling(Math.Max(0f, EmissionRate) * longestLife) + 1;
+        int room = (int)Math.Clamp(steady, 16, Math.Max(MaxParticles, 16));
+        if (room > _particles.Length) Array.Resize(ref _particles, room);
     }
 
     protected internal override void Update()
@@ -164,7 +182,7 @@ public sealed class ParticleSystem : Behaviour
     {
         _particles = new Particle[16];
         _count = 0;
-        _random = null;
+        _random = _randomStore = null;
         IsPlaying = false;
     }
 }

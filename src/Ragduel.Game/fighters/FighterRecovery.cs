@@ -36,16 +36,16 @@ public sealed class FighterRecovery : Behaviour
     public int FighterLayer;
 
     private GameManager? _tally;
-    private readonly List<HingeJoint2D> _hinges = new();
+    private readonly List<HingeJoint2D> _hinges = new(FighterPieces.Bodies);
     /// <summary>The body of each hinge in <see cref="_hinges"/>, at the same index.</summary>
-    private readonly List<Rigidbody2D?> _owners = new();
-    private readonly List<Rigidbody2D> _bodies = new();
-    private readonly List<Collider2D> _colliders = new();
-    private readonly HashSet<Rigidbody2D> _solid = new();
-    private readonly Dictionary<HingeJoint2D, int> _open = new();
-    private readonly Dictionary<Rigidbody2D, int> _inside = new();
-    private readonly List<Rigidbody2D> _moving = new();
-    private readonly HashSet<Rigidbody2D> _putBack = new();
+    private readonly List<Rigidbody2D?> _owners = new(FighterPieces.Bodies);
+    private readonly List<Rigidbody2D> _bodies = new(FighterPieces.Bodies);
+    private readonly List<Collider2D> _colliders = new(FighterPieces.Bodies);
+    private readonly HashSet<Rigidbody2D> _solid = new(FighterPieces.Bodies);
+    private readonly Dictionary<HingeJoint2D, int> _open = new(FighterPieces.Bodies);
+    private readonly Dictionary<Rigidbody2D, int> _inside = new(FighterPieces.Bodies);
+    private readonly List<Rigidbody2D> _moving = new(FighterPieces.Bodies);
+    private readonly HashSet<Rigidbody2D> _putBack = new(FighterPieces.Bodies);
     private int _sinceGathered;
 
     protected override void Start() => _tally = World.FindComponent<GameManager>("GameManager");

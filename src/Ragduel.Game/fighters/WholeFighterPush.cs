@@ -20,8 +20,9 @@ public sealed class WholeFighterPush
     /// hinge carries on to the next part within a step, so that the part swings hard but stays on its joint.</summary>
     public const float HingedPartKick = 4f;
 
-    private readonly List<HingeJoint2D> _hinges = new();
-    private readonly List<Rigidbody2D> _held = new();
+    // Made at their full size with the pusher (as its part joins the fight), so that no first blow grows them.
+    private readonly List<HingeJoint2D> _hinges = new(FighterPieces.Bodies);
+    private readonly List<Rigidbody2D> _held = new(FighterPieces.Bodies);
 
     /// <summary>
     /// Gives <paramref name="from"/> and every body held to it by hinges the <paramref name="impulse"/> (N·s), shared

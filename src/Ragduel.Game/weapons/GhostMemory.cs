@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters;
 
 namespace Ragduel.Game.Weapons;
 
@@ -10,11 +11,11 @@ namespace Ragduel.Game.Weapons;
 /// <remarks>Kept by the weapon for the whole fight and refilled on each use, so a ghost allocates nothing once warm.</remarks>
 public sealed class GhostMemory
 {
-    private readonly List<(GameObject Go, int Layer)> _layers = new();
-    private readonly List<(SpriteRenderer Sprite, float Alpha)> _alphas = new();
+    private readonly List<(GameObject Go, int Layer)> _layers = new(FighterPieces.Sprites);
+    private readonly List<(SpriteRenderer Sprite, float Alpha)> _alphas = new(FighterPieces.Sprites);
 
     /// <summary>The list the ghost state walks the fighter's sprites into, reused on every use.</summary>
-    internal List<SpriteRenderer> Sprites { get; } = new();
+    internal List<SpriteRenderer> Sprites { get; } = new(FighterPieces.Sprites);
 
     /// <summary>The sprites noted on entry, with the alpha each had.</summary>
     internal IReadOnlyList<(SpriteRenderer Sprite, float Alpha)> Alphas => _alphas;

@@ -53,8 +53,11 @@ public static class GhostState
     {
         if (memory is not null)
         {
-            foreach (var (sprite, alpha) in memory.Alphas) sprite.Color = sprite.Color.WithAlpha(alpha);
-            foreach (var (go, layer) in memory.Layers) go.Layer = layer;
+            // By index: a foreach over the lists' interface would box their enumerators at every use.
+            var alphas = memory.Alphas;
+            for (int i = 0; i < alphas.Count; i++) alphas[i].Sprite.Color = alphas[i].Sprite.Color.WithAlpha(alphas[i].Alpha);
+            var layers = memory.Layers;
+            for (int i = 0; i < layers.Count; i++) layers[i].Go.Layer = layers[i].Layer;
         }
         var sprites = Walk(fighterRoot, memory);
         foreach (var sprite in sprites)

@@ -21,6 +21,12 @@ public sealed class MotionTrail : Behaviour
     private readonly Vector3[] _trail = new Vector3[Points];
     private int _count;
 
+    // The line's store is made for the whole streak at once, not grown point by point at the first move in a fight.
+    protected override void Awake()
+    {
+        if (Line is not null) Line.PositionCount = Points;
+    }
+
     protected override void OnEnable()
     {
         _count = 0;

@@ -22,6 +22,48 @@ public sealed class ParticleSystemTests
         for (int i = 0; i < count; i++) world.Frame(1 / 60.0);
     }
 
+    /// <summary>Bytes allocated by showing an effect that joined the world put away (a pooled splash) and letting it
+    /// play a second and a half: its store and generator were made as it joined.</summary>
+    private static long BytesToShow(Action<ParticleSystem> setup)
+    {
+        var world = new World(new WorldOptions { LogSinks = Array.Empty<ILogSink>() });
+        // A scene already running: the world's own lists have grown with it, as in a fight.
+        var running = new GameObject("running");
+        running.AddComponent(new ParticleSystem());
+        world.Spawn(running);
+        var go = new GameObject("splash");
+        go.AddComponent(new ParticleSystem());
+        setup(go.GetComponent<ParticleSystem>()!);
+        go.SetActive(false);
+        world.Spawn(go);
+        Frames(world, 2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        go.SetActive(true);
+        Frames(world, 90);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    // A burst that dies out, a steady rate, both with a long life, and a rate that a small maximum caps.
+    [Theory]
+    [InlineData(28, 0f, 0.9f, 0.3f, 40)]
+    [InlineData(0, 40f, 1f, 0.3f, 200)]
+    [InlineData(5, 30f, 2f, 0f, 200)]
+    [InlineData(0, 500f, 1f, 0f, 60)]
+    public void AnEffectFirstShownInAFight_GrowsNoStore(int burst, float rate, float life, float lifeSpread, int most)
+    {
+        long Show() => BytesToShow(s =>
+        {
+            s.BurstCount = burst;
+            s.EmissionRate = rate;
+            s.StartLifetime = life;
+            s.LifetimeVariation = lifeSpread;
+            s.MaxParticles = most;
+        });
+
+        Show(); // the code's first run
+        Assert.Equal(0, Show());
+    }
+
     [Fact]
     public void Particles_RepeatExactly_ForTheSameSeed_AndDifferForAnother()
     {

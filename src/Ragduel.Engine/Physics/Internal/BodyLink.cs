@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Ragduel.Engine.PhysicsBackend;
@@ -10,7 +11,8 @@ namespace Ragduel.Engine.PhysicsBackend;
 /// </summary>
 internal sealed class BodyLink
 {
-    public readonly Body Body;
+    /// <summary>The solver body (given when the link enters the simulation; a link made ahead waits without one).</summary>
+    public Body Body { get; private set; } = null!;
     /// <summary>The component, or null for a collider's own static body.</summary>
     public readonly Rigidbody2D? Rigidbody;
     /// <summary>The transform whose world pose this body follows and (for a rigidbody) writes.</summary>
@@ -54,21 +56,36 @@ internal sealed class BodyLink
     public Vector2 FrozenPosition;
     public float FrozenAngle;
 
-    private BodyLink(Body body, Rigidbody2D? rigidbody, Transform transform)
+    private BodyLink(Rigidbody2D? rigidbody, Transform transform)
     {
-        Body = body;
         Rigidbody = rigidbody;
         Transform = transform;
+    }
+
+    /// <summary>
+    /// The link of <paramref name="rb"/> made ahead, as the component joins the world: its body is still made when the
+    /// component first enters the simulation (the solver's order of bodies stays the same), but a pooled shot first
+    /// shown in a fight then allocates nothing of ours for it.
+    /// </summary>
+    public static BodyLink MadeAhead(Rigidbody2D rb) => new(rb, rb.Transform);
+
+    private void Attach(Body body)
+    {
+        Body = body;
         body.Tag = this;
         body.SleepingAllowed = false; // contacts of resting fighters must keep reporting
-        RecordTransform(transform.Position.XY(), transform.Rotation);
+        RecordTransform(Transform.Position.XY(), Transform.Rotation);
     }
 
     /// <summary>A body for <paramref name="rb"/>, taking the buffered definition values (or the transform's pose).</summary>
     public static BodyLink ForRigidbody(AWorld world, Rigidbody2D rb, Vector2 position, float rotationDegrees)
     {
+        long mark = AetherCalls.Mark();
         var body = world.CreateBody(position.ToAether(), rotationDegrees * Mathf.Deg2Rad, ToAether(rb.BodyType));
-        var link = new BodyLink(body, rb, rb.Transform);
+        AetherCalls.Since(mark);
+        var link = rb.LinkMadeAhead ?? new BodyLink(rb, rb.Transform);
+        rb.LinkMadeAhead = null;
+        link.Attach(body);
         link.ApplySettings(rb);
         if (rb.BodyType != RigidbodyType2D.Static)
         {
@@ -81,8 +98,12 @@ internal sealed class BodyLink
     /// <summary>The static body of a collider that has no rigidbody above it, at the collider object's pose.</summary>
     public static BodyLink ForStaticCollider(AWorld world, Transform transform)
     {
+        long mark = AetherCalls.Mark();
         var body = world.CreateBody(transform.Position.XY().ToAether(), transform.Rotation * Mathf.Deg2Rad, BodyType.Static);
-        return new BodyLink(body, null, transform);
+        AetherCalls.Since(mark);
+        var link = new BodyLink(null, transform);
+        link.Attach(body);
+        return link;
     }
 
     public static BodyType ToAether(RigidbodyType2D type) => type switch
@@ -98,7 +119,9 @@ internal sealed class BodyLink
         var type = ToAether(rb.BodyType);
         if (Body.BodyType != type)
         {
+            long mark = AetherCalls.Mark();
             Body.BodyType = type;
+            AetherCalls.Since(mark);
             MassDirty = true;
         }
         if (Body.LinearDamping != rb.Drag) Body.LinearDamping = rb.Drag;
@@ -125,7 +148,9 @@ internal sealed class BodyLink
         bool hold = rb.BodyType == RigidbodyType2D.Dynamic && rb.Constraints == RigidbodyConstraints2D.FreezeAll && Body.JointList is not null;
         var type = hold ? BodyType.Kinematic : ToAether(rb.BodyType);
         if (Body.BodyType == type) return;
+        long mark = AetherCalls.Mark();
         Body.BodyType = type;
+        AetherCalls.Since(mark);
         MassDirty = true;
     }
 
@@ -136,11 +161,19 @@ internal sealed class BodyLink
     public Vector2 WorldCenter => Body.WorldCenter.ToNumerics();
 
     public void SetPose(Vector2 position, float rotationDegrees) =>
-        Body.SetTransform(position.ToAether(), rotationDegrees * Mathf.Deg2Rad);
+        SetSolverTransform(position.ToAether(), rotationDegrees * Mathf.Deg2Rad);
 
-    public void SetPosition(Vector2 position) => Body.SetTransform(position.ToAether(), Body.Rotation);
+    public void SetPosition(Vector2 position) => SetSolverTransform(position.ToAether(), Body.Rotation);
 
-    public void SetRotation(float degrees) => Body.SetTransform(Body.Position, degrees * Mathf.Deg2Rad);
+    public void SetRotation(float degrees) => SetSolverTransform(Body.Position, degrees * Mathf.Deg2Rad);
+
+    // The solver makes the moved body's new contacts at once.
+    private void SetSolverTransform(AVector2 position, float radians)
+    {
+        long mark = AetherCalls.Mark();
+        Body.SetTransform(position, radians);
+        AetherCalls.Since(mark);
+    }
 
     public void SetVelocity(Vector2 v) => Body.LinearVelocity = v.ToAether();
 
@@ -168,7 +201,9 @@ internal sealed class BodyLink
     {
         if (Enabled == enabled) return;
         Enabled = enabled;
+        long mark = AetherCalls.Mark();
         Body.Enabled = enabled;
+        AetherCalls.Since(mark);
         if (enabled) JustActivated = true;
     }
 

@@ -11,8 +11,8 @@ namespace Ragduel.Engine.PhysicsBackend;
 internal sealed class ColliderLink
 {
     public readonly Collider2D Collider;
-    /// <summary>Creation order of the collider in the physics; contact pairs are keyed by these.</summary>
-    public readonly int Id;
+    /// <summary>Order in which the collider joined the physics (0 until it has); contact pairs are keyed by these.</summary>
+    public int Id { get; private set; }
 
     /// <summary>The body the fixtures are on (null while the collider is out of the simulation).</summary>
     public BodyLink? Target { get; private set; }
@@ -28,11 +28,11 @@ internal sealed class ColliderLink
     private float _friction, _restitution;
     private bool _warnedInvalid;
 
-    public ColliderLink(Collider2D collider, int id)
-    {
-        Collider = collider;
-        Id = id;
-    }
+    /// <summary>A link made as the collider joins the world, numbered when it joins the physics (its first activation).</summary>
+    public ColliderLink(Collider2D collider) => Collider = collider;
+
+    /// <summary>Gives the link its place in the physics' order (once, as the collider joins it).</summary>
+    public void Number(int id) => Id = id;
 
     public bool HasFixtures => _fixtures.Count > 0 && !Parked;
 
@@ -52,7 +52,9 @@ internal sealed class ColliderLink
     {
         if (OwnBody is null) return;
         if (Target == OwnBody) Forget();
+        long mark = AetherCalls.Mark();
         world.Remove(OwnBody.Body);
+        AetherCalls.Since(mark);
         OwnBody.Destroyed = true;
         OwnBody = null;
     }
@@ -65,7 +67,9 @@ internal sealed class ColliderLink
     public void Park()
     {
         if (Parked || Target is not { Destroyed: false } target || _fixtures.Count == 0) return;
+        long mark = AetherCalls.Mark();
         for (int i = 0; i < _fixtures.Count; i++) target.Body.Remove(_fixtures[i]);
+        AetherCalls.Since(mark);
         target.MassDirty = true;
         Parked = true;
     }
@@ -76,7 +80,9 @@ internal sealed class ColliderLink
         if (!Parked) return;
         Parked = false;
         var target = Target!;
+        long mark = AetherCalls.Mark();
         for (int i = 0; i < _fixtures.Count; i++) target.Body.Add(_fixtures[i]);
+        AetherCalls.Since(mark);
         _materialApplied = false;
         target.MassDirty = true;
     }
@@ -87,7 +93,9 @@ internal sealed class ColliderLink
         var target = Target;
         if (target is not null && !target.Destroyed && !Parked)
         {
+            long mark = AetherCalls.Mark();
             for (int i = 0; i < _fixtures.Count; i++) target.Body.Remove(_fixtures[i]);
+            AetherCalls.Since(mark);
             target.MassDirty = true;
         }
         Forget();
@@ -124,6 +132,8 @@ internal sealed class ColliderLink
             _warnedInvalid = true;
             log.Warning($"{Collider.GetType().Name} on \"{Collider.GameObject.Name}\" has more than {ShapeBuffer.MaxPolygonVertices} points and is left out of the physics.");
         }
+        // The solver's shapes and fixtures are its own objects: what building them allocates is counted with its calls.
+        long mark = AetherCalls.Mark();
         for (int i = 0; i < buffer.Count; i++)
         {
             ref readonly var piece = ref buffer[i];
@@ -141,6 +151,7 @@ internal sealed class ColliderLink
             fixture.Tag = this;
             _fixtures.Add(fixture);
         }
+        AetherCalls.Since(mark);
         Target = target;
         _builtMatrix = toBody;
         _builtVersion = Collider.GeometryVersion;
@@ -158,6 +169,7 @@ internal sealed class ColliderLink
         if (Target is not { } target || buffer.Count != _fixtures.Count || _fixtures.Count == 0) return false;
         for (int i = 0; i < buffer.Count; i++)
             if (!buffer[i].IsCircle || _fixtures[i].Shape is not CircleShape) return false;
+        long mark = AetherCalls.Mark();
         for (int i = 0; i < _fixtures.Count; i++) target.Body.Remove(_fixtures[i]);
         for (int i = 0; i < buffer.Count; i++)
         {
@@ -167,6 +179,7 @@ internal sealed class ColliderLink
             circle.Position = piece.Center.ToAether();
             target.Body.Add(_fixtures[i]);
         }
+        AetherCalls.Since(mark);
         return true;
     }
 

@@ -18,14 +18,23 @@ internal sealed class ContactTracker
 {
     private enum Phase { Enter, Stay, Exit }
 
-    private readonly Dictionary<ulong, ContactPair> _byKey = new();
-    private readonly List<ContactPair> _active = new();
-    private readonly List<ContactPair> _ended = new();
-    private readonly Stack<ContactPair> _pool = new();
+    /// <summary>Pairs made ready with the world: a duel's or a survival course's busiest steps touch fewer, so a fight
+    /// never allocates a pair or grows these lists (a bigger scene makes more as it needs them).</summary>
+    internal const int ReadyPairs = 256;
+
+    private readonly Dictionary<ulong, ContactPair> _byKey = new(ReadyPairs);
+    private readonly List<ContactPair> _active = new(ReadyPairs);
+    private readonly List<ContactPair> _ended = new(ReadyPairs);
+    private readonly Stack<ContactPair> _pool = new(ReadyPairs);
     private readonly Collision2D _viewA = new(), _viewB = new();
     private int _stamp;
     private int _dispatchedStamp;
     private World? _world;
+
+    public ContactTracker()
+    {
+        for (int i = 0; i < ReadyPairs; i++) _pool.Push(new ContactPair());
+    }
 
     /// <summary>The pairs touching after the last step, in the order they began.</summary>
     public List<ContactPair> Active => _active;

@@ -55,9 +55,11 @@ internal abstract class JointLink
         var anchorB = ScaledAnchorB(connected);
         if (Solver is null)
         {
+            long mark = AetherCalls.Mark();
             Solver = CreateSolverJoint(a!.Body, b?.Body ?? ground, anchorA.ToAether(), anchorB.ToAether());
             Solver.CollideConnected = Owner.EnableCollision;
             world.Add(Solver);
+            AetherCalls.Since(mark);
             _a = a;
             _b = b;
             _collide = Owner.EnableCollision;
@@ -80,7 +82,9 @@ internal abstract class JointLink
     public void Remove(AWorld world)
     {
         if (Solver is null) return;
+        long mark = AetherCalls.Mark();
         if (Solver.World is not null) world.Remove(Solver);
+        AetherCalls.Since(mark);
         Solver = null;
         _a = _b = null;
     }

@@ -64,7 +64,8 @@ internal sealed class PhysicsScene
 
     public void Register(Collider2D collider)
     {
-        collider.Link ??= new ColliderLink(collider, _nextColliderId++);
+        var link = collider.Link ??= new ColliderLink(collider);
+        if (link.Id == 0) link.Number(_nextColliderId++);
         _colliders.Add(collider);
     }
 
@@ -135,7 +136,9 @@ internal sealed class PhysicsScene
         // The solver drops the body's fixtures and joints with it; the links only forget them.
         for (int i = 0; i < _colliders.Count; i++)
             if (_colliders[i].Link is { } cl && cl.Target == link) cl.Forget();
+        long mark = AetherCalls.Mark();
         _solver.Remove(link.Body);
+        AetherCalls.Since(mark);
         link.Destroyed = true;
         link.Enabled = false;
         rb.BufferedVelocity = link.Velocity;

@@ -32,8 +32,10 @@ public static class LethalFloorFraming
     {
         float left = MathF.Min(p1.X, p2.X) - Reach, right = MathF.Max(p1.X, p2.X) + Reach, low = MathF.Min(p1.Y, p2.Y);
         float? best = null;
-        foreach (var s in surfaces)
+        // By index: a foreach over the list's interface would box its enumerator on every frame.
+        for (int i = 0; i < surfaces.Count; i++)
         {
+            var s = surfaces[i];
             if (s.Right < left || s.Left > right || s.Top > low) continue;
             if (best is null || s.Top > best) best = s.Top;
         }

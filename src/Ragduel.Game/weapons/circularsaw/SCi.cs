@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters;
 
 #pragma warning disable CS8981 // the game's own class name
 
@@ -27,9 +28,9 @@ public sealed class SCi : CooldownWeapon
     public AudioClip? PowerAbility;
 
     // Each stretched part with the scale it had before; empty while nothing is stretched.
-    private readonly List<(Transform Part, Vector3 Scale)> _stretched = new();
+    private readonly List<(Transform Part, Vector3 Scale)> _stretched = new(FighterPieces.Bodies);
     // Each part moved out with the stretch instead, with the place it had before.
-    private readonly List<(Transform Part, Vector3 Place)> _moved = new();
+    private readonly List<(Transform Part, Vector3 Place)> _moved = new(FighterPieces.Bodies);
 
     /// <summary>Drawn parts (the teeth) that keep their shape: the stretch moves them out with the rim instead of
     /// stretching them, so the long saw keeps its teeth. They carry no collider, so the fight is the same.</summary>

@@ -26,10 +26,12 @@ public sealed class Ralentissement : Behaviour
     /// <summary>Steps since the zone opened.</summary>
     public int time;
 
-    private readonly List<PlayerDirection> _drivers = new();
-    private readonly List<Rigidbody2D> _parts = new();
-    private readonly List<(PlayerDirection Driver, float Speed)> _slowed = new();
-    private readonly List<(Rigidbody2D Body, float Drag, PlayerDirection Driver)> _dragged = new();
+    // Room for every fighter of a survival wave and all their parts: a first slow-down grows nothing.
+    private const int Drivers = 16;
+    private readonly List<PlayerDirection> _drivers = new(Drivers);
+    private readonly List<Rigidbody2D> _parts = new(FighterPieces.Bodies);
+    private readonly List<(PlayerDirection Driver, float Speed)> _slowed = new(Drivers);
+    private readonly List<(Rigidbody2D Body, float Drag, PlayerDirection Driver)> _dragged = new(2 * FighterPieces.Bodies);
 
     /// <summary>True while <paramref name="driver"/>'s fighter is slowed.</summary>
     public bool Slows(PlayerDirection driver) => IndexOf(driver) >= 0;

@@ -10,8 +10,10 @@ namespace Ragduel.Game.Weapons.InfinityGauntlets;
 /// <remarks>The lists are kept and refilled, so a use allocates nothing once warm.</remarks>
 public sealed class SteeringConfusion
 {
-    private readonly List<PlayerDirection> _drivers = new();
-    private readonly List<(PlayerDirection Driver, float Devx, float Devy)> _before = new();
+    // Room for every fighter of a survival wave: a first use grows nothing.
+    private const int Drivers = 16;
+    private readonly List<PlayerDirection> _drivers = new(Drivers);
+    private readonly List<(PlayerDirection Driver, float Devx, float Devy)> _before = new(Drivers);
 
     /// <summary>True while some fighter is steered astray.</summary>
     public bool Running => _before.Count > 0;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Combat;
 
 namespace Ragduel.Game.Weapons.InfinityGauntlets;
@@ -30,7 +31,7 @@ public sealed class TrouNoir : Behaviour
     /// <summary>Steps since the hole opened.</summary>
     public int time;
 
-    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Rigidbody2D> _bodies = new(FighterPieces.FightBodies);
     private Rigidbody2D? _own;
 
     protected override void OnEnable()

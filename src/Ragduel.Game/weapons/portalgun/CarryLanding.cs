@@ -24,8 +24,10 @@ internal static class CarryLanding
     /// <summary>Moves every body of <paramref name="bodies"/> whose centre is in solid scenery out toward <paramref name="arrival"/>.</summary>
     public static void FreeParts(World world, IReadOnlyList<Rigidbody2D> bodies, Vector2 arrival)
     {
-        foreach (var body in bodies)
+        // By index: a foreach over the list's interface would box its enumerator at every carry.
+        for (int i = 0; i < bodies.Count; i++)
         {
+            var body = bodies[i];
             if (body.GameObject.IsDestroyed || body.BodyType != RigidbodyType2D.Dynamic) continue;
             int layer = body.GameObject.Layer;
             var centre = body.WorldCenterOfMass;

@@ -52,8 +52,8 @@ public sealed class Portal : Behaviour
     // What the carried fighter had before the carry; filled again at each carry, so a carry allocates nothing once warm.
     /// <summary>Switches the carried fighter's colliders off and gives back exactly those.</summary>
     private readonly FighterCarry _carry = new();
-    private readonly List<Rigidbody2D> _bodies = new();
-    private readonly List<RigidbodyConstraints2D> _constraints = new();
+    private readonly List<Rigidbody2D> _bodies = new(FighterPieces.Bodies);
+    private readonly List<RigidbodyConstraints2D> _constraints = new(FighterPieces.Bodies);
     private Portal? _partner;
     private Vector2 _arrival;
 

@@ -15,9 +15,9 @@ namespace Ragduel.Game.Weapons.Teleport;
 /// </remarks>
 public sealed class FighterCarry
 {
-    private readonly List<Collider2D> _all = new();
-    private readonly List<Collider2D> _switchedOff = new();
-    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Collider2D> _all = new(FighterPieces.Bodies);
+    private readonly List<Collider2D> _switchedOff = new(FighterPieces.Bodies);
+    private readonly List<Rigidbody2D> _bodies = new(FighterPieces.Bodies);
     private GameObject? _root;
 
     /// <summary>Which objects the carry leaves as they are; null spares nothing.</summary>
