@@ -162,17 +162,20 @@ public sealed class FighterRecovery : Behaviour
         Count();
     }
 
-    /// <summary>The shortest move, on rings around <paramref name="from"/> tried straight up first (what is buried in
-    /// the ground comes out on top of it), to a place outside the scenery; null if there is none within reach.</summary>
+    /// <summary>The shortest move out of the scenery on rings around <paramref name="from"/>, upward or level first
+    /// and straight up first on each ring, so that what is buried in the ground comes out on top of it and not under a
+    /// floor, where it would fall out of the arena; downward only when nothing above is clear; null if none is in reach.</summary>
     private Vector2? NearestClear(Vector2 from, int layer)
     {
-        for (float r = RingStep; r <= FarthestRing + 1e-4f; r += RingStep)
-            for (int i = 0; i < PlacesPerRing; i++)
-            {
-                float a = MathF.PI / 2f + i * (2f * MathF.PI / PlacesPerRing);
-                var way = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-                if (World.Physics.SceneryAt(from + way, layer) is null) return way;
-            }
+        for (int half = 0; half < 2; half++)
+            for (float r = RingStep; r <= FarthestRing + 1e-4f; r += RingStep)
+                for (int i = 0; i < PlacesPerRing; i++)
+                {
+                    float a = MathF.PI / 2f + i * (2f * MathF.PI / PlacesPerRing);
+                    var way = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+                    if ((way.Y > -1e-4f) != (half == 0)) continue;
+                    if (World.Physics.SceneryAt(from + way, layer) is null) return way;
+                }
         return null;
     }
 

@@ -84,17 +84,19 @@ public class FighterRecoveryTests
         }
     }
 
-    [Fact]
-    public void FighterInsideSceneryUpToItsMiddle_IsMovedOutWhole()
+    [Theory]
+    [InlineData(2.2f, 4.4f)] // buried from the ground up: the nearest way out is over the top
+    [InlineData(3f, 4f)]     // a floor from the knees up, nearer its underside: still out over the top, not under it
+    public void FighterInsideSceneryUpToItsMiddle_IsMovedOutWhole(float slabY, float slabHeight)
     {
         var f = new WeaponOnFighter(1);
         f.Steps(40, Vector2.Zero);
-        // The fighter buried in a slab down to the ground and frozen in place, so that neither the solver nor the way
-        // back to a joint or to the fighter's middle gets any part out; the nearest way out is over the top.
+        // The fighter buried in a slab and frozen in place, so that neither the solver nor the way back to a joint or to
+        // the fighter's middle gets any part out.
         var torso = f.Rig.Torso.GetComponent<Rigidbody2D>()!;
         var parts = f.Rig.Root.GetComponentsInChildren<Rigidbody2D>().Where(b => b.GameObject.Layer == torso.GameObject.Layer && b.BodyType == RigidbodyType2D.Dynamic).ToArray();
         foreach (var part in parts) part.Constraints = RigidbodyConstraints2D.FreezeAll;
-        var slab = f.Solid("Dalle", "sol", new Vector2(torso.Position.X, 2.2f), new Vector2(8f, 4.4f));
+        var slab = f.Solid("Dalle", "sol", new Vector2(torso.Position.X, slabY), new Vector2(8f, slabHeight));
         bool Inside(Rigidbody2D part) => f.World.Physics.SceneryAt(part.WorldCenterOfMass, part.GameObject.Layer) is not null;
         var chest = torso.WorldCenterOfMass;
         Assert.True(Inside(torso));
@@ -110,7 +112,7 @@ public class FighterRecoveryTests
 
         Assert.InRange(frames, FighterRecovery.Patience - FighterRecovery.SceneryEvery, FighterRecovery.Patience + FighterRecovery.SceneryEvery);
         Assert.False(Inside(torso), $"the chest is still in the slab at {torso.WorldCenterOfMass}");
-        Assert.True(torso.WorldCenterOfMass.Y > slab.Transform.Position.Y + 2.2f, $"moved to {torso.WorldCenterOfMass} from {chest}: not out over the top");
+        Assert.True(torso.WorldCenterOfMass.Y > slabY + slabHeight / 2f, $"moved to {torso.WorldCenterOfMass} from {chest}: not out over the top");
         Assert.True(hinges.Max(h => h.AnchorGap ?? 0f) < gapsBefore + 0.05f, "the fighter was pulled apart on the way out");
     }
 }
