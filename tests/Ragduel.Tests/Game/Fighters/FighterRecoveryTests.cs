@@ -113,6 +113,9 @@ public class FighterRecoveryTests
         Assert.InRange(frames, FighterRecovery.Patience - FighterRecovery.SceneryEvery, FighterRecovery.Patience + FighterRecovery.SceneryEvery);
         Assert.False(Inside(torso), $"the chest is still in the slab at {torso.WorldCenterOfMass}");
         Assert.True(torso.WorldCenterOfMass.Y > slabY + slabHeight / 2f, $"moved to {torso.WorldCenterOfMass} from {chest}: not out over the top");
+        // The shortest way: just over the top (within one ring of the search and a step's fall), straight up.
+        Assert.True(torso.WorldCenterOfMass.Y < slabY + slabHeight / 2f + 0.5f, $"moved to {torso.WorldCenterOfMass} from {chest}: farther than the way out");
+        Assert.InRange(torso.WorldCenterOfMass.X - chest.X, -0.1f, 0.1f);
         Assert.True(hinges.Max(h => h.AnchorGap ?? 0f) < gapsBefore + 0.05f, "the fighter was pulled apart on the way out");
     }
 }
