@@ -37,8 +37,8 @@ internal static class DuelRecordings
     /// </summary>
     /// <remarks>
     /// The ragdolls make the round sensitive to the walk and the aim: the same blow thrown down and forward (S + D), or
-    /// sooner after the stop, leaves red on the platform: of twenty stops between 220 and 264 tried with the release
-    /// 100 to 140 frames later, only this one throws red in.
+    /// sooner after the stop, leaves red on the platform: of fifteen pairs tried (stops from 220 to 264, the release
+    /// 100 to 140 frames later), only this one throws red in.
     /// </remarks>
     public static KeyScript BlueDashesRed { get; } = new KeyScript()
         .Hold(0, StopFrame, Key.D)
