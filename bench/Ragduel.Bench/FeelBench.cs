@@ -11,6 +11,11 @@ namespace Ragduel.Bench;
 /// takes to go 90 % of the way to where a new aim holds it, standing and weightless in the air; the height its torso rises in a
 /// jump; and its walking speed. These are counts of simulated steps and distances, the same on every machine.
 /// </summary>
+/// <remarks>
+/// A ragdoll's path is sensitive to where each limb happens to be when the stick moves: one trial alone swings by
+/// 10–15 % when a part a tenth of a kilogram changes mass. Every figure is therefore the median of trials that start
+/// after settling times a few steps apart, so that a row moves when the fighter's answer moves, not its luck.
+/// </remarks>
 internal static class FeelBench
 {
     /// <summary>The weapons measured: the plain sword, the hammer, the shield, the heavy bazooka and the long battle axe.</summary>
@@ -22,19 +27,28 @@ internal static class FeelBench
     private static readonly Vector2 Up = new(0f, 0.25f);
 
     private const int Settle = 150, Swing = 150;
+    /// <summary>The settling times of the trials, around <see cref="Settle"/>.</summary>
+    private static readonly int[] Settles = Enumerable.Range(0, 41).Select(i => Settle - 40 + 2 * i).ToArray();
 
     public static void Run(TextWriter output)
     {
         output.WriteLine("feel (steps of 0.02 s; heights in m; speeds in m/s)");
         foreach (int weapon in Weapons)
         {
-            int standing = Response(weapon, ground: true);
-            int air = Response(weapon, ground: false);
-            float jump = JumpHeight(weapon);
-            float walk = WalkSpeed(weapon);
+            int standing = (int)Median(settle => Response(weapon, ground: true, settle));
+            int air = (int)Median(settle => Response(weapon, ground: false, settle));
+            float jump = Median(settle => JumpHeight(weapon, settle));
+            float walk = Median(settle => WalkSpeed(weapon, settle));
             output.WriteLine(FormattableString.Invariant(
                 $"  weapon {weapon,2} {WeaponCatalog.Standard.Get(weapon).Entry.Caption,-12} response standing {standing,3}  in the air {air,3}  jump {jump,5:0.00}  walk {walk,5:0.00}"));
         }
+    }
+
+    /// <summary>The median of <paramref name="trial"/> over the settling times.</summary>
+    private static float Median(Func<int, float> trial)
+    {
+        var figures = Settles.Select(trial).Order().ToArray();
+        return figures[figures.Length / 2];
     }
 
     private sealed record Stand(World World, Ragduel.Game.Fighters.Input.JoystickRig Sticks, FighterRig Rig, Rigidbody2D Weapon)
@@ -66,14 +80,14 @@ internal static class FeelBench
     /// Steps from the change of aim until the weapon has gone 90 % of the way, seen from the chest, from where it was
     /// held to where it settles (the mean place of the last fifth of the swing, so that a wobble at the end does not count).
     /// </summary>
-    private static int Response(int weapon, bool ground)
+    private static float Response(int weapon, bool ground, int settle)
     {
         var s = Build(weapon, ground);
         // In the air: no ground and no weight, as at the top of a jump for as long as the swing lasts, so that the
         // measure is the arm's pull against the body's inertia and not a tumble of a fall.
         if (!ground)
             foreach (var body in s.Rig.Root.GetComponentsInChildren<Rigidbody2D>()) body.GravityScale = 0f;
-        s.Steps(Settle, Right);
+        s.Steps(settle, Right);
         var start = s.Offset();
         var path = new Vector2[Swing];
         for (int i = 0; i < Swing; i++)
@@ -91,10 +105,10 @@ internal static class FeelBench
     }
 
     /// <summary>How far the torso rises above its standing height in a jump from a charged stick held up.</summary>
-    private static float JumpHeight(int weapon)
+    private static float JumpHeight(int weapon, int settle)
     {
         var s = Build(weapon, ground: true);
-        s.Steps(Settle, Vector2.Zero);
+        s.Steps(settle, Vector2.Zero);
         float standing = s.Torso.Position.Y, highest = standing;
         for (int i = 0; i < PlayerDirection.ChargeSteps + 100; i++)
         {
@@ -104,11 +118,11 @@ internal static class FeelBench
         return highest - standing;
     }
 
-    /// <summary>The torso's speed over the second half of a 400-step walk with the stick held forward.</summary>
-    private static float WalkSpeed(int weapon)
+    /// <summary>The torso's speed over the last 200 steps of a walk with the stick held forward, after settling.</summary>
+    private static float WalkSpeed(int weapon, int settle)
     {
         var s = Build(weapon, ground: true);
-        s.Steps(200, Right);
+        s.Steps(settle + 50, Right);
         float from = s.Torso.Position.X;
         s.Steps(200, Right);
         return (s.Torso.Position.X - from) / (200 * GameTime.FixedDeltaTime);

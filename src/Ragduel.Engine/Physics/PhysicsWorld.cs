@@ -49,6 +49,19 @@ public sealed class PhysicsWorld
     /// <summary>Gravity in m/s² (each body feels it times its <see cref="Rigidbody2D.GravityScale"/>).</summary>
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
 
+    /// <summary>
+    /// Solver passes per physics step (at least 1; default 1), each over an equal share of the step's time with the
+    /// step's forces and gravity acting throughout.
+    /// </summary>
+    /// <remarks>
+    /// A ragdoll is a long chain of hinges dragged by velocity drivers and struck by blows: in one pass of 0.02 s the
+    /// solver leaves its hinges open wider than a limb whenever much happens at once. Two passes of 0.01 s hold them
+    /// about twice as tight, for about the cost of twice the solver's iterations, which barely helps. Contacts are
+    /// read once, after the last pass; the scripts still run once per step.
+    /// </remarks>
+    public int Substeps { get => _substeps; set => _substeps = Math.Max(1, value); }
+    private int _substeps = 1;
+
     /// <summary>The layer collision matrix; edits reach the bodies at the next step.</summary>
     public LayerMatrix Layers { get; } = LayerMatrix.CreateAllColliding();
 

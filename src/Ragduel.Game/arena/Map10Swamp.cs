@@ -12,6 +12,9 @@ namespace Ragduel.Game.Arena;
 /// </summary>
 public sealed class Map10Swamp : ArenaDefinition
 {
+    /// <summary>How far the mound's colliders reach into the bank below it: more than the mound's own height.</summary>
+    private const float MoundFooting = 1.2f;
+
     public override int Map => 10;
 
     public override string Name => "SWAMP";
@@ -27,9 +30,10 @@ public sealed class Map10Swamp : ArenaDefinition
 
         ArenaGround.Platform(map, "Rive", new Vector2(0f, 0f), new Vector2(11.5f, 2f), ArenaLooks.MossyStone);
         // A mound of roots between the starting points: whoever holds it fights downhill.
-        ArenaGround.Slope(map, "Souche Gauche", new Vector2(-2.8f, 0f), new Vector2(-1.3f, 0.9f), 0.9f, ArenaLooks.MossyStone);
-        ArenaGround.Slope(map, "Souche Droite", new Vector2(1.3f, 0.9f), new Vector2(2.8f, 0f), 0.9f, ArenaLooks.MossyStone);
-        ArenaGround.Platform(map, "Souche", new Vector2(0f, 0.9f), new Vector2(2.6f, 0.9f), ArenaLooks.MossyStone);
+        // It stands on the bank: its colliders reach down into it, so that nothing is held in the join.
+        ArenaGround.Footing(ArenaGround.Slope(map, "Souche Gauche", new Vector2(-2.8f, 0f), new Vector2(-1.3f, 0.9f), 0.9f, ArenaLooks.MossyStone), MoundFooting);
+        ArenaGround.Footing(ArenaGround.Slope(map, "Souche Droite", new Vector2(1.3f, 0.9f), new Vector2(2.8f, 0f), 0.9f, ArenaLooks.MossyStone), MoundFooting);
+        ArenaGround.Footing(ArenaGround.Platform(map, "Souche", new Vector2(0f, 0.9f), new Vector2(2.6f, 0.9f), ArenaLooks.MossyStone), MoundFooting);
         ArenaGround.Slope(map, "Berge Gauche", new Vector2(-8.5f, -1.7f), new Vector2(-5.75f, 0f), 1.2f, ArenaLooks.MossyStone);
         ArenaGround.Slope(map, "Berge Droite", new Vector2(5.75f, 0f), new Vector2(8.5f, -1.7f), 1.2f, ArenaLooks.MossyStone);
         foreach (float x in new[] { -10.4f, 10.4f })

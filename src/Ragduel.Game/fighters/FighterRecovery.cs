@@ -31,6 +31,10 @@ public sealed class FighterRecovery : Behaviour
     private const int Regather = 25;
     /// <summary>Tries along each leg of the way out of scenery (to the joint, then to the fighter's middle).</summary>
     private const int Tries = 10;
+    /// <summary>Spacing (metres) of the rings searched for a clear place when the way back to the body is inside too,
+    /// the number of places on each, and the farthest ring.</summary>
+    private const float RingStep = 0.25f, FarthestRing = 4f;
+    private const int PlacesPerRing = 16;
 
     /// <summary>The fighter's layer: its own parts; anything else under its root is its weapon.</summary>
     public int FighterLayer;
@@ -131,7 +135,9 @@ public sealed class FighterRecovery : Behaviour
 
     /// <summary>
     /// Moves a part inside scenery back toward its joint, and on toward the middle of the fighter if the joint is
-    /// inside too, until its centre is clear (a part with no joint of its own goes toward the middle at once).
+    /// inside too, until its centre is clear (a part with no joint of its own goes toward the middle at once). When
+    /// the whole way is inside, the shortest way out is taken: for the whole fighter, by the way that brings its chest
+    /// clear, when the chest is inside too (the fighter is buried), or else for the part alone.
     /// </summary>
     private void MoveOut(Rigidbody2D body)
     {
@@ -140,13 +146,46 @@ public sealed class FighterRecovery : Behaviour
         var joint = hinge is { ConnectedBody: { } parent } ? ParentAnchor(hinge, parent) : start;
         var middle = Middle(body);
         var moved = Vector2.Zero;
-        for (int i = 1; i <= 2 * Tries; i++)
+        bool clear = false;
+        for (int i = 1; i <= 2 * Tries && !clear; i++)
         {
             moved = i <= Tries ? (joint - start) * (i / (float)Tries) : joint - start + (middle - joint) * ((i - Tries) / (float)Tries);
-            if (World.Physics.SceneryAt(start + moved, body.GameObject.Layer) is null) break;
+            clear = World.Physics.SceneryAt(start + moved, body.GameObject.Layer) is null;
         }
-        Move(body, moved, hinge?.ConnectedBody?.Velocity ?? Vector2.Zero);
+        var velocity = hinge?.ConnectedBody?.Velocity ?? Vector2.Zero;
+        if (clear) Move(body, moved, velocity);
+        else if (Trunk() is { } trunk && Inside(trunk))
+        {
+            if (NearestClear(trunk.WorldCenterOfMass, trunk.GameObject.Layer) is { } way) Move(trunk, way, Vector2.Zero);
+        }
+        else Move(body, NearestClear(start, body.GameObject.Layer) ?? moved, velocity);
         Count();
+    }
+
+    /// <summary>The shortest move out of the scenery on rings around <paramref name="from"/>, upward or level first
+    /// and straight up first on each ring, so that what is buried in the ground comes out on top of it and not under a
+    /// floor, where it would fall out of the arena; downward only when nothing above is clear; null if none is in reach.</summary>
+    private Vector2? NearestClear(Vector2 from, int layer)
+    {
+        for (int half = 0; half < 2; half++)
+            for (float r = RingStep; r <= FarthestRing + 1e-4f; r += RingStep)
+                for (int i = 0; i < PlacesPerRing; i++)
+                {
+                    float a = MathF.PI / 2f + i * (2f * MathF.PI / PlacesPerRing);
+                    var way = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+                    if ((way.Y > -1e-4f) != (half == 0)) continue;
+                    if (World.Physics.SceneryAt(from + way, layer) is null) return way;
+                }
+        return null;
+    }
+
+    /// <summary>The fighter's part that hangs from no other (the chest): moved, it takes the whole fighter along.</summary>
+    private Rigidbody2D? Trunk()
+    {
+        foreach (var body in _bodies)
+            if (body.GameObject.Layer == FighterLayer && body.GameObject.GetComponent<HingeJoint2D>() is not { ConnectedBody: not null })
+                return body;
+        return null;
     }
 
     /// <summary>The mean place of the fighter's other parts.</summary>

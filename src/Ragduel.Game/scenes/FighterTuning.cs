@@ -18,8 +18,9 @@ public static class FighterTuning
     public const float HeadMass = 2.1f, ChestMass = 7f, HipsMass = 7f;
     public const float UpperArmMass = 1.4f, ForearmMass = 1.05f, HandMass = 0.9f;
     public const float ThighMass = 2.1f, ShinMass = 1.4f, FootMass = 1.05f;
-    /// <summary>The driver's own body, a point riding on the hand so that the computer steers from the arm end.</summary>
-    public const float DriverMass = 0.07f;
+    /// <summary>The driver's own body, a point riding on the hand so that the computer steers from the arm end; an eighth of
+    /// the hand, since a body much lighter than the one it hangs from is flung about by the hinge's corrections.</summary>
+    public const float DriverMass = 0.11f;
     /// <summary>The weapon arm is weightless: held by the driver, it stays where the stick leaves it instead of sagging.</summary>
     public const float WeaponArmGravity = 0f;
 

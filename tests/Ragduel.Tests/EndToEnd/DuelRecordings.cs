@@ -21,24 +21,27 @@ internal static class DuelRecordings
 
     public const string BlueDashesRedFile = "blue-dashes-red-into-the-lava.jsonl";
 
+    /// <summary>Frame where blue stops walking, the stick back at the centre with the finger still down.</summary>
+    public const int StopFrame = 244;
+
     /// <summary>Frame of the release that fires the blow.</summary>
-    public const long StrikeFrame = 320;
+    public const long StrikeFrame = 364;
 
     /// <summary>
     /// Blue, with the W A S D keys and Space, takes the round on map 0 against an idle red fighter. Blue walks right (D)
-    /// from the start (the fighters are released at frame 30) and comes up against red just right of centre at frame
-    /// 220, where it stops: the stick goes back to the centre with the finger still down. By then the sword's gauge is
-    /// full. At frame 316 blue aims forward (D) and at 320 lets go (Space): the sword's dash drives the blade through
-    /// red, who is thrown back over the right edge and meets the lava at frame 446, while blue stays on the platform and
-    /// then backs off toward the middle (A).
+    /// from the start (the fighters are released at frame 30) and comes up against red just right of centre; at frame
+    /// 244 it stops: the stick goes back to the centre with the finger still down. By then the sword's gauge is full.
+    /// At frame 360 blue aims forward (D) and at 364 lets go (Space): the sword's dash drives the blade through red, who
+    /// is thrown back over the right edge and meets the lava at frame 487, while blue stays on the platform and then
+    /// backs off toward the middle (A).
     /// </summary>
     /// <remarks>
     /// The ragdolls make the round sensitive to the walk and the aim: the same blow thrown down and forward (S + D), or
-    /// sooner after the stop, leaves red on the platform. Stops at 212, 216, 234 and 242 with the release 100 frames
-    /// later throw red in as well.
+    /// sooner after the stop, leaves red on the platform: of fifteen pairs tried (stops from 220 to 264, the release
+    /// 100 to 140 frames later), only this one throws red in.
     /// </remarks>
     public static KeyScript BlueDashesRed { get; } = new KeyScript()
-        .Hold(0, 220, Key.D)
+        .Hold(0, StopFrame, Key.D)
         .Hold(StrikeFrame - 4, 4, Key.D)
         .Tap(StrikeFrame, Key.Space)
         .Hold(StrikeFrame + 40, 100, Key.A);

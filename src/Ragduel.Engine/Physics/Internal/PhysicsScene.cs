@@ -2,6 +2,7 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Settings = nkast.Aether.Physics2D.Settings;
 
 namespace Ragduel.Engine.PhysicsBackend;
 
@@ -86,10 +87,32 @@ internal sealed class PhysicsScene
         PrepareBodies(dt);
         Interpolation.RecordStepStart(_live, _world.Time.StepCount);
         SolverProbe?.Invoke(true);
-        _solver.Step(dt);
+        SolveInPasses(dt, _physics.Substeps);
         SolverProbe?.Invoke(false);
         FinishBodies();
         Contacts.Scan(_solver);
+    }
+
+    /// <summary>Runs the solver <paramref name="passes"/> times over equal shares of <paramref name="dt"/>.</summary>
+    /// <remarks>The forces set for the step (gravity among them) are kept through every pass and cleared after the
+    /// last: cleared after the first, as the solver does by itself, the later passes would fall at a fraction of gravity.</remarks>
+    private void SolveInPasses(float dt, int passes)
+    {
+        if (passes <= 1)
+        {
+            _solver.Step(dt);
+            return;
+        }
+        var iterations = new SolverIterations
+        {
+            VelocityIterations = Settings.VelocityIterations,
+            PositionIterations = Settings.PositionIterations,
+            TOIVelocityIterations = Settings.TOIVelocityIterations,
+            TOIPositionIterations = Settings.TOIPositionIterations,
+            AutoClearForces = false,
+        };
+        for (int i = 0; i < passes; i++) _solver.Step(dt / passes, ref iterations);
+        _solver.ClearForces();
     }
 
     public void DispatchCallbacks() => Contacts.Dispatch(_world);

@@ -58,6 +58,24 @@ internal static class ArenaGround
         return slope;
     }
 
+    /// <summary>
+    /// Sinks the collider of a solid that rests on other ground <paramref name="depth"/> further into it, along the
+    /// solid's own down, and leaves its drawing as it is.
+    /// </summary>
+    /// <remarks>
+    /// Where a box only touches the ground it stands on, a limb pushed into the join is inside both boxes near the
+    /// face they share: each pushes it out through that face into the other, and it stays in the ground. Reaching
+    /// deeper than its own height, the upper box pushes such a limb up through its top instead. The part below the
+    /// join lies inside the lower box, so nothing of it can be touched or seen.
+    /// </remarks>
+    public static GameObject Footing(GameObject solid, float depth)
+    {
+        var box = solid.GetComponent<BoxCollider2D>()!;
+        box.Size = new Vector2(box.Size.X, box.Size.Y + depth);
+        box.Offset = new Vector2(box.Offset.X, box.Offset.Y - depth / 2f);
+        return solid;
+    }
+
     /// <summary>A bouncy pad of <paramref name="size"/> whose surface is centred on <paramref name="topCentre"/>.</summary>
     public static GameObject Bouncy(Transform parent, string name, Vector2 topCentre, Vector2 size, SlabLook look, float bounciness = 0.9f, int order = 2)
     {

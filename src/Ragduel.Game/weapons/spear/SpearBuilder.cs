@@ -15,6 +15,7 @@ internal static class SpearBuilder
 {
     // Tuned in computer duels against the sword.
     public const float SpearMass = 0.45f;
+    public const float RearGripMass = 0.15f;
     public const float Handling = 900f;
     public const float Recoil = 600f;
     /// <summary>The thrown spear's mass: the throw's impulse of 25 sends it at 25 units per second.</summary>
@@ -66,13 +67,14 @@ internal static class SpearBuilder
         mount.DrawnPolygon(spear, "Ligature", Leather, order + 4, S(42, -4.5f), S(48, -4.5f), S(48, 4.5f), S(42, 4.5f));
     }
 
-    /// <summary>"Spear11": a small weightless body on the shaft, hinged to it, that draws the other hand onto it.</summary>
+    /// <summary>"Spear11": a small weightless body on the shaft, hinged to it, that draws the other hand onto it; as heavy
+    /// as a third of the shaft so that neither hinge joins it to a body more than ten times its mass.</summary>
     private static GameObject RearGrip(WeaponMount mount, GameObject spear, Rigidbody2D shaft, GameObject? otherHand)
     {
         var rear = mount.Second(spear.Transform.Rotation);
         var at = spear.Transform.TransformPoint(new Vector3(S(RearHandX, 0), 0f));
         rear.Transform.Position = at;
-        mount.Body(rear, 0.05f, 0f, 2f);
+        mount.Body(rear, RearGripMass, 0f, 2f);
         var onShaft = rear.AddComponent<HingeJoint2D>();
         onShaft.ConnectedBody = shaft;
         onShaft.AutoConfigureConnectedAnchor = true;

@@ -83,4 +83,39 @@ public class FighterRecoveryTests
             Assert.True(shins[i].WorldCenterOfMass.Y > centres[i].Y, $"moved to {shins[i].WorldCenterOfMass} from {centres[i]}: not toward the knee");
         }
     }
+
+    [Theory]
+    [InlineData(2.2f, 4.4f)] // buried from the ground up: the nearest way out is over the top
+    [InlineData(3f, 4f)]     // a floor from the knees up, nearer its underside: still out over the top, not under it
+    public void FighterInsideSceneryUpToItsMiddle_IsMovedOutWhole(float slabY, float slabHeight)
+    {
+        var f = new WeaponOnFighter(1);
+        f.Steps(40, Vector2.Zero);
+        // The fighter buried in a slab and frozen in place, so that neither the solver nor the way back to a joint or to
+        // the fighter's middle gets any part out.
+        var torso = f.Rig.Torso.GetComponent<Rigidbody2D>()!;
+        var parts = f.Rig.Root.GetComponentsInChildren<Rigidbody2D>().Where(b => b.GameObject.Layer == torso.GameObject.Layer && b.BodyType == RigidbodyType2D.Dynamic).ToArray();
+        foreach (var part in parts) part.Constraints = RigidbodyConstraints2D.FreezeAll;
+        var slab = f.Solid("Dalle", "sol", new Vector2(torso.Position.X, slabY), new Vector2(8f, slabHeight));
+        bool Inside(Rigidbody2D part) => f.World.Physics.SceneryAt(part.WorldCenterOfMass, part.GameObject.Layer) is not null;
+        var chest = torso.WorldCenterOfMass;
+        Assert.True(Inside(torso));
+        var hinges = f.Rig.Root.GetComponentsInChildren<HingeJoint2D>().Where(h => h.ConnectedBody is not null).ToArray();
+        float gapsBefore = hinges.Max(h => h.AnchorGap ?? 0f);
+
+        int frames = 0;
+        while (Recovered(f) == 0 && frames < 3 * FighterRecovery.Patience)
+        {
+            f.Step(Vector2.Zero);
+            frames++;
+        }
+
+        Assert.InRange(frames, FighterRecovery.Patience - FighterRecovery.SceneryEvery, FighterRecovery.Patience + FighterRecovery.SceneryEvery);
+        Assert.False(Inside(torso), $"the chest is still in the slab at {torso.WorldCenterOfMass}");
+        Assert.True(torso.WorldCenterOfMass.Y > slabY + slabHeight / 2f, $"moved to {torso.WorldCenterOfMass} from {chest}: not out over the top");
+        // The shortest way: just over the top (within one ring of the search and a step's fall), straight up.
+        Assert.True(torso.WorldCenterOfMass.Y < slabY + slabHeight / 2f + 0.5f, $"moved to {torso.WorldCenterOfMass} from {chest}: farther than the way out");
+        Assert.InRange(torso.WorldCenterOfMass.X - chest.X, -0.1f, 0.1f);
+        Assert.True(hinges.Max(h => h.AnchorGap ?? 0f) < gapsBefore + 0.05f, "the fighter was pulled apart on the way out");
+    }
 }

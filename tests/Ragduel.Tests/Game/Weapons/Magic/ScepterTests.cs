@@ -117,10 +117,11 @@ public class ScepterTests
         var (f, wand) = Armed();
         f.Steps(150, Right);
         wand.StatePower = Baguette.Shield;
+        float wandAtLaunch = wand.Transform.Rotation;
         f.Step(Vector2.Zero, false);
         var crate = wand.caisse[0]!;
-        // turned 45° from the wand's own axes (both have moved a little in the step since)
-        Assert.InRange(crate.Transform.Rotation - wand.Transform.Rotation, Baguette.CrateTurn - 5f, Baguette.CrateTurn + 5f);
+        // turned 45° from the wand's own axes as they were at the launch (the crate has turned a little in the step since)
+        Assert.InRange(crate.Transform.Rotation - wandAtLaunch, Baguette.CrateTurn - 5f, Baguette.CrateTurn + 5f);
         f.Steps(ScepterBuilder.CrateLifetime - 2, Vector2.Zero, false);
         Assert.True(crate.ActiveSelf);
         f.Steps(2, Vector2.Zero, false);
