@@ -24,7 +24,17 @@ public static class OnlineWindow
     /// <param name="stderr">Where the line a match could not start or go on with goes.</param>
     /// <param name="logSinks">The window's log sinks for a log file (or none) and the console.</param>
     /// <param name="menu">Runs the game in a window from its menu, with the player's own preferences.</param>
-    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<FileLogSink?, ILogSink[]> logSinks, Func<LaunchOptions, int> menu)
+    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<FileLogSink?, ILogSink[]> logSinks, Func<LaunchOptions, int> menu) =>
+        Run(options, stdout, stderr, logSinks, menu, play => OnlineRunner.WithMatch(options, stdout, stderr, play));
+
+    /// <summary>Plays the match of two machines that met in the menu's ONLINE screen; then the menu again.</summary>
+    public static int Run(MenuLobby.Meeting meeting, LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<FileLogSink?, ILogSink[]> logSinks,
+        Func<LaunchOptions, int> menu) =>
+        Run(options, stdout, stderr, logSinks, menu,
+            play => OnlineRunner.Agree(meeting.Session, meeting.Host, meeting.Offered, meeting.HostAddress, stderr, play, meeting.Agreed));
+
+    private static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<FileLogSink?, ILogSink[]> logSinks, Func<LaunchOptions, int> menu,
+        Func<Func<OnlineRunner.Opening, int>, int> withMatch)
     {
         bool backToMenu = false;
         int code;
@@ -41,8 +51,7 @@ public static class OnlineWindow
             var own = RunPreferences.Open(options, new Logger(sinks));
             var stick = LocalStick.Bound(own);
             bool multisampling = AntiAliasing.Wanted(AntiAliasing.ModeOf(options.AntiAlias, own), own);
-            code = OnlineRunner.WithMatch(options, stdout, stderr,
-                opening => Play(opening, options, multisampling, stick, sinks, stdout, stderr, out backToMenu));
+            code = withMatch(opening => Play(opening, options, multisampling, stick, sinks, stdout, stderr, out backToMenu));
         }
         // The guest's own menu, unlocks and settings, as they were before the match.
         return backToMenu && options.Steps is null ? menu(MenuOptions(options)) : code;
