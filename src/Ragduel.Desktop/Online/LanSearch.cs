@@ -58,6 +58,9 @@ public sealed class LanSearch : IDisposable
     /// <summary>Answers thrown away.</summary>
     public DropCounts Drops { get; } = new();
 
+    /// <summary>The local port the answers come back to.</summary>
+    public int Port => _net.LocalPort;
+
     /// <summary>Questions asked so far.</summary>
     public int Asked { get; private set; }
 
