@@ -135,7 +135,7 @@ public static class OnlineRunner
             HeadlessRunner.ScreenWidth, HeadlessRunner.ScreenHeight, new[] { sink }), PreferenceStore.InMemory(logger));
         // Each side's computer presses its own keys; the seed differs by side so that the two do not mirror each other.
         var bot = new StickBot(unchecked((int)setup.Seed * 2 + (host ? 0 : 1)));
-        var input = Lockstep(opening, world.Physics.TransformHash, _ => bot.Next());
+        var input = Lockstep(opening, world.Physics.LiveBodyHash, _ => bot.Next());
         input.OnVisibleWait = () => world.Log.Info("waiting for the other player");
         var recording = MatchRecording.Start(options.RecordPath, LogFolder.Default(), host, null, out string? unrecorded);
         if (unrecorded is not null) stderr.WriteLine($"ragduel: this match is not recorded: {unrecorded}");

@@ -70,7 +70,7 @@ public static class OnlineWindow
         var options = setup.Options(local);
         stdout.WriteLine("ragduel: " + opening.StartLine);
         World? world = null;
-        var input = OnlineRunner.Lockstep(opening, () => world!.Physics.TransformHash(), stick.Read);
+        var input = OnlineRunner.Lockstep(opening, () => world!.Physics.LiveBodyHash(), stick.Read);
         input.OnVisibleWait = () => world?.Log.Info(OnlineScreen.WaitingLine);
         var clock = Stopwatch.StartNew();
         var screen = new OnlineScreen(opening.Host, setup.InputDelay, () => clock.Elapsed.TotalSeconds);
