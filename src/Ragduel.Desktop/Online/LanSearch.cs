@@ -111,7 +111,7 @@ public sealed class LanSearch : IDisposable
     }
 
     // An IPv4 address on a network first, then this machine's own, then IPv6 (long to type, and link-local ones need their scope).
-    private static int Rank(IPAddress address) =>
+    internal static int Rank(IPAddress address) =>
         address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork ? (IPAddress.IsLoopback(address) ? 1 : 0) : 2;
 
     private static bool SamePort(string address, int port) => IPEndPoint.TryParse(address, out var ep) && ep.Port == port;

@@ -26,7 +26,7 @@ public sealed class MenuLobby : IOnlineLobby, IDisposable
     private readonly int _port;
     private readonly MatchSetup? _commandLine;
     private readonly Func<LanSearch> _newSearch;
-    private readonly Stopwatch _joinClock = new();
+    private readonly Stopwatch _joinClock = new(), _hostClock = new();
     private OnlineSession? _session;
     private bool _sessionHosts;
     private string _joining = "";
@@ -65,6 +65,12 @@ public sealed class MenuLobby : IOnlineLobby, IDisposable
     /// <summary>How long a guest waits for the host's answer.</summary>
     public int JoinWaitMs { get; init; } = OnlineRunner.ConnectWaitMs;
 
+    /// <summary>How long a host waits for its guest before it gives up; null: until the player cancels.</summary>
+    public int? HostWaitMs { get; init; }
+
+    /// <summary>Called once when the host gives up waiting (<see cref="HostWaitMs"/>), after <see cref="Line"/> says so.</summary>
+    public Action? OnGaveUp { get; set; }
+
     public bool Hosting => _session is not null && _sessionHosts;
     public bool Joining => _session is not null && !_sessionHosts;
     public OnlineMatchChoice? Offered => Hosting && _offered is { } o ? Choice(o) : null;
@@ -89,6 +95,7 @@ public sealed class MenuLobby : IOnlineLobby, IDisposable
             return;
         }
         _sessionHosts = true;
+        _hostClock.Restart();
         _offered = _commandLine ?? SetupOf(choice);
         _addresses = AddressesOfThisMachine();
         Said?.Invoke($"hosting on port {_session.Port}, waiting for the other player");
@@ -146,6 +153,11 @@ public sealed class MenuLobby : IOnlineLobby, IDisposable
         if (_sessionHosts)
         {
             if (session.Connected) Meet(new Meeting(session, Host: true, _offered!, ""));
+            else if (HostWaitMs is { } most && _hostClock.ElapsedMilliseconds > most)
+            {
+                Failed($"no one joined within {most / 1000} s");
+                OnGaveUp?.Invoke();
+            }
             return;
         }
         // The guest stays in the menu until the host's set-up comes, answering the host's round-trip probes at once

@@ -12,6 +12,8 @@ public static class OnlineStart
     public static MenuLobby Lobby(LaunchOptions options, TextWriter stdout) =>
         new(Handshake.Local, options.HostPort ?? OnlineRunner.DefaultPort, options.HostPort is not null ? MatchSetup.From(options, 0) : null)
         {
+            // A scripted run (--steps) must end: its host gives up as a headless one does.
+            HostWaitMs = options.HostPort is not null && options.Steps is not null ? OnlineRunner.ConnectWaitMs : null,
             // A script waiting for --host's port reads it on the console; a player hosting from the menu sees it on screen.
             Said = options.HostPort is null ? null : line =>
             {
@@ -38,6 +40,7 @@ public static class OnlineStart
         if (world.FindObjectOfType<GameManager>(includeInactive: true) is not { } state) return;
         state.OnlineLobby = lobby;
         lobby.OnReady = world.System.Quit;
+        lobby.OnGaveUp = world.System.Quit;
         if (lobby.Hosting || lobby.Joining) world.FindObjectOfType<MainMenuButtons>(includeInactive: true)?.OnlineOpen();
     }
 }

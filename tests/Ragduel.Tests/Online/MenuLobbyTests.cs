@@ -88,7 +88,10 @@ public sealed class MenuLobbyTests : IDisposable
         Assert.True(hostLobby.Hosting);
         Assert.Equal($"address: 192.168.1.20        port: {hostLobby.Port}", host.addressText!.Text);
 
+        int hostReady = 0, guestReady = 0;
+        hostLobby.OnReady = () => hostReady++;
         var guestLobby = Lobby(searchPort: hostLobby.Port);
+        guestLobby.OnReady = () => guestReady++;
         var guestMenu = new MenuWorld(lobby: guestLobby);
         var guest = Open(guestMenu);
         guestMenu.Click(guestMenu.ScreenOf(guestMenu.Named("Online Join")));
@@ -110,11 +113,16 @@ public sealed class MenuLobbyTests : IDisposable
         Assert.True(hostMeeting.Host);
         Assert.Equal((7, 3, 4), (hostMeeting.Offered.Map, hostMeeting.Offered.BlueWeapon, hostMeeting.Offered.RedWeapon));
         Assert.False(hostLobby.Hosting); // the session is the match's now
+        Assert.Equal(1, hostReady);
+        Assert.Equal("the other player is here: the match starts", hostLobby.Line);
 
         var agreeing = HostAgrees(hostMeeting);
         Assert.True(Until(() => guestLobby.Ready is not null, 5000, () => guestMenu.Step()));
         var agreed = agreeing.Result;
         var guestMeeting = guestLobby.Ready!;
+        Assert.Equal(1, guestReady);
+        Assert.Null(guestLobby.RunningSearch); // met: nothing of the menu's is left asking
+        Assert.False(guestLobby.Joining);
         Assert.False(guestMeeting.Host);
         Assert.Equal(agreed, guestMeeting.Agreed!.Setup);
         Assert.Equal((7, 3, 4), (agreed!.Map, agreed.BlueWeapon, agreed.RedWeapon));
@@ -122,12 +130,65 @@ public sealed class MenuLobbyTests : IDisposable
         guestMeeting.Session.Dispose();
     }
 
-    [Fact]
-    public void TheCommandLinesSetUp_WinsOverTheMenus()
+    [Theory]
+    [InlineData(4, 2, 99, 4, 2)]
+    [InlineData(null, null, 1, ArenaTable.RandomMap, 0)] // left unset: what a fresh match draws, a random arena and weapons
+    public void TheCommandLinesSetUp_WinsOverTheMenus(int? map, int? blue, long seed, int shownMap, int shownBlue)
     {
-        var lobby = Lobby(commandLine: new MatchSetup { Seed = 99, Map = 4, BlueWeapon = 2 });
+        var lobby = Lobby(commandLine: new MatchSetup { Seed = (ulong)seed, Map = map, BlueWeapon = blue });
         lobby.Host(new OnlineMatchChoice(7, 3, 4, true, 5));
-        Assert.Equal(new OnlineMatchChoice(4, 2, 0, false, 99), lobby.Offered);
+        Assert.Equal(new OnlineMatchChoice(shownMap, shownBlue, 0, false, (ulong)seed), lobby.Offered);
+    }
+
+    [Fact]
+    public void EachStage_SaysWhereItIs_AndCancelLeavesNothing()
+    {
+        using var nobody = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        int port = ((IPEndPoint)nobody.Client.LocalEndPoint!).Port;
+        var lobby = Lobby();
+        lobby.Join("10.0");
+        Assert.True(lobby.Trouble);
+
+        lobby.Join($"127.0.0.1:{port}");
+        Assert.True(lobby.Joining);
+        Assert.False(lobby.Trouble);
+        Assert.Equal($"joining 127.0.0.1:{port}…", lobby.Line);
+        Assert.Empty(lobby.Addresses);
+        Assert.Equal(0, lobby.Port);
+        Assert.Null(lobby.Offered);
+
+        // Hosting closes the attempt to join first.
+        lobby.Host(new OnlineMatchChoice(21, 0, 0, false, 1));
+        Assert.False(lobby.Joining);
+        Assert.True(lobby.Hosting);
+        Assert.Equal(MenuLobby.WaitingLine, lobby.Line);
+        Assert.False(lobby.Trouble);
+        Assert.Equal(new[] { "192.168.1.20" }, lobby.Addresses);
+        Assert.NotEqual(0, lobby.Port);
+
+        lobby.Search(true);
+        lobby.Cancel();
+        Assert.False(lobby.Hosting || lobby.Joining);
+        Assert.Null(lobby.RunningSearch);
+        Assert.Null(lobby.Line);
+        Assert.False(lobby.Trouble);
+        Assert.Empty(lobby.Addresses);
+        Assert.Equal(0, lobby.Port);
+    }
+
+    [Fact]
+    public void OneSearchAtATime_UntilItIsStopped()
+    {
+        var lobby = Lobby();
+        lobby.Search(true);
+        var first = lobby.RunningSearch;
+        Assert.NotNull(first);
+        lobby.Search(true);
+        Assert.Same(first, lobby.RunningSearch);
+        lobby.Search(false);
+        Assert.Null(lobby.RunningSearch);
+        Assert.Equal(0, lobby.FoundElsewhere);
+        Assert.Empty(lobby.Found);
     }
 
     [Theory]
@@ -169,6 +230,21 @@ public sealed class MenuLobbyTests : IDisposable
         Assert.True(Until(() => guest.Trouble, 5000, guest.Poll));
         Assert.Equal($"the host at 127.0.0.1:{port} did not answer within 0 s", guest.Line);
         Assert.False(guest.Joining);
+    }
+
+    [Fact]
+    public void AHostGivenAWait_GivesUpWhenNoOneComes_AndSaysSo()
+    {
+        var lobby = new MenuLobby(Handshake.Local, 0, null) { HostWaitMs = 200 };
+        _open.Add(lobby);
+        int gaveUp = 0;
+        lobby.OnGaveUp = () => gaveUp++;
+        lobby.Host(new OnlineMatchChoice(21, 0, 0, false, 1));
+        Assert.True(Until(() => lobby.Trouble, 5000, lobby.Poll));
+        Assert.Equal("no one joined within 0 s", lobby.Line);
+        Assert.False(lobby.Hosting);
+        lobby.Poll();
+        Assert.Equal(1, gaveUp);
     }
 
     [Fact]

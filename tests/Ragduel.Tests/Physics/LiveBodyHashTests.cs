@@ -8,11 +8,8 @@ public class LiveBodyHashTests
 {
     private static PhysicsFixture Pile(float nudge = 0f, bool spinBall = false)
     {
-        var f = new PhysicsFixture();
-        f.Ground();
-        for (int i = 0; i < 5; i++) f.Box(new Vector2(0.3f * i + nudge, 1 + 1.1f * i));
-        var ball = f.Ball(new Vector2(0.2f, 8));
-        if (spinBall) ball.GetComponent<Rigidbody2D>()!.Rotation = 1e-3f;
+        var f = TransformHashTests.Pile(nudge);
+        if (spinBall) f.World.FindComponent<Rigidbody2D>("Ball")!.Rotation = 1e-3f;
         return f;
     }
 

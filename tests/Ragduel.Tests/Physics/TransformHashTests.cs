@@ -5,7 +5,8 @@ namespace Ragduel.Tests.Physics;
 
 public class TransformHashTests
 {
-    private static PhysicsFixture Pile(float nudge = 0f)
+    /// <summary>A pile of boxes and a ball over the ground, the first boxes moved right by <paramref name="nudge"/>.</summary>
+    internal static PhysicsFixture Pile(float nudge = 0f)
     {
         var f = new PhysicsFixture();
         f.Ground();

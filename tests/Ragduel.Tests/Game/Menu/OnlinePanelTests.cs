@@ -45,6 +45,15 @@ public class OnlinePanelTests
 
     private static OnlinePanel Panel(MenuWorld menu) => menu.World.FindObjectOfType<OnlinePanel>(includeInactive: true)!;
 
+    /// <summary>The title with the ONLINE screen open on its first choice.</summary>
+    private static (MenuWorld Menu, OnlinePanel Panel) Opened(TestLobby lobby)
+    {
+        var menu = Title(lobby);
+        var panel = Panel(menu);
+        panel.GameObject.SetActive(true);
+        return (menu, panel);
+    }
+
     private static string Label(MenuWorld menu, TextLabel? label) => label!.Text;
 
 
@@ -99,9 +108,7 @@ public class OnlinePanelTests
     public void TwoHosts_DrawDifferentSeeds_FromTheMenusRandomSource()
     {
         var lobby = new TestLobby();
-        var menu = Title(lobby);
-        var panel = Panel(menu);
-        panel.GameObject.SetActive(true);
+        var (menu, panel) = Opened(lobby);
         panel.ShowHost();
         ulong first = lobby.HostedWith!.Seed;
         panel.BackToChoice();
@@ -113,9 +120,7 @@ public class OnlinePanelTests
     public void Trouble_IsShownInItsOwnColour()
     {
         var lobby = new TestLobby();
-        var menu = Title(lobby);
-        var panel = Panel(menu);
-        panel.GameObject.SetActive(true);
+        var (menu, panel) = Opened(lobby);
         panel.ShowHost();
         lobby.Line = "cannot host on port 47320: Address already in use";
         lobby.Trouble = true;
@@ -131,9 +136,7 @@ public class OnlinePanelTests
     public void Join_TypesTheAddressWithTheKeyboard_AndJoinsIt()
     {
         var lobby = new TestLobby();
-        var menu = Title(lobby);
-        var panel = Panel(menu);
-        panel.GameObject.SetActive(true);
+        var (menu, panel) = Opened(lobby);
         menu.Click(menu.ScreenOf(menu.Named("Online Join")));
         Assert.Equal(OnlineView.Join, panel.View);
         Assert.True(lobby.Searching);
@@ -153,9 +156,7 @@ public class OnlinePanelTests
     public void Join_WithNothingTyped_AsksNothing()
     {
         var lobby = new TestLobby();
-        var menu = Title(lobby);
-        var panel = Panel(menu);
-        panel.GameObject.SetActive(true);
+        var (menu, panel) = Opened(lobby);
         panel.ShowJoin();
         panel.JoinTyped();
         Assert.Null(lobby.JoinedAt);
@@ -165,9 +166,7 @@ public class OnlinePanelTests
     public void GamesFound_AreListed_AndPickingOneJoinsItsAddress()
     {
         var lobby = new TestLobby();
-        var menu = Title(lobby);
-        var panel = Panel(menu);
-        panel.GameObject.SetActive(true);
+        var (menu, panel) = Opened(lobby);
         panel.ShowJoin();
         menu.Step();
         Assert.All(panel.foundButtons, b => Assert.False(b.ActiveSelf));
@@ -191,9 +190,7 @@ public class OnlinePanelTests
     public void PickingAGameThatIsNoLongerListed_DoesNothing()
     {
         var lobby = new TestLobby();
-        var menu = Title(lobby);
-        var panel = Panel(menu);
-        panel.GameObject.SetActive(true);
+        var (menu, panel) = Opened(lobby);
         panel.ShowJoin();
         panel.PickFound3();
         Assert.Null(lobby.JoinedAt);
@@ -206,9 +203,7 @@ public class OnlinePanelTests
     public void EveryWayOut_StopsTheNetwork(string way)
     {
         var lobby = new TestLobby();
-        var menu = Title(lobby);
-        var panel = Panel(menu);
-        panel.GameObject.SetActive(true);
+        var (menu, panel) = Opened(lobby);
         panel.ShowHost();
         lobby.Calls.Clear();
         switch (way)
