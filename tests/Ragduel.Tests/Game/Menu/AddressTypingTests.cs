@@ -20,6 +20,7 @@ public class AddressTypingTests
     [InlineData(Key.D9, '9')]
     [InlineData(Key.Keypad0, '0')]
     [InlineData(Key.Keypad7, '7')]
+    [InlineData(Key.Keypad9, '9')]
     [InlineData(Key.A, 'a')]
     [InlineData(Key.Z, 'z')]
     [InlineData(Key.Period, '.')]
@@ -39,6 +40,7 @@ public class AddressTypingTests
     [InlineData(Key.Up)]
     [InlineData(Key.Tab)]
     [InlineData(Key.Minus)]
+    [InlineData(Key.KeypadEnter)]
     [InlineData(Key.LeftShift)]
     public void KeysThatNavigateOrTypeNoAddress_TypeNothing(Key key)
     {

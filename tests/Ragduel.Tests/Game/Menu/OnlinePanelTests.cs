@@ -96,12 +96,28 @@ public class OnlinePanelTests
         var panel = Panel(menu);
 
         Assert.Equal(OnlineView.Host, panel.View);
+        Assert.False(panel.choiceView!.ActiveSelf);
+        Assert.True(panel.hostView!.ActiveSelf);
         Assert.Equal((5, 1, 0, true), (lobby.HostedWith!.Map, lobby.HostedWith.BlueWeapon, lobby.HostedWith.RedWeapon, lobby.HostedWith.HealthBar));
         Assert.Equal("address: 192.168.1.20        port: 47320", Label(menu, panel.addressText));
         Assert.StartsWith("arena 5  \u2022  blue: ", Label(menu, panel.setupText));
         Assert.EndsWith("red: random  \u2022  health bars", Label(menu, panel.setupText));
         Assert.Equal("waiting for the other player\u2026", Label(menu, panel.hostStatus));
         Assert.True(lobby.Polls > 0);
+    }
+
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData(null, true, true)]
+    [InlineData(false, true, false)] // the survival set-up is open: the duel's own choice is what a duel plays with
+    [InlineData(true, false, true)]
+    public void Host_OffersTheDuelsHealthBars(bool? duelChoice, bool shown, bool offered)
+    {
+        var lobby = new TestLobby();
+        var (menu, panel) = Opened(lobby);
+        (menu.Manager.DuelHealthBar, menu.Manager.HealthBar) = (duelChoice, shown);
+        panel.ShowHost();
+        Assert.Equal(offered, lobby.HostedWith!.HealthBar);
     }
 
     [Fact]
@@ -130,6 +146,19 @@ public class OnlinePanelTests
         lobby.Trouble = false;
         menu.Step();
         Assert.Equal(panel.statusColour, panel.hostStatus!.Color);
+
+        panel.BackToChoice();
+        panel.ShowJoin();
+        lobby.Line = "the host refused the connection";
+        lobby.Trouble = true;
+        menu.Step();
+        Assert.Equal(lobby.Line, Label(menu, panel.joinStatus));
+        Assert.Equal(panel.troubleColour, panel.joinStatus!.Color);
+        lobby.Line = null;
+        lobby.Trouble = false;
+        menu.Step();
+        Assert.Equal("", Label(menu, panel.joinStatus));
+        Assert.Equal(panel.statusColour, panel.joinStatus!.Color);
     }
 
     [Fact]
@@ -193,7 +222,11 @@ public class OnlinePanelTests
         var (menu, panel) = Opened(lobby);
         panel.ShowJoin();
         panel.PickFound3();
+        lobby.Found = new[] { new FoundGame("den", "192.168.1.20:47320") };
+        panel.PickFound1();
         Assert.Null(lobby.JoinedAt);
+        panel.PickFound0();
+        Assert.Equal("192.168.1.20:47320", lobby.JoinedAt);
     }
 
     [Theory]
@@ -241,14 +274,17 @@ public class OnlinePanelTests
         Assert.Equal(OnlineView.Host, Panel(menu).View);
     }
 
-    [Fact]
-    public void AScreenOpenedWhileTheDesktopHostsAlready_OpensOnTheHostView()
+    [Theory]
+    [InlineData(true, false, OnlineView.Host)]
+    [InlineData(false, true, OnlineView.Join)]
+    [InlineData(false, false, OnlineView.Choice)]
+    public void AScreenOpenedWhileTheDesktopHostsOrJoinsAlready_OpensOnThatView(bool hosting, bool joining, OnlineView view)
     {
-        var lobby = new TestLobby { Hosting = true, Port = 5000 };
+        var lobby = new TestLobby { Hosting = hosting, Joining = joining, Port = hosting ? 5000 : 0 };
         var menu = Title(lobby);
         menu.World.FindObjectOfType<MainMenuButtons>()!.OnlineOpen();
         menu.Step();
-        Assert.Equal(OnlineView.Host, Panel(menu).View);
-        Assert.DoesNotContain("host", lobby.Calls);
+        Assert.Equal(view, Panel(menu).View);
+        Assert.DoesNotContain(lobby.Calls, c => c == "host" || c.StartsWith("join"));
     }
 }
