@@ -145,6 +145,13 @@ public sealed class MenuLobby : IOnlineLobby, IDisposable
         Trouble = false;
     }
 
+    public void Dismiss()
+    {
+        if (!Trouble) return;
+        Line = null;
+        Trouble = false;
+    }
+
     public void Poll()
     {
         _search?.Poll();

@@ -27,6 +27,9 @@ public interface IOnlineLobby
     /// <summary>Hands over what arrived since the last call.</summary>
     void Poll();
 
+    /// <summary>Forgets a line that said what went wrong (the player has started on something else); other lines stay.</summary>
+    void Dismiss();
+
     /// <summary>True while this machine waits for a guest.</summary>
     bool Hosting { get; }
 

@@ -148,10 +148,16 @@ public sealed class MenuLobbyTests : IDisposable
         var lobby = Lobby();
         lobby.Join("10.0");
         Assert.True(lobby.Trouble);
+        lobby.Dismiss();
+        Assert.Null(lobby.Line);
+        Assert.False(lobby.Trouble);
+        lobby.Join("10.0");
 
         lobby.Join($"127.0.0.1:{port}");
         Assert.True(lobby.Joining);
         Assert.False(lobby.Trouble);
+        Assert.Equal($"joining 127.0.0.1:{port}…", lobby.Line);
+        lobby.Dismiss(); // not trouble: it stays
         Assert.Equal($"joining 127.0.0.1:{port}…", lobby.Line);
         Assert.Empty(lobby.Addresses);
         Assert.Equal(0, lobby.Port);

@@ -52,7 +52,13 @@ public sealed class OnlinePanel : Behaviour
     {
         if (_lobby is null) return;
         _lobby.Poll();
-        if (View == OnlineView.Join && !_lobby.Joining) Typed = AddressTyping.Type(Typed, World.Input);
+        if (View == OnlineView.Join && !_lobby.Joining)
+        {
+            string typed = AddressTyping.Type(Typed, World.Input);
+            // What went wrong with the last address is forgotten once the player mends it.
+            if (typed != Typed) _lobby.Dismiss();
+            Typed = typed;
+        }
         Refresh();
     }
 

@@ -23,6 +23,7 @@ public class OnlinePanelTests
         public void Search(bool on) { Calls.Add(on ? "search" : "search off"); Searching = on; }
         public void Cancel() { Calls.Add("cancel"); Hosting = Joining = Searching = false; Port = 0; }
         public void Poll() => Polls++;
+        public void Dismiss() { Calls.Add("dismiss"); if (Trouble) (Line, Trouble) = (null, false); }
 
         public int Polls;
         public bool Hosting { get; set; }
@@ -179,6 +180,22 @@ public class OnlinePanelTests
         Type(menu, Key.D7);
         Assert.Equal("10.0.0.9:5", panel.Typed);
         Assert.Equal("10.0.0.9:5", Label(menu, panel.typedText));
+    }
+
+    [Fact]
+    public void TypingAgain_AfterAWrongAddress_TakesItsLineAway()
+    {
+        var lobby = new TestLobby();
+        var (menu, panel) = Opened(lobby);
+        panel.ShowJoin();
+        (lobby.Line, lobby.Trouble) = ("\"10.0\" is not an address", true);
+        menu.Step();
+        Assert.Equal(lobby.Line, panel.joinStatus!.Text);
+        menu.PressKey(Key.Tab); // moving the focus types nothing: the line stays
+        Assert.Equal("\"10.0\" is not an address", panel.joinStatus!.Text);
+        menu.PressKey(Key.D1);
+        Assert.Equal("", panel.joinStatus!.Text);
+        Assert.Contains("dismiss", lobby.Calls);
     }
 
     [Fact]
