@@ -36,7 +36,7 @@ public static class OnlineWindow
     private static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<FileLogSink?, ILogSink[]> logSinks, Func<LaunchOptions, int> menu,
         Func<Func<OnlineRunner.Opening, int>, int> withMatch)
     {
-        bool backToMenu = false;
+        bool backToMenu = false, started = false;
         int code;
         if (DisplayCheck.WhyNoWindow(Environment.GetEnvironmentVariable, out var display) is { } noWindow)
         {
@@ -51,10 +51,17 @@ public static class OnlineWindow
             var own = RunPreferences.Open(options, new Logger(sinks));
             var stick = LocalStick.Bound(own);
             bool multisampling = AntiAliasing.Wanted(AntiAliasing.ModeOf(options.AntiAlias, own), own);
-            code = withMatch(opening => Play(opening, options, multisampling, stick, sinks, stdout, stderr, out backToMenu));
+            code = withMatch(opening =>
+            {
+                started = true;
+                return Play(opening, options, multisampling, stick, sinks, stdout, stderr, out backToMenu);
+            });
         }
-        // The guest's own menu, unlocks and settings, as they were before the match.
-        return backToMenu && options.Steps is null ? menu(MenuOptions(options)) : code;
+        // The guest's own menu, unlocks and settings, as they were before the match. A match begun in the menu that could
+        // not even start (the other player gone before the set-up) goes back there too, its line on the console: the
+        // player came from the menu, and no window of the match was opened that they could have closed.
+        bool neverStarted = !options.IsOnline && !started;
+        return (backToMenu || neverStarted) && options.Steps is null ? menu(MenuOptions(options)) : code;
     }
 
     /// <summary>What of the command line the menu after an online match keeps: the window and the preferences.</summary>
