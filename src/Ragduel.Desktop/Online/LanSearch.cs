@@ -67,6 +67,9 @@ public sealed class LanSearch : IDisposable
     /// <summary>The hosts that can be joined from here, in the order they answered: name and "address:port".</summary>
     public IReadOnlyList<(string Name, string Address)> Found => _found;
 
+    /// <summary>How many times <see cref="Found"/> has changed.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>Hosts that answered with another version, protocol or platform.</summary>
     public int Elsewhere => _elsewhere.Count;
 
@@ -104,10 +107,14 @@ public sealed class LanSearch : IDisposable
         int same = _found.FindIndex(f => f.Name == answer.Name && SamePort(f.Address, answer.Port));
         if (same >= 0)
         {
-            if (Rank(address) < Rank(IPEndPoint.Parse(_found[same].Address).Address)) _found[same] = (answer.Name, at);
+            if (Rank(address) >= Rank(IPEndPoint.Parse(_found[same].Address).Address)) return;
+            _found[same] = (answer.Name, at);
+            Changes++;
             return;
         }
-        if (_found.Count < MaxFound) _found.Add((answer.Name, at));
+        if (_found.Count >= MaxFound) return;
+        _found.Add((answer.Name, at));
+        Changes++;
     }
 
     // An IPv4 address on a network first, then this machine's own, then IPv6 (long to type, and link-local ones need their scope).

@@ -34,6 +34,9 @@ public sealed class MenuLobby : IOnlineLobby, IDisposable
     private LanSearch? _search;
     private IReadOnlyList<string> _addresses = Array.Empty<string>();
     private MatchSetup? _offered;
+    private readonly List<FoundGame> _found = new();
+    private LanSearch? _foundOf;
+    private int _foundChanges;
 
     /// <param name="local">This machine, as the handshake tells it.</param>
     /// <param name="port">The port hosted on.</param>
@@ -78,7 +81,21 @@ public sealed class MenuLobby : IOnlineLobby, IDisposable
     public int Port => Hosting ? _session!.Port : 0;
     public string? Line { get; private set; }
     public bool Trouble { get; private set; }
-    public IReadOnlyList<FoundGame> Found => _search?.Found.Select(f => new FoundGame(f.Name, f.Address)).ToArray() ?? (IReadOnlyList<FoundGame>)Array.Empty<FoundGame>();
+    public IReadOnlyList<FoundGame> Found
+    {
+        get
+        {
+            // Made again only when the search's list changed: the screen reads it several times a frame.
+            if (_search is not { } search || search.Found.Count == 0) return Array.Empty<FoundGame>();
+            if (search != _foundOf || search.Changes != _foundChanges)
+            {
+                (_foundOf, _foundChanges) = (search, search.Changes);
+                _found.Clear();
+                foreach (var (name, address) in search.Found) _found.Add(new FoundGame(name, address));
+            }
+            return _found;
+        }
+    }
     public int FoundElsewhere => _search?.Elsewhere ?? 0;
 
     /// <summary>The search running now, if any.</summary>

@@ -51,6 +51,7 @@ public sealed class LanSearchTests : IDisposable
         Assert.True(PollUntil(() => host.SearchesAnswered >= 2, 3000, search.Poll, host.Pump));
         search.Poll();
         Assert.Equal(new[] { ("den", $"127.0.0.1:{host.Port}") }, search.Found);
+        Assert.Equal(1, search.Changes); // the answers after the first changed nothing
         Assert.Equal(0, search.Elsewhere);
         Assert.Equal("dropped 0 foreign, 0 oversized, 0 malformed, 0 replayed; refused 0", search.Drops.ToString());
     }

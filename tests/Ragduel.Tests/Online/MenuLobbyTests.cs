@@ -104,6 +104,7 @@ public sealed class MenuLobbyTests : IDisposable
         {
             Assert.True(Until(() => guest.foundButtons[0].ActiveSelf, 5000, () => { guestMenu.Step(); hostMenu.Step(); }));
             Assert.Equal($"den   127.0.0.1:{hostLobby.Port}", guest.foundCaptions[0].Text);
+            Assert.Same(guestLobby.Found, guestLobby.Found); // read several times a frame: made again only when it changes
             guestMenu.Click(guestMenu.ScreenOf(guest.foundButtons[0]));
         }
         Assert.True(guestLobby.Joining);
