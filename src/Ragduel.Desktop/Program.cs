@@ -31,13 +31,37 @@ public static class Program
         var parse = new LaunchCommandLine(GameScenes.All.Select(s => s.Name).ToArray()).Parse(args, stdout, stderr);
         if (parse.Options is not { } options) return parse.ExitCode;
         if (options.Headless) return HeadlessRunner.Run(options, stdout, stderr);
-        if (options.IsOnline)
-            return OnlineWindow.Run(options, stdout, stderr, logFile => LogSinks(logFile, new WriterLogSink(stdout, stderr), options.Verbose),
-                menu => RunWindowed(menu, stdout, stderr));
         return RunWindowed(options, stdout, stderr);
     }
 
+    /// <summary>
+    /// The game in a window, with the menu's ONLINE screen behind a lobby (none for a replay, which must not reach the
+    /// network). --host and --join open that screen at once, hosting or joining; when two machines meet there, the
+    /// menu's window gives way to the match's, and the match to the menu again.
+    /// </summary>
     private static int RunWindowed(LaunchOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        if (options.InputPath is not null) return RunMenu(options, null, stdout, stderr);
+        using var lobby = OnlineStart.Lobby(options, stdout);
+        var menuOptions = options.IsOnline ? OnlineWindow.MenuOptions(options) : options;
+        if (options.IsOnline && OnlineStart.Begin(lobby, options) is { } failed)
+        {
+            stderr.WriteLine("ragduel: " + failed);
+            return options.HostPort is not null ? LaunchCommandLine.UsageError : 1;
+        }
+        int code = RunMenu(menuOptions, lobby, stdout, stderr);
+        if (lobby.Ready is not { } meeting)
+        {
+            if (!options.IsOnline || !lobby.Trouble || lobby.Line is null) return code;
+            stderr.WriteLine("ragduel: " + lobby.Line);
+            return code == 0 ? 1 : code;
+        }
+        // The command line's own options (--steps, --record, --screenshot) are the match's; the menu's, the window's only.
+        return OnlineWindow.Run(meeting, options.IsOnline ? options : menuOptions, stdout, stderr,
+            logFile => LogSinks(logFile, new WriterLogSink(stdout, stderr), options.Verbose), menu => RunWindowed(menu, stdout, stderr));
+    }
+
+    private static int RunMenu(LaunchOptions options, MenuLobby? lobby, TextWriter stdout, TextWriter stderr)
     {
         ReplayFrameInput? replay = null;
         if (options.InputPath is not null)
@@ -112,6 +136,7 @@ public static class Program
             {
                 world = WorldFactory.Create(options, new HostServices(ws.Audio, ws.System, ws.Width, ws.Height, sinks), prefs);
                 if (replay is not null) replay.Screen = world.Screen;
+                if (lobby is not null) OnlineStart.Attach(lobby, world);
                 return world;
             }, windowed, stderr);
         }

@@ -20,14 +20,23 @@ public sealed record InputPacket(int Sequence, int Ack, int First, byte[] Words)
         w.Reset().Byte((byte)PacketKind.Input).Int32(sequence).Int32(ack).Int32(first).Byte((byte)words.Length).Bytes(words);
 
     /// <summary>The packet in <paramref name="data"/>, or null when it is not a well-formed input packet.</summary>
-    public static InputPacket? Parse(ReadOnlySpan<byte> data)
+    public static InputPacket? Parse(ReadOnlySpan<byte> data) =>
+        TryRead(data, out int sequence, out int ack, out int first, out var words) ? new InputPacket(sequence, ack, first, words.ToArray()) : null;
+
+    /// <summary>
+    /// Reads the packet in <paramref name="data"/> without making one: the sticks stay in <paramref name="data"/>. False
+    /// when it is not a well-formed input packet. The match reads every packet so, one a step, allocating nothing.
+    /// </summary>
+    public static bool TryRead(ReadOnlySpan<byte> data, out int sequence, out int ack, out int first, out ReadOnlySpan<byte> words)
     {
         var r = new WireReader(data);
-        if (!r.Byte(out byte kind) || kind != (byte)PacketKind.Input) return null;
-        if (!r.Int32(out int sequence) || !r.Int32(out int ack) || !r.Int32(out int first) || !r.Byte(out byte count)) return null;
-        if (sequence < 1 || ack < -1 || first < 0 || count is 0 or > MaxWords) return null;
-        if (!r.Bytes(count, out var words) || !r.AtEnd) return null;
-        foreach (byte word in words) if ((word & ~StickWord.Valid) != 0) return null;
-        return new InputPacket(sequence, ack, first, words.ToArray());
+        (sequence, ack, first) = (0, 0, 0);
+        words = default;
+        if (!r.Byte(out byte kind) || kind != (byte)PacketKind.Input) return false;
+        if (!r.Int32(out sequence) || !r.Int32(out ack) || !r.Int32(out first) || !r.Byte(out byte count)) return false;
+        if (sequence < 1 || ack < -1 || first < 0 || count is 0 or > MaxWords) return false;
+        if (!r.Bytes(count, out words) || !r.AtEnd) return false;
+        foreach (byte word in words) if ((word & ~StickWord.Valid) != 0) return false;
+        return true;
     }
 }

@@ -222,8 +222,8 @@ public sealed class LockstepFrameInput : IFrameInput
         var drops = _session.Drops;
         if (data.Length > 0 && data[0] == (byte)PacketKind.Input && delivery == DeliveryMethod.Unreliable)
         {
-            if (InputPacket.Parse(data) is not { } input) drops.AddMalformed();
-            else switch (Lockstep.Receive(input))
+            if (!InputPacket.TryRead(data, out int sequence, out int ack, out int first, out var words)) drops.AddMalformed();
+            else switch (Lockstep.Receive(sequence, ack, first, words))
             {
                 case LockstepInputs.Take.Replayed: drops.AddReplayed(); break;
                 case LockstepInputs.Take.OutOfRange: drops.AddMalformed(); break;

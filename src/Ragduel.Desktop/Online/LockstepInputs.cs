@@ -80,20 +80,23 @@ public sealed class LockstepInputs
     /// new that a later one did not (each carries all that is unconfirmed) and is refused; so is one that claims sticks
     /// the other could not have read yet, or confirms steps this machine never sent.
     /// </summary>
-    public Take Receive(InputPacket packet)
+    public Take Receive(InputPacket packet) => Receive(packet.Sequence, packet.Ack, packet.First, packet.Words);
+
+    /// <summary>As <see cref="Receive(InputPacket)"/>, from the packet's values as <see cref="InputPacket.TryRead"/> gives them.</summary>
+    public Take Receive(int sequence, int ack, int first, ReadOnlySpan<byte> words)
     {
-        if (packet.Sequence <= _sequenceTaken) return Take.Replayed;
-        long last = (long)packet.First + packet.Words.Length - 1;
+        if (sequence <= _sequenceTaken) return Take.Replayed;
+        long last = (long)first + words.Length - 1;
         // The other side reads its stick at most Delay steps ahead of a step it has run, and it cannot run a step without
         // this side's stick for it: nothing honest lies beyond what this side has sent plus twice the delay.
-        if (last > (long)LocalThrough + Delay + InputPacket.MaxWords || packet.Ack > LocalThrough) return Take.OutOfRange;
-        _sequenceTaken = packet.Sequence;
-        if (packet.Ack > AckedByRemote) AckedByRemote = packet.Ack;
-        for (int i = 0; i < packet.Words.Length; i++)
+        if (last > (long)LocalThrough + Delay + InputPacket.MaxWords || ack > LocalThrough) return Take.OutOfRange;
+        _sequenceTaken = sequence;
+        if (ack > AckedByRemote) AckedByRemote = ack;
+        for (int i = 0; i < words.Length; i++)
         {
-            int step = packet.First + i;
+            int step = first + i;
             while (_remote.Count <= step) _remote.Add(-1);
-            if (_remote[step] < 0) _remote[step] = packet.Words[i];
+            if (_remote[step] < 0) _remote[step] = words[i];
         }
         while (RemoteThrough + 1 < _remote.Count && _remote[RemoteThrough + 1] >= 0) RemoteThrough++;
         return Take.New;

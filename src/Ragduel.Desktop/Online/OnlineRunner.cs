@@ -57,17 +57,32 @@ public static class OnlineRunner
             stderr.WriteLine($"ragduel: cannot open the network port: {ex.Message}");
             return host ? LaunchCommandLine.UsageError : 1;
         }
+        if (host)
+        {
+            stdout.WriteLine($"ragduel: hosting on port {session.Port}, waiting for the other player");
+            stdout.Flush();
+        }
+        return Agree(session, host, MatchSetup.From(options, 0), options.JoinAddress?.ToString() ?? "", stderr, play);
+    }
+
+    /// <summary>
+    /// Agrees on the match over <paramref name="session"/> (whose guest may already have come), then plays it with
+    /// <paramref name="play"/>; the session is closed after. The host offers <paramref name="offered"/> with the
+    /// input delay it measures; the guest takes what the host sends, unless it has it already (<paramref name="agreed"/>).
+    /// </summary>
+    internal static int Agree(OnlineSession session, bool host, MatchSetup offered, string hostAddress, TextWriter stderr, Func<Opening, int> play,
+        Opening? agreed = null)
+    {
         using (session)
         {
-            var opening = host ? Host(session, options, stdout, out string? why) : Join(session, options, out why);
+            string? why = null;
+            var opening = host ? Host(session, offered, out why) : agreed ?? Join(session, hostAddress, out why);
             return opening is null ? Fail(stderr, why!) : play(opening);
         }
     }
 
-    private static Opening? Host(OnlineSession session, LaunchOptions options, TextWriter stdout, out string? why)
+    private static Opening? Host(OnlineSession session, MatchSetup offered, out string? why)
     {
-        stdout.WriteLine($"ragduel: hosting on port {session.Port}, waiting for the other player");
-        stdout.Flush();
         why = null;
         if (!session.PumpUntil(() => session.Connected, ConnectWaitMs))
         {
@@ -81,32 +96,23 @@ public static class OnlineRunner
             why = session.Ended ?? "the other player did not answer";
             return null;
         }
-        var setup = MatchSetup.From(options, LockstepInputs.DelayFor(roundTrip.Value, GameTime.FixedDeltaTime * 1000));
+        var setup = offered with { InputDelay = LockstepInputs.DelayFor(roundTrip.Value, GameTime.FixedDeltaTime * 1000) };
         var w = new WireWriter();
         setup.Write(w);
         session.Send(w, DeliveryMethod.ReliableOrdered);
         return new Opening(session, setup, roundTrip.Value, Host: true, new());
     }
 
-    private static Opening? Join(OnlineSession session, LaunchOptions options, out string? why)
+    private static Opening? Join(OnlineSession session, string hostAddress, out string? why)
     {
-        MatchSetup? setup = null;
-        var early = new List<(byte[] Data, DeliveryMethod Delivery)>();
-        session.Received = (data, delivery) =>
-        {
-            // What comes in the same batch as the set-up belongs to the match: kept for it.
-            if (setup is not null) early.Add((data.ToArray(), delivery));
-            else if (delivery == DeliveryMethod.ReliableOrdered && MatchSetup.Parse(data) is { } s) setup = s;
-            else session.Drops.AddMalformed();
-        };
+        var wait = new GuestWait(session);
         why = null;
-        if (!session.PumpUntil(() => setup is not null, ConnectWaitMs))
+        if (!session.PumpUntil(() => wait.Opening is not null, ConnectWaitMs))
         {
-            why = session.RefusedLine ?? session.Ended ?? $"the host at {options.JoinAddress} did not answer within {ConnectWaitMs / 1000} s";
+            why = wait.Failure ?? $"the host at {hostAddress} did not answer within {ConnectWaitMs / 1000} s";
             return null;
         }
-        session.BeginMatch();
-        return new Opening(session, setup!, double.NaN, Host: false, early);
+        return wait.Opening;
     }
 
     /// <summary>The lockstep input of <paramref name="opening"/>, with what came early already taken in.</summary>
@@ -129,7 +135,7 @@ public static class OnlineRunner
             HeadlessRunner.ScreenWidth, HeadlessRunner.ScreenHeight, new[] { sink }), PreferenceStore.InMemory(logger));
         // Each side's computer presses its own keys; the seed differs by side so that the two do not mirror each other.
         var bot = new StickBot(unchecked((int)setup.Seed * 2 + (host ? 0 : 1)));
-        var input = Lockstep(opening, world.Physics.TransformHash, _ => bot.Next());
+        var input = Lockstep(opening, world.Physics.LiveBodyHash, _ => bot.Next());
         input.OnVisibleWait = () => world.Log.Info("waiting for the other player");
         var recording = MatchRecording.Start(options.RecordPath, LogFolder.Default(), host, null, out string? unrecorded);
         if (unrecorded is not null) stderr.WriteLine($"ragduel: this match is not recorded: {unrecorded}");

@@ -27,6 +27,7 @@ public sealed class OnlineSession : IDisposable
     private readonly bool _host;
     private NetPeer? _peer;
     private bool _matchOn;
+    private string? _searchName;
 
     private OnlineSession(bool host, Handshake local, DropCounts drops)
     {
@@ -48,6 +49,7 @@ public sealed class OnlineSession : IDisposable
         _listener.PeerConnectedEvent += peer => _peer ??= peer;
         _listener.PeerDisconnectedEvent += OnDisconnected;
         _listener.NetworkReceiveEvent += OnReceive;
+        _listener.NetworkReceiveUnconnectedEvent += OnUnconnected;
     }
 
     /// <summary>Packets thrown away and machines turned away.</summary>
@@ -74,11 +76,23 @@ public sealed class OnlineSession : IDisposable
     public long BytesSent => _net.Statistics.BytesSent;
     public long BytesReceived => _net.Statistics.BytesReceived;
 
-    /// <summary>Listens on <paramref name="port"/> (0: a free one) for one guest.</summary>
+    /// <summary>Questions of the search for games answered.</summary>
+    public int SearchesAnswered { get; private set; }
+
+    /// <summary>
+    /// Listens on <paramref name="port"/> (0: a free one) for one guest. With <paramref name="searchName"/>, it also
+    /// answers the local network's search for games with that name, until a guest comes.
+    /// </summary>
     /// <exception cref="SocketException">The port cannot be opened.</exception>
-    public static OnlineSession Host(int port, Handshake local)
+    public static OnlineSession Host(int port, Handshake local, string? searchName = null)
     {
         var session = new OnlineSession(host: true, local, new DropCounts());
+        if (searchName is not null)
+        {
+            session._searchName = SearchPackets.SafeName(searchName);
+            session._net.UnconnectedMessagesEnabled = true;
+            session._net.BroadcastReceiveEnabled = true;
+        }
         if (!session._net.Start(port)) throw new SocketException((int)SocketError.AddressAlreadyInUse);
         return session;
     }
@@ -163,6 +177,20 @@ public sealed class OnlineSession : IDisposable
             return;
         }
         _peer = request.Accept();
+    }
+
+    // A question of the search, answered only while this host waits for a guest: once the match is on, nobody is told of it.
+    private void OnUnconnected(IPEndPoint from, NetPacketReader reader, UnconnectedMessageType type)
+    {
+        if (_searchName is null || _peer is not null || _matchOn) return;
+        if (!SearchPackets.IsQuestion(reader.GetRemainingBytesSpan()))
+        {
+            Drops.AddMalformed();
+            return;
+        }
+        SearchPackets.WriteAnswer(_scratch, _local, _searchName, Port);
+        _net.SendUnconnectedMessage(_scratch.Written, from);
+        SearchesAnswered++;
     }
 
     private void OnDisconnected(NetPeer peer, DisconnectInfo info)

@@ -24,9 +24,19 @@ public static class OnlineWindow
     /// <param name="stderr">Where the line a match could not start or go on with goes.</param>
     /// <param name="logSinks">The window's log sinks for a log file (or none) and the console.</param>
     /// <param name="menu">Runs the game in a window from its menu, with the player's own preferences.</param>
-    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<FileLogSink?, ILogSink[]> logSinks, Func<LaunchOptions, int> menu)
+    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<FileLogSink?, ILogSink[]> logSinks, Func<LaunchOptions, int> menu) =>
+        Run(options, stdout, stderr, logSinks, menu, play => OnlineRunner.WithMatch(options, stdout, stderr, play));
+
+    /// <summary>Plays the match of two machines that met in the menu's ONLINE screen; then the menu again.</summary>
+    public static int Run(MenuLobby.Meeting meeting, LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<FileLogSink?, ILogSink[]> logSinks,
+        Func<LaunchOptions, int> menu) =>
+        Run(options, stdout, stderr, logSinks, menu,
+            play => OnlineRunner.Agree(meeting.Session, meeting.Host, meeting.Offered, meeting.HostAddress, stderr, play, meeting.Agreed));
+
+    private static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<FileLogSink?, ILogSink[]> logSinks, Func<LaunchOptions, int> menu,
+        Func<Func<OnlineRunner.Opening, int>, int> withMatch)
     {
-        bool backToMenu = false;
+        bool backToMenu = false, started = false;
         int code;
         if (DisplayCheck.WhyNoWindow(Environment.GetEnvironmentVariable, out var display) is { } noWindow)
         {
@@ -41,11 +51,17 @@ public static class OnlineWindow
             var own = RunPreferences.Open(options, new Logger(sinks));
             var stick = LocalStick.Bound(own);
             bool multisampling = AntiAliasing.Wanted(AntiAliasing.ModeOf(options.AntiAlias, own), own);
-            code = OnlineRunner.WithMatch(options, stdout, stderr,
-                opening => Play(opening, options, multisampling, stick, sinks, stdout, stderr, out backToMenu));
+            code = withMatch(opening =>
+            {
+                started = true;
+                return Play(opening, options, multisampling, stick, sinks, stdout, stderr, out backToMenu);
+            });
         }
-        // The guest's own menu, unlocks and settings, as they were before the match.
-        return backToMenu && options.Steps is null ? menu(MenuOptions(options)) : code;
+        // The guest's own menu, unlocks and settings, as they were before the match. A match begun in the menu that could
+        // not even start (the other player gone before the set-up) goes back there too, its line on the console: the
+        // player came from the menu, and no window of the match was opened that they could have closed.
+        bool neverStarted = !options.IsOnline && !started;
+        return (backToMenu || neverStarted) && options.Steps is null ? menu(MenuOptions(options)) : code;
     }
 
     /// <summary>What of the command line the menu after an online match keeps: the window and the preferences.</summary>
@@ -61,7 +77,7 @@ public static class OnlineWindow
         var options = setup.Options(local);
         stdout.WriteLine("ragduel: " + opening.StartLine);
         World? world = null;
-        var input = OnlineRunner.Lockstep(opening, () => world!.Physics.TransformHash(), stick.Read);
+        var input = OnlineRunner.Lockstep(opening, () => world!.Physics.LiveBodyHash(), stick.Read);
         input.OnVisibleWait = () => world?.Log.Info(OnlineScreen.WaitingLine);
         var clock = Stopwatch.StartNew();
         var screen = new OnlineScreen(opening.Host, setup.InputDelay, () => clock.Elapsed.TotalSeconds);

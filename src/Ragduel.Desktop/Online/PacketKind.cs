@@ -14,4 +14,8 @@ public enum PacketKind : byte
     /// <summary>A round-trip probe, answered by <see cref="Pong"/> with the same number (unreliable).</summary>
     Ping = 5,
     Pong = 6,
+    /// <summary>A guest on the local network asks who hosts a game (unconnected, often broadcast).</summary>
+    Search = 7,
+    /// <summary>A host answers a <see cref="Search"/>: its name, version, protocol, platform and port (unconnected).</summary>
+    HostHere = 8,
 }

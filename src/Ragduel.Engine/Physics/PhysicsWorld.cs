@@ -183,6 +183,27 @@ public sealed class PhysicsWorld
         return hash;
     }
 
+    /// <summary>
+    /// A hash of the position and rotation of every body the last step simulated, in the order it stepped them: what
+    /// two machines running the same match compare every few steps. It walks only those bodies, so it costs a small
+    /// part of <see cref="TransformHash"/>, which walks every object.
+    /// </summary>
+    public ulong LiveBodyHash()
+    {
+        ulong hash = 14695981039346656037UL;
+        var live = Scene.LiveBodies;
+        for (int i = 0; i < live.Count; i++)
+        {
+            if (live[i].Rigidbody is not { Destroyed: false } rb) continue;
+            var p = rb.Position;
+            hash = Mix(Mix(Mix(hash, BitConverter.SingleToUInt32Bits(p.X)), BitConverter.SingleToUInt32Bits(p.Y)), BitConverter.SingleToUInt32Bits(rb.Rotation));
+        }
+        return hash;
+    }
+
+    // A word at a time: a drift check wants any difference to show, not FNV's byte-wise spread.
+    private static ulong Mix(ulong hash, uint bits) => (hash ^ bits) * 1099511628211UL;
+
     private static ulong Fnv(ulong hash, uint bits)
     {
         for (int b = 0; b < 4; b++)

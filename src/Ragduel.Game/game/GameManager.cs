@@ -54,6 +54,8 @@ public sealed partial class GameManager : Behaviour
     public bool CharCustomize;
     /// <summary>The keyboard or a pad has moved the menus' focus in this run: from then on every screen shows it.</summary>
     public bool KeyboardFocusShown;
+    /// <summary>This machine's network for the ONLINE screen; none where the game cannot go online (the button is then hidden).</summary>
+    public IOnlineLobby? OnlineLobby;
     /// <summary>
     /// The duel's health-bar choice while the survival set-up, which always plays with bars, is open; given back when a
     /// duel is chosen again. Null outside survival.

@@ -73,11 +73,13 @@ public static class MenuScene
 
         var settings = SettingsPanelBuilder.Build();
         var controls = ControlsPanelBuilder.Build();
-        WireMenu(menu, dialogs, title, settings, controls);
+        var online = OnlinePanelBuilder.Build();
+        WireMenu(menu, dialogs, title, settings, controls, online);
         scene.Add(menu);
         foreach (var dialog in dialogs.All) scene.Add(dialog);
         scene.Add(settings);
         scene.Add(controls);
+        scene.Add(online);
         scene.Add(LockBookkeeping(blue.Lock, red.Lock));
         AdServicesBuilder.AddUnlessPresent(scene);
 
@@ -150,7 +152,7 @@ public static class MenuScene
     }
 
     private static void WireMenu(GameObject menu, MenuDialogsBuilder.Built dialogs, TitleScreenBuilder.Built title, GameObject settings,
-        GameObject controls)
+        GameObject controls, GameObject online)
     {
         var buttons = menu.AddComponent<MainMenuButtons>();
         buttons.ExistPanel = dialogs.Exit;
@@ -160,6 +162,8 @@ public static class MenuScene
         buttons.SettingsPanel = settings;
         buttons.RateButton = title.Rate;
         buttons.ControlsPanel = controls;
+        buttons.OnlinePanel = online;
+        buttons.OnlineButton = title.Online;
         var notice = menu.AddComponent<GDPRController>();
         notice.GDPRPanel = dialogs.Notice;
         notice.BtnHandler = title.BlockedByNotice;

@@ -15,7 +15,7 @@ namespace Ragduel.Game.Scenes;
 internal static class TitleScreenBuilder
 {
     /// <summary>What the scene builder wires up: the panels and the buttons the privacy notice blocks.</summary>
-    public sealed record Built(GameObject Title, GameObject[] Roots, GameObject[] BlockedByNotice, GameObject LinkRow, GameObject Rate);
+    public sealed record Built(GameObject Title, GameObject[] Roots, GameObject[] BlockedByNotice, GameObject LinkRow, GameObject Rate, GameObject Online);
 
     private const float FigureScale = 70f;
 
@@ -32,6 +32,8 @@ internal static class TitleScreenBuilder
         one.GetComponent<HoverGlow>()!.preferred = true;
         var two = ModeButton(modes.Transform, "Two Players", "Player2", -48f, "2 PLAYERS", "a duel on one screen", new Color(0.8f, 0.26f, 0.24f, 1f), 1f, 0.5f);
         var survival = ModeButton(modes.Transform, "Fight", "Untagged", -136f, "SURVIVAL", "how long can you last?", new Color(0.22f, 0.6f, 0.32f, 1f), -1f, 0.6f);
+        var online = Relay(ModeButton(modes.Transform, "Online Button", "Untagged", -224f, "ONLINE", "with a friend on this network",
+            new Color(0.56f, 0.36f, 0.8f, 1f), 1f, 0.7f), menu, nameof(MainMenuButtons.OnlineOpen));
 
         var links = SceneParts.Child(null, "Title Links", new V2(0, -318));
         links.AddComponent<removeQuitButton>().IndiCQuit = title;
@@ -52,7 +54,7 @@ internal static class TitleScreenBuilder
         var sound = SoundButton(corner.Transform, 570f);
 
         return new Built(title, new[] { title, blue, red, modes, links, corner },
-            new[] { one, two, survival, quit, privacy, rate, more, policy, settings, controls, sound }, links, rate);
+            new[] { one, two, survival, online, quit, privacy, rate, more, policy, settings, controls, sound }, links, rate, online);
     }
 
     private static GameObject BuildTitle()

@@ -22,7 +22,7 @@ public sealed class DriftTests
     private static (MatchEnded? Ended, string? Kept, string Path) Play(OnlineSession session, bool host, int map, string logs)
     {
         var world = Duel(map);
-        var input = new LockstepFrameInput(session, world.Physics.TransformHash, 2, host, _ => StickWord.Right);
+        var input = new LockstepFrameInput(session, world.Physics.LiveBodyHash, 2, host, _ => StickWord.Right);
         var recording = MatchRecording.Start(null, logs, host, null, out _)!;
         try { new DuelRunner(world, 1, 3000) { Input = input, MaxSteps = 300, Recorder = recording.Recorder }.Run(); }
         catch (MatchEnded ended) { return (ended, recording.Finish(ended.Drifted), recording.Path); }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Ragduel.Desktop.Hosting;
+using Ragduel.Desktop.Window;
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Tests.Desktop;
@@ -36,9 +37,19 @@ public sealed class OnlineWindowTests : IDisposable
         Assert.Contains(hostEnd, guestRun.Stdout);
         Assert.Matches(@"dropped 0 foreign, 0 oversized, 0 malformed, 0 replayed", guestRun.Stdout);
 
-        Assert.Equal(before, File.ReadAllBytes(guestPrefs));
-        Assert.False(File.Exists(hostPrefs));
+        // The menus the two waited in keep the window's own notes (its renderer, size, full screen); nothing else is written.
+        Assert.Equal(WithoutWindowNotes(before), WithoutWindowNotes(File.ReadAllBytes(guestPrefs)));
+        Assert.Equal("{}", WithoutWindowNotes(File.Exists(hostPrefs) ? File.ReadAllBytes(hostPrefs) : "{}"u8.ToArray()));
         // No drift: no recording was kept.
         Assert.Empty(Directory.GetFiles(Path.Combine(_dir.Path, "state", "logs"), "online-*"));
+    }
+
+    private static readonly string[] WindowNotes = { AntiAliasing.RendererKey, WindowPlacement.WidthKey, WindowPlacement.HeightKey, SettingKeys.Fullscreen };
+
+    private static string WithoutWindowNotes(byte[] prefs)
+    {
+        var json = System.Text.Json.Nodes.JsonNode.Parse(prefs)!.AsObject();
+        foreach (var key in WindowNotes) json.Remove(key);
+        return json.ToJsonString();
     }
 }

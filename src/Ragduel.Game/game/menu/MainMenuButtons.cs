@@ -18,9 +18,11 @@ public sealed class MainMenuButtons : Behaviour
     public GameObject? SettingsPanel;
     /// <summary>The CONTROLS screen.</summary>
     public GameObject? ControlsPanel;
+    /// <summary>The ONLINE screen, and the title's button that opens it (hidden where the game cannot go online).</summary>
+    public GameObject? OnlinePanel, OnlineButton;
     /// <summary>A panel is open: the privacy notice, the rate-us or the exit panel.</summary>
     /// <remarks>Read from the panels themselves, so that a panel closed or opened by another behaviour still counts.</remarks>
-    public bool ispanel => IsOpen(GDPRPanel) || IsOpen(RateUs) || IsOpen(ExistPanel) || IsOpen(PrivacyPage) || IsOpen(SettingsPanel) || IsOpen(ControlsPanel);
+    public bool ispanel => IsOpen(GDPRPanel) || IsOpen(RateUs) || IsOpen(ExistPanel) || IsOpen(PrivacyPage) || IsOpen(SettingsPanel) || IsOpen(ControlsPanel) || IsOpen(OnlinePanel);
     /// <summary>The title's RATE US button: shown only where the game has a store page to be rated on.</summary>
     public GameObject? RateButton;
     /// <summary>How the object "sound-ON" looks while the sound is on.</summary>
@@ -31,6 +33,7 @@ public sealed class MainMenuButtons : Behaviour
     protected override void Start()
     {
         if (!AdsIds.RatingOffered(World)) RateButton?.SetActive(false);
+        if (World.FindComponent<GameManager>("GameManager")?.OnlineLobby is null) OnlineButton?.SetActive(false);
         if (World.Prefs.GetInt("privacy", 0) != 0) return;
         GDPRPanel?.SetActive(true);
     }
@@ -46,9 +49,10 @@ public sealed class MainMenuButtons : Behaviour
         World.Audio.Muted = !on;
     }
 
-    /// <summary>Closes the rate-us and the exit panels, the privacy page, the settings and the controls.</summary>
+    /// <summary>Closes the rate-us and the exit panels, the privacy page, the settings, the controls and the ONLINE screen.</summary>
     public void ClosePanel()
     {
+        OnlinePanel?.SetActive(false);
         ControlsPanel?.SetActive(false);
         RateUs?.SetActive(false);
         ExistPanel?.SetActive(false);
@@ -61,6 +65,9 @@ public sealed class MainMenuButtons : Behaviour
 
     /// <summary>Opens the CONTROLS screen.</summary>
     public void ControlsOpen() => ControlsPanel?.SetActive(true);
+
+    /// <summary>Opens the ONLINE screen.</summary>
+    public void OnlineOpen() => OnlinePanel?.SetActive(true);
 
     /// <summary>Opens the rate-us panel, where there is a store page to rate the game on.</summary>
     public void RateUsPanelOpen()

@@ -34,7 +34,8 @@ internal sealed class MenuWorld
     public HeadlessSystemServices System { get; }
 
     /// <param name="online">Whether the network is reachable, which the rewarded videos need.</param>
-    public MenuWorld(Action<PreferenceStore>? prefs = null, string language = "English", bool online = false)
+    /// <param name="lobby">The network behind the ONLINE screen; none hides its button, as in a build that cannot go online.</param>
+    public MenuWorld(Action<PreferenceStore>? prefs = null, string language = "English", bool online = false, IOnlineLobby? lobby = null)
     {
         Log = new MemoryLogSink();
         var logger = new Logger(Log);
@@ -49,6 +50,7 @@ internal sealed class MenuWorld
         World.LoadSceneNow(0);
         // The state holder survives scene loads once it has made itself the instance; make sure of it here too.
         if (!Manager.GameObject.SurvivesSceneLoads) World.DontDestroyOnLoad(Manager.GameObject);
+        Manager.OnlineLobby = lobby;
         World.StepFrame();
     }
 
