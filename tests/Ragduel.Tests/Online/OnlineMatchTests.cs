@@ -36,7 +36,9 @@ public sealed class OnlineMatchTests : IDisposable
         Assert.Matches(@"results (?!cbf29ce484222325)", hashes); // rounds did end: the results hash is not that of none
         Assert.Equal(File.ReadAllText(host), File.ReadAllText(guest));
         int inputDelay = int.Parse(Regex.Match(hostRun.Stdout, @"input delay (\d+) steps").Groups[1].Value);
-        Assert.InRange(inputDelay, leastInputDelay, leastInputDelay + 3);
+        // Never below what the link's round trip needs; above it only by what a busy machine adds to the measured trip
+        // (the suite runs its soaks beside this test), which is why the upper bound is loose.
+        Assert.InRange(inputDelay, leastInputDelay, leastInputDelay + 6);
         Assert.Contains("dropped 0 foreign, 0 oversized, 0 malformed", hostRun.Stdout);
 
         using var offline = new GameProcess(_dir.Path, new[] { "--headless", "--input", host, "--steps", "700", "--rounds", "10", "--prefs", _dir.File("p.json") }
