@@ -61,6 +61,28 @@ public class ArenaFootworkTests
         Assert.True(offset.X * edge > 0.5f, $"offset {offset.X} does not lean toward the edge at {edge}");
     }
 
+    [Theory]
+    [InlineData(3f, 4.5f, 1f)]    // 3 from the edge, which alone would hold it back: pushing, it follows the opponent
+    [InlineData(5.2f, 5.7f, -1f)] // but not past the last margin
+    [InlineData(-3f, -4.5f, -1f)]
+    [InlineData(-5.2f, -5.7f, 1f)]
+    public void Computer_Pushing_FollowsTheOpponentTowardTheEdge_UntilTheLastMargin(float self, float opponent, float way)
+    {
+        var sense = new LedgeArena().Sense;
+
+        var offset = ArenaFootwork.Offset(sense, new Vector2(self, Torso), Vector2.Zero, new Vector2(opponent, Torso), 1f);
+
+        Assert.True(offset.X * way > 0f, $"offset {offset.X}");
+    }
+
+    [Fact]
+    public void Computer_OutOfReachOfTheOpponent_HasNobodyToPush()
+    {
+        var sense = new LedgeArena().Sense;
+
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Offset(sense, new Vector2(0.5f, Torso), Vector2.Zero, new Vector2(-4.5f, Torso), 1f));
+    }
+
     [Fact]
     public void Computer_BetweenTheOpponentAndTheEdge_DoesNotLeanTowardIt()
     {

@@ -113,16 +113,27 @@ public class ArenaSenseTests
     }
 
     [Fact]
-    public void Sense_ScansAgainAfterAWhile_SoScenerySwitchedOffIsNoFooting()
+    public void ScenerySwitchedOff_IsNoFooting_AtOnce()
     {
         var arena = new LedgeArena(lava: false);
         var slab = arena.Piece("Dalle", new Vector2(10f, -1f), new Vector2(3f, 1f));
         Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(10f, 1f)));
 
         slab.SetActive(false);
-        for (int i = 0; i < ArenaSense.RescanSteps; i++) arena.World.StepFrame();
 
         Assert.Equal(Footing.Void, arena.Sense.Below(new Vector2(10f, 1f)));
+    }
+
+    [Fact]
+    public void SceneryAddedDuringTheRound_IsFooting_AfterTheNextLook()
+    {
+        var arena = new LedgeArena(lava: false);
+        Assert.Equal(Footing.Void, arena.Sense.Below(new Vector2(10f, 1f)));
+
+        arena.Piece("Dalle", new Vector2(10f, -1f), new Vector2(3f, 1f));
+        for (int i = 0; i < ArenaSense.RescanSteps; i++) arena.World.StepFrame();
+
+        Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(10f, 1f)));
     }
 
     private sealed class Mine : Behaviour, IArenaDanger
@@ -142,7 +153,7 @@ public class ArenaSenseTests
         arena.World.Spawn(go);
 
         Assert.Equal(Footing.Danger, arena.Sense.Below(new Vector2(3f, 1.5f)));
-        Assert.InRange(arena.Sense.EdgeDistance(new Vector2(0f, 1.5f), 1f, 5f), 2f, 2.6f);
+        Assert.InRange(arena.Sense.EdgeDistance(new Vector2(0f, 1.5f), 1f, 5f), 2f, 2.5f);
         Assert.Equal(float.PositiveInfinity, arena.Sense.EdgeDistance(new Vector2(0f, 1.5f), 1f, 5f, lethalOnly: true));
 
         mine.Armed = false;
