@@ -1,4 +1,7 @@
 using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game;
+using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Computer;
 using static Ragduel.Tests.Game.Computer.ArenaSenseTests;
 
@@ -110,6 +113,23 @@ public class ArenaFootworkTests
         var sense = new LedgeArena(lava: false, walls: true).Sense;
 
         Assert.Equal(Vector2.Zero, ArenaFootwork.Offset(sense, new Vector2(self, Torso), new Vector2(5f, 0f), new Vector2(opponent, Torso), 1f));
+    }
+
+    [Fact]
+    public void Steer_TakesTheDriversTorso_AndGivesNothingWithoutOne()
+    {
+        var arena = new LedgeArena();
+        var torso = arena.Piece("Corps", new Vector2(5.3f, Torso), new Vector2(0.5f, 1f), RigidbodyType2D.Kinematic);
+        torso.Layer = ProjectLayers.BlueFighter;
+        var target = arena.World.Spawn(new GameObject("Corps d"));
+        var driver = arena.World.Spawn(new GameObject("bout")).AddComponent<PlayerDirection>();
+
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Steer(driver, target, 1f)); // a flyer has no torso
+        driver.RelativeCorpsPoint = torso.GetComponent<Rigidbody2D>();
+
+        Assert.True(ArenaFootwork.Steer(driver, target, 1f).X < -1f);
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Steer(driver, target, 0f));
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Steer(driver, target, -0.5f));
     }
 
     [Fact]

@@ -91,6 +91,104 @@ public class SurvivalPilotTests
         Assert.Equal(decided, scene.Steering.Input);
     }
 
+    // A live walker 3 to the right of the torso, the only enemy.
+    private static (World World, SurvivalPilot Pilot, SteeringState Steering) WalkerScene(int level)
+    {
+        SurvivalPilot pilot = null!;
+        var world = TestWorlds.WithScene(s =>
+        {
+            s.Add(new GameObject("Steering")).AddComponent<SteeringInputs>();
+            var torso = s.Add(new GameObject("Corps"));
+            var walker = new GameObject("Marcheur");
+            var body = new GameObject("Corps Marcheur");
+            body.Transform.SetParent(walker.Transform);
+            body.Transform.Position = new Vector3(3f, 0f, 0f);
+            body.AddComponent<PlayerDirection>();
+            var holder = new GameObject("Ennemis Au Sol");
+            holder.AddComponent<EnemyWaves>().Enemies = new[] { walker };
+            s.Add(walker);
+            s.Add(holder);
+            var seat = new GameObject("Pilote");
+            pilot = seat.AddComponent<SurvivalPilot>();
+            pilot.Level = level;
+            pilot.Torso = torso;
+            s.Add(seat);
+        }, out _);
+        world.StepFrame();
+        return (world, pilot, world.FindObjectOfType<SteeringInputs>()!.Blue);
+    }
+
+    // Which side of the line to the walker the steering points: +1 above it, −1 below.
+    private static float Side(Vector2 steering) => MathF.Sign(steering.Y);
+
+    [Fact]
+    public void Pilot_AtLevelNine_SwingsAcrossAWalkerWithinReach()
+    {
+        var (world, pilot, steering) = WalkerScene(9);
+        pilot.Decide();
+        var sides = new List<float>();
+        for (int i = 0; i < 4 * SurvivalPilot.SwingSteps; i++)
+        {
+            world.StepFrame();
+            sides.Add(Side(steering.Input));
+            Assert.True(steering.Input.X > 0f, "the swing stays on the walker's side");
+        }
+
+        Assert.Contains(1f, sides);
+        Assert.Contains(-1f, sides);
+        Assert.Equal(sides[0], sides[SurvivalPilot.SwingSteps - 2]);
+        Assert.NotEqual(sides[0], sides[SurvivalPilot.SwingSteps + 2]);
+    }
+
+    [Fact]
+    public void Pilot_BelowLevelSeven_HoldsItsWeaponOnAWalker()
+    {
+        var (world, pilot, steering) = WalkerScene(5);
+        pilot.Decide();
+        world.StepFrame();
+        var first = steering.Input;
+        for (int i = 0; i < 2 * SurvivalPilot.SwingSteps; i++)
+        {
+            world.StepFrame();
+            Assert.True(Vector2.Distance(first, steering.Input) < 1e-3f, $"{first} became {steering.Input}");
+        }
+    }
+
+    [Fact]
+    public void Pilot_WithNothingInRange_PressesOnAlongTheCourse()
+    {
+        var scene = Build(9);
+        scene.Near.SetActive(false);
+        scene.Far.SetActive(false);
+
+        scene.Pilot.Decide();
+        scene.World.StepFrame();
+
+        Assert.True(scene.Steering.Input.X > 0.8f * SteeringState.MaxInput, $"steers {scene.Steering.Input}");
+    }
+
+    [Theory]
+    [InlineData(9, 14)]  // decides every 0.27 s
+    [InlineData(1, 42)]  // every 0.83 s
+    public void Pilot_DecidesMoreOften_TheHigherItsLevel(int level, int steps)
+    {
+        var scene = Build(level);
+        scene.Near.SetActive(false);
+        scene.Far.Transform.Position = new Vector3(-4f, 0f, 0f);
+        for (int i = 0; i < steps + 2; i++) scene.World.StepFrame();
+        // The first decision has been taken: it swings at the flyer on the left.
+        Assert.True(scene.Steering.Input.X < 0f, $"steers {scene.Steering.Input} after {steps + 2} steps");
+    }
+
+    [Fact]
+    public void Pilot_BeforeItsFirstDecision_PressesOn()
+    {
+        var scene = Build(1);
+        scene.Near.SetActive(false);
+        for (int i = 0; i < 30; i++) scene.World.StepFrame();
+        Assert.True(scene.Steering.Input.X > 0f, $"steers {scene.Steering.Input}");
+    }
+
     [Theory]
     [InlineData(1, 0f)]
     [InlineData(5, 0.25f)]
