@@ -79,6 +79,61 @@ public class ArenaFootworkTests
     }
 
     [Fact]
+    public void Computer_Pushing_LeansInAlmostFully_TillTheLastMargin()
+    {
+        var sense = new LedgeArena().Sense;
+
+        // 1.5 from the edge: far enough for the push to keep nearly all its lean.
+        var offset = ArenaFootwork.Offset(sense, new Vector2(4.5f, Torso), Vector2.Zero, new Vector2(5.3f, Torso), 1f);
+
+        Assert.True(offset.X > 0.6f * ArenaFootwork.PushGain, $"offset {offset.X}");
+    }
+
+    [Fact]
+    public void Safety_GrowsAsTheEdgeNears()
+    {
+        var sense = new LedgeArena().Sense;
+        float At(float self) => -ArenaFootwork.Offset(sense, new Vector2(self, Torso), Vector2.Zero, new Vector2(self - 0.5f, Torso), 1f).X;
+
+        Assert.True(At(3.6f) > 0f && At(3.6f) < 0.6f, $"{At(3.6f)} at 2.4 from the edge");
+        Assert.True(At(3.6f) < At(4.4f) && At(4.4f) < At(5f), $"{At(3.6f)}, {At(4.4f)}, {At(5f)}");
+        Assert.Equal(ArenaFootwork.SafetyGain, At(5.4f), 3);
+    }
+
+    [Fact]
+    public void Computer_WalkingSlowlyTowardAFarEdge_IsLeftAlone()
+    {
+        var sense = new LedgeArena().Sense;
+
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Offset(sense, new Vector2(2.5f, Torso), new Vector2(2f, 0f), new Vector2(2f, Torso), 1f));
+        Assert.True(ArenaFootwork.Offset(sense, new Vector2(2.5f, Torso), new Vector2(8f, 0f), new Vector2(2f, Torso), 1f).X < 0f);
+    }
+
+    [Fact]
+    public void Computer_FarOutOverTheVoid_WithNoGroundInSight_GivesNoOffset()
+    {
+        var sense = new LedgeArena().Sense;
+
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Offset(sense, new Vector2(20f, Torso), Vector2.Zero, new Vector2(0f, Torso), 1f));
+    }
+
+    [Fact]
+    public void Computer_DoesNotPushTowardAMine_OnlyTowardTheLethal()
+    {
+        var arena = new LedgeArena(half: 12f);
+        arena.Piece("Mine", new Vector2(-3f, 0.2f), new Vector2(0.6f, 0.4f)).AddComponent<MineFixture>();
+        var sense = arena.Sense;
+
+        // The opponent stands 1.5 from the mine and 11 from the lava: nothing worth a push.
+        Assert.Equal(0f, ArenaFootwork.Offset(sense, new Vector2(1f, Torso), Vector2.Zero, new Vector2(-1f, Torso), 1f).X);
+    }
+
+    private sealed class MineFixture : Behaviour, IArenaDanger
+    {
+        public Collider2D? DangerShape => GetComponent<Collider2D>();
+    }
+
+    [Fact]
     public void Computer_OutOfReachOfTheOpponent_HasNobodyToPush()
     {
         var sense = new LedgeArena().Sense;

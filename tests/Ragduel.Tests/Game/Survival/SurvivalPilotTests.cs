@@ -12,6 +12,8 @@ namespace Ragduel.Tests.Game.Survival;
 /// </summary>
 public class SurvivalPilotTests
 {
+    private const float Origin = 10f;
+
     private sealed class Scene
     {
         public World World = null!;
@@ -20,7 +22,7 @@ public class SurvivalPilotTests
         public SteeringState Steering => World.FindObjectOfType<SteeringInputs>()!.Blue;
     }
 
-    // A flyer spent (struck) 2 to the right, a live one 4 to the left.
+    // The torso at x = 10; a flyer spent (struck) 2 to its right, a live one 4 to its left.
     private static Scene Build(int level)
     {
         var scene = new Scene();
@@ -28,11 +30,12 @@ public class SurvivalPilotTests
         {
             s.Add(new GameObject("Steering")).AddComponent<SteeringInputs>();
             var torso = s.Add(new GameObject("Corps"));
+            torso.Transform.Position = new Vector3(Origin, 0f, 0f);
             var holder = new GameObject("Ennemis");
             scene.Near = FlyingEnemy.Build(holder.Transform, 0);
             scene.Far = FlyingEnemy.Build(holder.Transform, 1);
-            scene.Near.Transform.Position = new Vector3(2f, 0f, 0f);
-            scene.Far.Transform.Position = new Vector3(-4f, 0f, 0f);
+            scene.Near.Transform.Position = new Vector3(Origin + 2f, 0f, 0f);
+            scene.Far.Transform.Position = new Vector3(Origin - 4f, 0f, 0f);
             holder.AddComponent<EnemyWaves>().Enemies = new[] { scene.Near, scene.Far };
             s.Add(holder);
             var seat = new GameObject("Pilote");
@@ -61,6 +64,7 @@ public class SurvivalPilotTests
         scene.World.StepFrame();
 
         Assert.True(scene.Steering.Input.X * way > 0f, $"steers {scene.Steering.Input}");
+        Assert.Equal(SteeringState.MaxInput, scene.Steering.Input.Length(), 4); // a full deflection, as a finger at the rim
     }
 
     [Fact]
@@ -70,7 +74,7 @@ public class SurvivalPilotTests
         scene.Near.SetActive(false);
         scene.Pilot.Decide();
 
-        scene.Far.Transform.Position = new Vector3(0f, 4f, 0f); // the flyer is now straight above
+        scene.Far.Transform.Position = new Vector3(Origin, 4f, 0f); // the flyer is now straight above
         scene.World.StepFrame();
 
         Assert.True(Vector2.Dot(Vector2.Normalize(scene.Steering.Input), Vector2.UnitY) > 0.99f, $"steers {scene.Steering.Input}");
@@ -85,7 +89,7 @@ public class SurvivalPilotTests
         scene.World.StepFrame();
         var decided = scene.Steering.Input;
 
-        scene.Far.Transform.Position = new Vector3(0f, 4f, 0f);
+        scene.Far.Transform.Position = new Vector3(Origin, 4f, 0f);
         scene.World.StepFrame();
 
         Assert.Equal(decided, scene.Steering.Input);
@@ -99,10 +103,11 @@ public class SurvivalPilotTests
         {
             s.Add(new GameObject("Steering")).AddComponent<SteeringInputs>();
             var torso = s.Add(new GameObject("Corps"));
+            torso.Transform.Position = new Vector3(Origin, 0f, 0f);
             var walker = new GameObject("Marcheur");
             var body = new GameObject("Corps Marcheur");
             body.Transform.SetParent(walker.Transform);
-            body.Transform.Position = new Vector3(3f, 0f, 0f);
+            body.Transform.Position = new Vector3(Origin + 3f, 0f, 0f);
             body.AddComponent<PlayerDirection>();
             var holder = new GameObject("Ennemis Au Sol");
             holder.AddComponent<EnemyWaves>().Enemies = new[] { walker };
@@ -174,7 +179,6 @@ public class SurvivalPilotTests
     {
         var scene = Build(level);
         scene.Near.SetActive(false);
-        scene.Far.Transform.Position = new Vector3(-4f, 0f, 0f);
         for (int i = 0; i < steps + 2; i++) scene.World.StepFrame();
         // The first decision has been taken: it swings at the flyer on the left.
         Assert.True(scene.Steering.Input.X < 0f, $"steers {scene.Steering.Input} after {steps + 2} steps");
@@ -187,6 +191,35 @@ public class SurvivalPilotTests
         scene.Near.SetActive(false);
         for (int i = 0; i < 30; i++) scene.World.StepFrame();
         Assert.True(scene.Steering.Input.X > 0f, $"steers {scene.Steering.Input}");
+    }
+
+    [Fact]
+    public void Pilot_KeepsOffTheEdge_AsTheDuelComputerDoes()
+    {
+        // The flyer is out over the void, the pilot at the ledge's edge: its footwork turns it back.
+        const int level = 9;
+        const float way = -1f;
+        var arena = new Ragduel.Tests.Game.Computer.ArenaSenseTests.LedgeArena();
+        var world = arena.World;
+        world.Spawn(new GameObject("Steering")).AddComponent<SteeringInputs>();
+        var torso = arena.Piece("Corps", new Vector2(5.5f, 1.5f), new Vector2(0.5f, 1f), RigidbodyType2D.Kinematic);
+        torso.Layer = Ragduel.Game.ProjectLayers.BlueFighter;
+        var holder = new GameObject("Ennemis");
+        var flyer = FlyingEnemy.Build(holder.Transform, 0);
+        flyer.Transform.Position = new Vector3(9f, 1.5f, 0f);
+        holder.AddComponent<EnemyWaves>().Enemies = new[] { flyer };
+        world.Spawn(holder);
+        var pilot = world.Spawn(new GameObject("Pilote")).AddComponent<SurvivalPilot>();
+        pilot.Level = level;
+        pilot.Torso = torso;
+        world.StepFrame();
+        flyer.SetActive(true);
+
+        pilot.Decide();
+        world.StepFrame();
+
+        var steering = world.FindObjectOfType<SteeringInputs>()!.Blue.Input;
+        Assert.True(steering.X * way > 0f, $"steers {steering}");
     }
 
     [Theory]
