@@ -44,9 +44,18 @@ internal static class FootworkBench
                 calls.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds / Calls);
                 if (float.IsNaN(sum.X)) output.WriteLine("  (an offset was not a number)");
             }
+            int scansInPlay = ArenaSense.Of(world).Scans;
+            var scans = new List<double>();
+            for (int run = 0; run < 6; run++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                ArenaSense.Of(world).ScanNow();
+                scans.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+            }
+            scans.RemoveAt(0);
             double step = Median(steps), both = Median(calls);
             output.WriteLine($"  map {map,2}: step {step,7:0.0}, footwork of both {both,5:0.00} = {both / step:P1} of a step " +
-                             $"(target ≤ {TargetShare:P0}: {(both / step <= TargetShare ? "met" : "NOT met")})");
+                             $"(target ≤ {TargetShare:P0}: {(both / step <= TargetShare ? "met" : "NOT met")}); a scan of the arena {Median(scans),6:0}, {scansInPlay} in {6 * Steps} steps of play");
         }
     }
 

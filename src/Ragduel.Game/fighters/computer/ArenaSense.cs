@@ -37,8 +37,8 @@ public sealed class ArenaSense
     /// <summary>Below a point, a hazard this far down still counts as at body height.</summary>
     public const float DangerBelow = 3f;
 
-    // The columns no scan goes beyond: the fall guard under every arena is hundreds of units wide.
-    private const float ScanMinX = -400f, ScanMaxX = 600f;
+    // The columns no scan goes beyond, and how far beyond the standing ground they reach.
+    private const float ScanMinX = -400f, ScanMaxX = 600f, ColumnReach = 30f;
     // Step of the search for a tilted piece's top and bottom in a column.
     private const float ProbeStep = 0.1f;
 
@@ -63,7 +63,7 @@ public sealed class ArenaSense
     private int[] _columnStart = new int[1];
     private float _x0;
     private int _columns;
-    private readonly List<Live> _live = new();
+    private readonly List<Live> _live = new(), _still = new();
     private readonly List<IArenaDanger> _dangers = new();
     private readonly List<Collider2D> _colliders = new();
 
@@ -188,12 +188,22 @@ public sealed class ArenaSense
         Scan();
     }
 
+    /// <summary>Scans the scene now, whatever the last scan saw (for the benchmark that times a scan).</summary>
+    internal void ScanNow() => Scan();
+
+    /// <summary>Scans made so far.</summary>
+    internal int Scans { get; private set; }
+
     private void Scan()
     {
+        Scans++;
         _spans.Clear();
         _live.Clear();
+        _still.Clear();
         _dangers.Clear();
         LethalPieces = 0;
+        // The columns run over the standing ground and a reach beyond it: a lethal piece far out (the fall guard
+        // under every arena is hundreds of units wide) matters only where a fighter can fall onto it.
         float minX = float.PositiveInfinity, maxX = float.NegativeInfinity;
         foreach (var c in _colliders)
         {
@@ -209,24 +219,23 @@ public sealed class ArenaSense
             if (!c.IsActiveAndEnabled) continue;
             c.GetBounds(out var min, out var max);
             if (min.X > max.X) continue;
-            min.X = MathF.Max(min.X, ScanMinX);
-            max.X = MathF.Min(max.X, ScanMaxX);
-            if (min.X > max.X) continue;
+            _still.Add(new Live(c, lethal));
+            if (lethal) continue;
             minX = MathF.Min(minX, min.X);
             maxX = MathF.Max(maxX, max.X);
         }
-        _x0 = float.IsFinite(minX) ? MathF.Floor(minX / ColumnWidth) * ColumnWidth : 0f;
-        _columns = float.IsFinite(minX) ? (int)MathF.Ceiling((maxX - _x0) / ColumnWidth) + 1 : 0;
-        foreach (var c in _colliders) AddColumns(c);
+        minX = MathF.Max(minX - ColumnReach, ScanMinX);
+        maxX = MathF.Min(maxX + ColumnReach, ScanMaxX);
+        bool any = float.IsFinite(minX) && minX <= maxX;
+        _x0 = any ? MathF.Floor(minX / ColumnWidth) * ColumnWidth : 0f;
+        _columns = any ? (int)MathF.Ceiling((maxX - _x0) / ColumnWidth) + 1 : 0;
+        foreach (var piece in _still) AddColumns(piece.Shape, piece.Lethal);
         _world.FindObjectsOfType(_dangers, includeInactive: true);
         Index();
     }
 
-    private void AddColumns(Collider2D c)
+    private void AddColumns(Collider2D c, bool lethal)
     {
-        bool lethal = c.GameObject.GetComponent<endgame>() is not null;
-        if (!lethal && (c.IsTrigger || c.GameObject.Layer != ProjectLayers.Ground)) return;
-        if (!c.IsActiveAndEnabled || c.AttachedRigidbody is { BodyType: not RigidbodyType2D.Static }) return;
         c.GetBounds(out var min, out var max);
         int first = Math.Max(0, (int)MathF.Floor((min.X - _x0) / ColumnWidth));
         int last = Math.Min(_columns - 1, (int)MathF.Floor((max.X - _x0) / ColumnWidth));
@@ -237,10 +246,15 @@ public sealed class ArenaSense
         }
     }
 
-    // The top and bottom of a piece at x, found by stepping in from its box: exact enough for a flat slab at the
-    // first probe, and it follows a slope or a dome.
+    // The top and bottom of a piece at x: its box's for a box standing square, else found by stepping in from its box,
+    // which follows a slope or a dome.
     private static bool SpanAt(Collider2D c, float x, float minY, float maxY, out float top, out float bottom)
     {
+        if (c is BoxCollider2D && MathF.Abs(MathF.IEEERemainder(c.Transform.Rotation, 90f)) < 0.01f)
+        {
+            (top, bottom) = (maxY, minY);
+            return c.OverlapPoint(new Vector2(x, (minY + maxY) / 2f));
+        }
         top = bottom = 0f;
         float y = maxY;
         while (y >= minY && !c.OverlapPoint(new Vector2(x, y))) y -= ProbeStep;
