@@ -150,6 +150,47 @@ public class ArenaSenseTests
         Assert.InRange(found, top - 0.15f, top + 0.05f);
     }
 
+    [Theory]
+    [InlineData(17f, -3f)] // a slope beyond the ledge rising left to right at 45°, its top face through (20, 0)
+    [InlineData(20f, 0f)]
+    [InlineData(22.5f, 2.5f)]
+    public void Below_FollowsATiltedSlab(float x, float top)
+    {
+        var arena = new LedgeArena(lava: false);
+        var slope = arena.Piece("Pente", Vector2.Zero, new Vector2(11.3f, 0.6f));
+        slope.Transform.Position = new Vector3(20.21f, -0.21f, 0f);
+        slope.Transform.LocalRotation = 45f;
+
+        Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(x, 6f), out float found));
+        // Within a column: at 45° the top climbs an eighth of a unit across half a column.
+        Assert.InRange(found, top - 0.25f, top + 0.15f);
+    }
+
+    [Theory]
+    [InlineData(0f, 2f)]     // a dome of radius 2 on the platform: its crown
+    [InlineData(1.6f, 1.2f)] // its flank, lower
+    public void Below_FollowsADome(float x, float top)
+    {
+        var arena = new LedgeArena(lava: false);
+        var go = new GameObject("Dome") { Layer = ProjectLayers.Ground };
+        go.AddComponent<CircleCollider2D>().Radius = 2f;
+        arena.World.Spawn(go);
+
+        Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(x, 6f), out float found));
+        Assert.InRange(found, top - 0.15f, top + 0.05f);
+    }
+
+    [Fact]
+    public void Below_InsideGroundAndALethalPieceAtOnce_IsLethal()
+    {
+        var arena = new LedgeArena(lava: false);
+        var blade = arena.Piece("Lame", new Vector2(2f, -0.5f), new Vector2(1f, 1f), RigidbodyType2D.Kinematic);
+        blade.AddComponent<endgame>();
+
+        Assert.Equal(Footing.Lethal, arena.Sense.Below(new Vector2(2f, -0.5f)));
+        Assert.Equal(Footing.Wall, arena.Sense.Below(new Vector2(-2f, -0.5f)));
+    }
+
     [Fact]
     public void Below_InsideAnOpenKillZone_IsLethal_EvenWithGroundUnderIt()
     {
