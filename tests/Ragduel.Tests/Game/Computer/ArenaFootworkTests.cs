@@ -65,7 +65,7 @@ public class ArenaFootworkTests
     }
 
     [Theory]
-    [InlineData(3f, 4.5f, 1f)]    // 3 from the edge, which alone would hold it back: pushing, it follows the opponent
+    [InlineData(3f, 4.5f, 1f)]    // pushing, it follows the opponent toward the edge
     [InlineData(5.2f, 5.7f, -1f)] // but not past the last margin
     [InlineData(-3f, -4.5f, -1f)]
     [InlineData(-5.2f, -5.7f, 1f)]
