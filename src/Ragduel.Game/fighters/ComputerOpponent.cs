@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 
 namespace Ragduel.Game.Fighters;
 
@@ -105,6 +106,6 @@ public static class ComputerOpponent
             else return d.direction;
         }
         if (target is null) return d.direction;
-        return Mathf.Normalized(target.Transform.Position.XY() - d.Transform.Position.XY());
+        return Mathf.Normalized(target.Transform.Position.XY() - d.Transform.Position.XY()) + ArenaFootwork.Steer(d, target, (d.Level - 1) / 8f);
     }
 }
