@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 
 namespace Ragduel.Game.Fighters;
 
@@ -48,6 +49,9 @@ public static class ComputerOpponent
         d.PauseCherche = 1f;
         d.ability = 1f;
         var intent = Band(d, a);
+        // A long round makes the computer press: by its aggression, idle and wandering moments become chases.
+        if (d.Mind is { } pressing && intent is Intent.Wander or Intent.Idle
+            && random.Value < ComputerLevel.PressChance(d.Level, pressing.Seconds)) intent = Intent.Chase;
         switch (intent)
         {
             case Intent.Chase:
@@ -71,7 +75,13 @@ public static class ComputerOpponent
                 break;
         }
         int b = random.Range(0, 100);
-        if (intent == Intent.Chase && b <= d.R_Ability) d.ability = 0f;
+        bool release = intent == Intent.Chase && b <= d.R_Ability;
+        if (d.Mind is { } mind)
+        {
+            mind.Chasing = intent == Intent.Chase;
+            release = mind.Decide(random, release);
+        }
+        if (release) d.ability = 0f;
         return intent;
     }
 
@@ -92,19 +102,33 @@ public static class ComputerOpponent
         }
     }
 
+    /// <summary>
+    /// This step's steering, before the upward gate: the raw steering plus the decision's offset, normalised, times
+    /// <see cref="PlayerDirection.ability"/>; a full-mode computer chasing its target steers through its
+    /// <see cref="PlayerDirection.Mind"/>, which sees, aims and times its releases by its level and its weapon.
+    /// </summary>
+    public static Vector2 Steering(PlayerDirection d, GameObject? blueTorso, GameObject? redTorso, bool twoPlayerSurvival)
+    {
+        var offset = new Vector2(d.Devx, d.Devy);
+        if (d.Mind is { } mind && d.PowerWeapon < 0 && d.Charge < 0 && Target(d, blueTorso, redTorso, twoPlayerSurvival) is { } target)
+            return mind.Steer(d.Transform.Position.XY(), target.Transform.Position.XY(), offset) * d.ability;
+        return Mathf.Normalized(RawSteering(d, blueTorso, redTorso, twoPlayerSurvival) + offset) * d.ability;
+    }
+
     /// <summary>The raw steering vector of this step, before the offset is added (the counters were already decreased).</summary>
     public static Vector2 RawSteering(PlayerDirection d, GameObject? blueTorso, GameObject? redTorso, bool twoPlayerSurvival)
     {
         if (d.PowerWeapon >= 0) return Vector2.Zero;
         if (d.Charge >= 0) return d.direction;
-        GameObject? target = blueTorso;
-        if (twoPlayerSurvival)
-        {
-            if (d.AiSuivrePlayer == 0) target = blueTorso;
-            else if (d.AiSuivrePlayer == 1) target = redTorso;
-            else return d.direction;
-        }
-        if (target is null) return d.direction;
+        if (Target(d, blueTorso, redTorso, twoPlayerSurvival) is not { } target) return d.direction;
         return Mathf.Normalized(target.Transform.Position.XY() - d.Transform.Position.XY());
+    }
+
+    /// <summary>The torso the computer chases: blue's, or in two-player survival the one its last draw chose; null
+    /// when there is none (the previous steering is kept).</summary>
+    private static GameObject? Target(PlayerDirection d, GameObject? blueTorso, GameObject? redTorso, bool twoPlayerSurvival)
+    {
+        if (!twoPlayerSurvival) return blueTorso;
+        return d.AiSuivrePlayer switch { 0 => blueTorso, 1 => redTorso, _ => null };
     }
 }
