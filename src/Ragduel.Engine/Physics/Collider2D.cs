@@ -34,8 +34,9 @@ public abstract class Collider2D : Behaviour
         return ShapeContains(worldPoint);
     }
 
-    /// <summary>The world box around the shape as it stands now (a little larger than it; empty without pieces).</summary>
-    internal void GetBounds(out Vector2 min, out Vector2 max)
+    /// <summary>The world box around the shape as it stands now, in world units (a little larger than it; empty without pieces).</summary>
+    /// <remarks>Cheap for scenery that stands still: the world shape is built again only after a move or a shape change.</remarks>
+    public void GetBounds(out Vector2 min, out Vector2 max)
     {
         var shape = WorldShape;
         min = shape.Min;

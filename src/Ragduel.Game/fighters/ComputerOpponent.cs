@@ -111,7 +111,7 @@ public static class ComputerOpponent
     {
         var offset = new Vector2(d.Devx, d.Devy);
         if (d.Mind is { } mind && d.PowerWeapon < 0 && d.Charge < 0 && Target(d, blueTorso, redTorso, twoPlayerSurvival) is { } target)
-            return mind.Steer(d.Transform.Position.XY(), target.Transform.Position.XY(), offset) * d.ability;
+            return mind.Steer(d.Transform.Position.XY(), target.Transform.Position.XY(), offset + Footwork(d, target)) * d.ability;
         return Mathf.Normalized(RawSteering(d, blueTorso, redTorso, twoPlayerSurvival) + offset) * d.ability;
     }
 
@@ -121,8 +121,12 @@ public static class ComputerOpponent
         if (d.PowerWeapon >= 0) return Vector2.Zero;
         if (d.Charge >= 0) return d.direction;
         if (Target(d, blueTorso, redTorso, twoPlayerSurvival) is not { } target) return d.direction;
-        return Mathf.Normalized(target.Transform.Position.XY() - d.Transform.Position.XY());
+        return Mathf.Normalized(target.Transform.Position.XY() - d.Transform.Position.XY()) + Footwork(d, target);
     }
+
+    /// <summary>The arena footwork's offset for the chase, as strong as the level's sense of the arena.</summary>
+    private static Vector2 Footwork(PlayerDirection d, GameObject target) =>
+        ArenaFootwork.Steer(d, target, ComputerLevel.ArenaSense(d.Level));
 
     /// <summary>The torso the computer chases: blue's, or in two-player survival the one its last draw chose; null
     /// when there is none (the previous steering is kept).</summary>

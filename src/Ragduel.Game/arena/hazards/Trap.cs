@@ -1,12 +1,14 @@
 using Ragduel.Engine;
 
+using Ragduel.Game.Fighters.Computer;
+
 namespace Ragduel.Game.Arena.Hazards;
 
 /// <summary>
 /// A trap that bursts: a fighter part or a weapon that touches it arms it (it takes its armed colour), and on the
 /// third step after that the trap is gone and its explosion stands where it was.
 /// </summary>
-public sealed class Trap : Behaviour
+public sealed class Trap : Behaviour, IArenaDanger
 {
     /// <summary>Steps an armed trap waits before it bursts (it bursts when the count exceeds this).</summary>
     public const int FuseSteps = 2;
@@ -23,6 +25,9 @@ public sealed class Trap : Behaviour
     public GameObject? Explose;
     public AudioSource? source;
     public AudioClip? PowerAbility;
+
+    /// <summary>The computer keeps its feet off a mine while it lies there.</summary>
+    public Collider2D? DangerShape => GetComponent<Collider2D>();
 
     protected override void Start()
     {

@@ -2,6 +2,8 @@ using Ragduel.Engine;
 using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Combat;
 
+using Ragduel.Game.Fighters.Computer;
+
 namespace Ragduel.Game.Arena.Hazards;
 
 #pragma warning disable CS8981 // the game's own lower-case class name
@@ -15,7 +17,7 @@ namespace Ragduel.Game.Arena.Hazards;
 /// never end. Passing through, it still enters the lethal zone, which ends the round. Only fighter parts are
 /// stripped: the parent of a weapon part is a hand, not a fighter.
 /// </remarks>
-public sealed class electricity : Behaviour
+public sealed class electricity : Behaviour, IArenaDanger
 #pragma warning restore CS8981
 {
     /// <summary>A scene object the trap is placed with (unused by its behaviour).</summary>
@@ -27,6 +29,9 @@ public sealed class electricity : Behaviour
 
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _bodies = new();
+
+    /// <summary>The computer keeps out of the field: what it strips falls through into what lies below.</summary>
+    public Collider2D? DangerShape => GetComponent<Collider2D>();
 
     protected override void Start() => source ??= World.FindComponent<AudioSource>("SoundEffect");
 

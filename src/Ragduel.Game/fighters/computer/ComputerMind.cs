@@ -88,7 +88,8 @@ public sealed class ComputerMind
 
     /// <summary>
     /// This step's steering from the weapon hand at <paramref name="self"/> toward an opponent whose torso is at
-    /// <paramref name="opponent"/>, with the decision's <paramref name="offset"/>; a zero vector is a release. Outside
+    /// <paramref name="opponent"/>, with the decision's and the footwork's <paramref name="offset"/> (added to the unit
+    /// chase; an aim at the opponent goes without it); a zero vector is a release. Outside
     /// a chase (<see cref="Chasing"/>) it only sees late and aims off, and a judged release waits.
     /// </summary>
     public Vector2 Steer(Vector2 self, Vector2 opponent, Vector2 offset)
@@ -112,7 +113,7 @@ public sealed class ComputerMind
             else return Mathf.Normalized(Turn(AimPoint(self, seen, distance) - self));
         }
 
-        var steer = Mathf.Normalized(Turn(to) + offset);
+        var steer = Mathf.Normalized(Mathf.Normalized(Turn(to)) + offset);
         if (chasing && distance < Sense.FightRange) steer *= HoldShare;
         else if (chasing) steer *= ComputerLevel.ChaseSpeed(Level);
         return steer;
