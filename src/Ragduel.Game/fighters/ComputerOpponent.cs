@@ -49,8 +49,8 @@ public static class ComputerOpponent
         d.PauseCherche = 1f;
         d.ability = 1f;
         var intent = Band(d, a);
-        // A long round makes the computer press: by its aggression, idle and wandering moments become chases.
-        if (d.Mind is { } pressing && intent is Intent.Wander or Intent.Idle
+        // A long round makes the computer press: by its aggression, idle, wandering and shielding moments become chases.
+        if (d.Mind is { } pressing && intent is Intent.Wander or Intent.Idle or Intent.Shield
             && random.Value < ComputerLevel.PressChance(d.Level, pressing.Seconds)) intent = Intent.Chase;
         switch (intent)
         {

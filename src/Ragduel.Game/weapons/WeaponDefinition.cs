@@ -52,6 +52,11 @@ internal abstract class WeaponDefinition
     /// </summary>
     public abstract void DrawMenuArt(Sketch art, bool red);
 
+    // The behaviour that fires the ability rides on the main object or, for a weapon made of two, on the second.
+    private static IAbilityState? AbilityOf(WeaponParts parts) =>
+        parts.Main.GetComponentInChildren<IAbilityState>(includeInactive: true)
+        ?? parts.Second?.GetComponentInChildren<IAbilityState>(includeInactive: true);
+
     /// <summary>Builds the weapon for <paramref name="fighter"/>, or null for a definition that builds nothing.</summary>
     /// <remarks>Any weapon may bring leftovers, such as its pooled projectiles: since only the weapons handed out are
     /// built, a side never holds the leftovers of a weapon it does not fight with.</remarks>
@@ -63,7 +68,7 @@ internal abstract class WeaponDefinition
         if (parts.Second is not null && !Entry.HasSecond)
             throw new InvalidOperationException($"Weapon {Number} ({Entry.Caption}) is made of one object.");
         // The fighter's computer, if it drives this side, learns how to use what it now holds.
-        fighter.Driver.GetComponent<PlayerDirection>()?.ArmComputer(Sense, parts.Main.GetComponentInChildren<IAbilityState>(includeInactive: true));
+        fighter.Driver.GetComponent<PlayerDirection>()?.ArmComputer(Sense, AbilityOf(parts));
         return parts;
     }
 }

@@ -33,14 +33,15 @@ public static class ComputerLevel
     public static float ArenaSense(int level) => Rank(level);
 
     /// <summary>How hard the computer presses, 0..1: 0 at level 1, 1 at 9. It sets the chase's arm speed and how soon a
-    /// long round turns the computer's idle and wandering moments into chasing.</summary>
+    /// long round turns the computer's idle, wandering and shielding moments into chasing.</summary>
     public static float Aggression(int level) => Rank(level);
 
-    /// <summary>The share of the arm's speed the chase drags at: half at level 1, all at level 9.</summary>
-    public static float ChaseSpeed(int level) => 0.5f + 0.5f * Aggression(level);
+    /// <summary>The share of the arm's speed the chase drags at: a fifth at level 1, rising fast over the low levels
+    /// (0.6 at level 3, 0.77 at 5) to all of it at level 9.</summary>
+    public static float ChaseSpeed(int level) => 0.2f + 0.8f * MathF.Sqrt(Aggression(level));
 
     /// <summary>
-    /// The chance that an idle or wandering decision is turned into a chase <paramref name="seconds"/> into a round:
+    /// The chance that an idle, wandering or shield decision is turned into a chase <paramref name="seconds"/> into a round:
     /// none for the first 15 s, then rising by the level's aggression to all of them 45 s in at level 9.
     /// </summary>
     public static float PressChance(int level, float seconds) =>

@@ -114,7 +114,7 @@ public sealed class ComputerMind
         }
 
         var steer = Mathf.Normalized(Mathf.Normalized(Turn(to)) + offset);
-        if (chasing && distance < Sense.FightRange) steer *= HoldShare;
+        if (chasing && Sense.KeepsDistance && distance < Sense.FightRange) steer *= HoldShare;
         else if (chasing) steer *= ComputerLevel.ChaseSpeed(Level);
         return steer;
     }

@@ -15,6 +15,10 @@ public sealed record WeaponSense(WeaponUse Use, float FightRange, float ReleaseR
     /// <summary>What a weapon without an entry of its own is used as: a blade swung at arm's length.</summary>
     public static readonly WeaponSense Blade = new(WeaponUse.Strike, FightRange: 1.5f, ReleaseRange: 3f);
 
+    /// <summary>True for a weapon fought with from a distance (shots and throws): within its fight range the computer
+    /// holds back; a blade, a rush or a ward presses on, since a push is what throws an opponent off.</summary>
+    public bool KeepsDistance => Use is WeaponUse.Shot or WeaponUse.Throw;
+
     /// <summary>True when the ability sends a projectile whose flight the aim must lead.</summary>
     public bool Leads => Use is WeaponUse.Shot or WeaponUse.Throw && ProjectileSpeed > 0f;
 }

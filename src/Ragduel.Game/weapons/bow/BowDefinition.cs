@@ -13,8 +13,8 @@ internal sealed class BowDefinition : WeaponDefinition
 
     public override WeaponBuilder Builder => BowBuilder.Build;
 
-    /// <summary>Arrows fly while it aims from a distance; the ghost dash is let go toward an opponent in reach.</summary>
-    public override WeaponSense Sense { get; } = new(WeaponUse.Rush, FightRange: 5f, ReleaseRange: 8f);
+    /// <summary>Arrows fly while it aims from a distance; the ghost dash is let go only toward an opponent close by, so that it does not carry the fighter far.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Rush, FightRange: 5f, ReleaseRange: 3f);
 
     public override HitStrengths Hits => BowBuilder.ArrowHit;
 

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
+
+namespace Ragduel.Tests.Game.Computer;
+
+/// <summary>
+/// The computer's weapon sense step by step: a release it decided on goes off when the ability is ready, the
+/// opponent is in reach and the aim has rested on it; never out of reach or on cooldown; aimed at the opponent
+/// (ahead of it for a shot, above it for a throw), seen as late as the level sees.
+/// </summary>
+public class ComputerMindTests
+{
+    private sealed class Readiness : IAbilityState
+    {
+        public bool AbilityReady { get; set; } = true;
+    }
+
+    private static readonly Vector2 Hand = new(0f, 0f);
+
+    private static ComputerMind Mind(int level, WeaponSense sense, bool ready = true, bool decideRelease = true)
+    {
+        var mind = new ComputerMind(level);
+        mind.Arm(sense, new Readiness { AbilityReady = ready });
+        mind.Chasing = true;
+        if (decideRelease) mind.Decide(new SeededRandom(5), releaseDrawn: true);
+        return mind;
+    }
+
+    // Steps the mind against an opponent standing at `opponent` until it lets go; returns the step (1-based) or 0.
+    private static int StepsToRelease(ComputerMind mind, Vector2 opponent, int limit = 200)
+    {
+        for (int i = 1; i <= limit; i++)
+            if (mind.Steer(Hand, opponent, Vector2.Zero) == Vector2.Zero) return i;
+        return 0;
+    }
+
+    public static TheoryData<WeaponUse, float, float> InReach => new()
+    {
+        // kind of use, its reach, the opponent's distance (within it)
+        { WeaponUse.Strike, 3f, 2.5f },
+        { WeaponUse.Shot, 14f, 10f },
+        { WeaponUse.Throw, 10f, 6f },
+        { WeaponUse.Rush, 8f, 7.9f },
+        { WeaponUse.Ward, 3.5f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(InReach))]
+    public void Release_GoesOff_AfterTheAimRestsOnAnOpponentInReach(WeaponUse use, float reach, float distance)
+    {
+        var mind = Mind(9, new WeaponSense(use, FightRange: 1f, ReleaseRange: reach, ProjectileSpeed: 20f));
+
+        Assert.Equal(ComputerMind.AimSteps + 1, StepsToRelease(mind, new Vector2(distance, 0f)));
+        Assert.False(mind.WantsRelease);
+        Assert.Equal(0, StepsToRelease(mind, new Vector2(distance, 0f)));
+    }
+
+    [Theory]
+    [MemberData(nameof(InReach))]
+    public void Release_IsNotWasted_OnAnOpponentOutOfReach_OrWhileTheAbilityCoolsDown(WeaponUse use, float reach, float distance)
+    {
+        var sense = new WeaponSense(use, FightRange: 1f, ReleaseRange: reach, ProjectileSpeed: 20f);
+
+        Assert.Equal(0, StepsToRelease(Mind(9, sense), new Vector2(reach + 0.5f, 0f)));
+        Assert.Equal(0, StepsToRelease(Mind(9, sense, ready: false), new Vector2(distance, 0f)));
+        Assert.Equal(0, StepsToRelease(Mind(9, sense, decideRelease: false), new Vector2(distance, 0f)));
+    }
+
+    [Fact]
+    public void Release_WaitsForAChase_AndIsDroppedWhenTheOpponentLeavesReachDuringTheAim()
+    {
+        var mind = Mind(9, WeaponSense.Blade);
+        mind.Chasing = false;
+        Assert.Equal(0, StepsToRelease(mind, new Vector2(2f, 0f), limit: 50));
+
+        mind.Chasing = true;
+        for (int i = 0; i < ComputerMind.AimSteps / 2; i++) mind.Steer(Hand, new Vector2(2f, 0f), Vector2.Zero);
+        Assert.True(mind.Aiming);
+        mind.Steer(Hand, new Vector2(9f, 0f), Vector2.Zero);
+        Assert.False(mind.Aiming);
+        Assert.True(mind.WantsRelease);
+    }
+
+    [Fact]
+    public void Ward_AimsAtTheOpponent_NotAlongTheDecisionsOffset()
+    {
+        var mind = Mind(9, new WeaponSense(WeaponUse.Ward, 1.5f, 3.5f));
+        var opponent = new Vector2(-2f, 1f);
+        var down = new Vector2(0f, -30f); // a shield decision's offset, which points the chase straight down
+
+        Vector2 last = default;
+        for (int i = 0; i < ComputerMind.AimSteps; i++) last = mind.Steer(Hand, opponent, down);
+
+        Assert.Equal(Vector2.Normalize(opponent), last, new Physics.Vector2Comparer(1e-5f));
+    }
+
+    [Fact]
+    public void Shot_LeadsAMovingOpponent_ByItsFlightTime_AndAThrowAimsAboveIt()
+    {
+        const float speed = 20f, climb = 5f; // the opponent rises at 5 units a second, 10 units away
+        Vector2 Opponent(int step) => new(10f, climb * step * GameTime.FixedDeltaTime);
+        Vector2 AimAfterWatching(WeaponUse use)
+        {
+            var mind = Mind(9, new WeaponSense(use, 1f, 20f, ProjectileSpeed: speed));
+            Vector2 aim = default;
+            for (int i = 0; i < ComputerMind.AimSteps; i++) aim = mind.Steer(Hand, Opponent(i), Vector2.Zero);
+            return aim;
+        }
+        var seen = Opponent(ComputerMind.AimSteps - 1);
+        float flight = seen.Length() / speed;
+        var led = seen + new Vector2(0f, climb * flight);
+
+        Assert.Equal(Vector2.Normalize(seen), AimAfterWatching(WeaponUse.Strike), new Physics.Vector2Comparer(1e-4f));
+        Assert.Equal(Vector2.Normalize(led), AimAfterWatching(WeaponUse.Shot), new Physics.Vector2Comparer(1e-3f));
+        Assert.Equal(Vector2.Normalize(led + new Vector2(0f, 0.5f * 9.81f * flight * flight)), AimAfterWatching(WeaponUse.Throw),
+            new Physics.Vector2Comparer(1e-3f));
+    }
+
+    [Theory]
+    // level, steps the opponent has stood on the right after standing on the left, the way the computer steers
+    [InlineData(9, 1, 1f)]
+    [InlineData(1, 1, -1f)]
+    [InlineData(1, 24, -1f)]
+    [InlineData(1, 25, 1f)]
+    [InlineData(5, 12, -1f)]
+    [InlineData(5, 13, 1f)]
+    public void Chase_SteersAtWhereTheOpponentWas_AsLateAsTheLevelSees(int level, int stepsOnTheRight, float way)
+    {
+        var mind = new ComputerMind(level);
+        mind.Chasing = true;
+        for (int i = 0; i < 40; i++) mind.Steer(Hand, new Vector2(-5f, 0f), Vector2.Zero);
+        Vector2 steer = default;
+        for (int i = 0; i < stepsOnTheRight; i++) steer = mind.Steer(Hand, new Vector2(5f, 0f), Vector2.Zero);
+
+        Assert.Equal(way, MathF.Sign(steer.X));
+    }
+
+    [Theory]
+    // kind of use, the opponent's distance: a shooter inside its fight range holds back, a blade presses on
+    [InlineData(WeaponUse.Shot, 3f, ComputerMind.HoldShare)]
+    [InlineData(WeaponUse.Throw, 3f, ComputerMind.HoldShare)]
+    [InlineData(WeaponUse.Shot, 8f, 1f)]
+    [InlineData(WeaponUse.Strike, 3f, 1f)]
+    [InlineData(WeaponUse.Ward, 3f, 1f)]
+    public void Chase_HoldsItsDistance_OnlyWithAWeaponFoughtFromAfar(WeaponUse use, float distance, float share)
+    {
+        var mind = Mind(9, new WeaponSense(use, FightRange: 5f, ReleaseRange: 0f), decideRelease: false);
+
+        var steer = mind.Steer(Hand, new Vector2(distance, 0f), Vector2.Zero);
+
+        Assert.Equal(share, steer.Length(), 4);
+    }
+
+    [Fact]
+    public void Decide_LetsAnUnskilledLevelsReleaseGoAtOnce_AndASkilledOneWait()
+    {
+        var random = new SeededRandom(3);
+        var gentle = new ComputerMind(1);
+        var ruthless = new ComputerMind(9);
+
+        Assert.True(gentle.Decide(random, releaseDrawn: true));
+        Assert.False(gentle.WantsRelease);
+        Assert.False(ruthless.Decide(random, releaseDrawn: true));
+        Assert.True(ruthless.WantsRelease);
+        Assert.False(new ComputerMind(9).Decide(random, releaseDrawn: false));
+    }
+}
