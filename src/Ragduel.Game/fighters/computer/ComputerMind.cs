@@ -74,10 +74,16 @@ public sealed class ComputerMind
     /// A new decision: draws its aim error and, when it drew a release (<paramref name="releaseDrawn"/>), decides
     /// whether this mind times it. Returns true when the release is to go off at once, as drawn.
     /// </summary>
+    /// <remarks>A long round makes a chase want a release anyway, as often as the level presses
+    /// (<see cref="ComputerLevel.PressChance"/>): the abilities break a clinch that pushing alone cannot.</remarks>
     public bool Decide(SeededRandom random, bool releaseDrawn)
     {
         _aimError = random.Range(-1f, 1f) * ComputerLevel.AimError(Level) * Mathf.Deg2Rad;
-        if (!releaseDrawn) return false;
+        if (!releaseDrawn)
+        {
+            if (Chasing && random.Value < ComputerLevel.PressChance(Level, Seconds)) WantsRelease = true;
+            return false;
+        }
         if (random.Value >= ComputerLevel.AbilitySkill(Level)) return true;
         WantsRelease = true;
         return false;
