@@ -111,7 +111,7 @@ public static class ComputerOpponent
     {
         var offset = new Vector2(d.Devx, d.Devy);
         if (d.Mind is { } mind && d.PowerWeapon < 0 && d.Charge < 0 && Target(d, blueTorso, redTorso, twoPlayerSurvival) is { } target)
-            return mind.Steer(d.Transform.Position.XY(), target.Transform.Position.XY(), offset + Footwork(d, target)) * d.ability;
+            return mind.Steer(d.Transform.Position.XY(), Finishing(d, target.Transform.Position.XY()), offset + Footwork(d, target)) * d.ability;
         return Mathf.Normalized(RawSteering(d, blueTorso, redTorso, twoPlayerSurvival) + offset) * d.ability;
     }
 
@@ -122,6 +122,23 @@ public static class ComputerOpponent
         if (d.Charge >= 0) return d.direction;
         if (Target(d, blueTorso, redTorso, twoPlayerSurvival) is not { } target) return d.direction;
         return Mathf.Normalized(target.Transform.Position.XY() - d.Transform.Position.XY()) + Footwork(d, target);
+    }
+
+    /// <summary>How far below an opponent hanging over lethal ground or the void the computer aims, at full arena sense.</summary>
+    public const float FinishingDrop = 2f;
+
+    /// <summary>
+    /// Where to push an opponent whose torso is at <paramref name="opponent"/>: an opponent hanging over lethal ground or
+    /// the void is pushed down, off its hold, the more the better the level knows the arena.
+    /// </summary>
+    public static Vector2 Finishing(PlayerDirection d, Vector2 opponent)
+    {
+        float sense = ComputerLevel.ArenaSense(d.Level);
+        if (sense <= 0f || d.World is not { } world) return opponent;
+        var arena = ArenaSense.Of(world);
+        // A scene with nothing lethal in it (no arena built) is all void to the sense, and no reason to push down.
+        if (arena.LethalPieces == 0 || !ArenaSense.IsUnsafe(arena.Below(opponent))) return opponent;
+        return opponent - new Vector2(0f, FinishingDrop * sense);
     }
 
     /// <summary>The arena footwork's offset for the chase, as strong as the level's sense of the arena.</summary>

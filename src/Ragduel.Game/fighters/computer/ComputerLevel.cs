@@ -18,16 +18,14 @@ public static class ComputerLevel
     /// <summary>0 at level 1, rising evenly to 1 at level 9 (levels outside are held to the ends).</summary>
     public static float Rank(int level) => (Math.Clamp(level, Lowest, Highest) - Lowest) / (float)(Highest - Lowest);
 
-    /// <summary>Steps between the opponent moving and the computer seeing it: 24 at level 1, falling fast over the
-    /// low levels (6 at level 5), none at 9.</summary>
+    /// <summary>Steps between the opponent moving and the computer seeing it: 24 at level 1, 3 fewer a level, none at 9.</summary>
     public static int ReactionSteps(int level) => (int)MathF.Round(SlowestReactionSteps * Clumsiness(level));
 
-    /// <summary>The largest aim error of a decision, in degrees: 35 at level 1, falling fast over the low levels (under
-    /// 9 at level 5), none at 9.</summary>
+    /// <summary>The largest aim error of a decision, in degrees: 35 at level 1, evenly less to none at level 9.</summary>
     public static float AimError(int level) => WidestAimError * Clumsiness(level);
 
-    // 1 at level 1, 0 at level 9, falling fastest over the low levels: the gentleness is kept for the beginner's levels.
-    private static float Clumsiness(int level) => (1f - Rank(level)) * (1f - Rank(level));
+    // 1 at level 1, 0 at level 9: the top levels differ in it as much as the bottom ones.
+    private static float Clumsiness(int level) => 1f - Rank(level);
 
     /// <summary>The share of the releases a decision draws that wait for the ability to be ready, the opponent in
     /// reach and the aim on it, instead of going off at once: none at level 1, all at 9.</summary>
@@ -41,9 +39,9 @@ public static class ComputerLevel
     /// long round turns the computer's idle, wandering and shielding moments into chasing.</summary>
     public static float Aggression(int level) => Rank(level);
 
-    /// <summary>The share of the arm's speed the chase drags at: a fifth at level 1, two fifths more at each level
-    /// (0.6 at level 3), all of it from level 5 on.</summary>
-    public static float ChaseSpeed(int level) => MathF.Min(1f, 0.2f + 1.6f * Aggression(level));
+    /// <summary>The share of the arm's speed the chase drags at: a tenth at level 1, 0.225 more at each level
+    /// (0.55 at level 3), all of it from level 5 on.</summary>
+    public static float ChaseSpeed(int level) => MathF.Min(1f, 0.1f + 1.8f * Aggression(level));
 
     /// <summary>
     /// The chance that an idle, wandering or shield decision is turned into a chase <paramref name="seconds"/> into a round:

@@ -15,16 +15,18 @@ public class ComputerLevelTests
             Assert.True(ComputerLevel.AimError(next) < ComputerLevel.AimError(level), $"aim {level}");
             Assert.True(ComputerLevel.AbilitySkill(next) > ComputerLevel.AbilitySkill(level), $"skill {level}");
             Assert.True(ComputerLevel.ArenaSense(next) > ComputerLevel.ArenaSense(level), $"arena {level}");
-            Assert.True(ComputerLevel.ChaseSpeed(next) > ComputerLevel.ChaseSpeed(level), $"speed {level}");
+            // The chase reaches full speed at level 5 and stays there.
+            if (next <= 5) Assert.True(ComputerLevel.ChaseSpeed(next) > ComputerLevel.ChaseSpeed(level), $"speed {level}");
+            else Assert.Equal(1f, ComputerLevel.ChaseSpeed(next));
             Assert.True(ComputerLevel.PressChance(next, 60f) > ComputerLevel.PressChance(level, 60f), $"press {level}");
         }
     }
 
     [Theory]
     // level: reaction steps, aim error, ability skill and arena sense, chase speed
-    [InlineData(1, 24, 35f, 0f, 0.2f)]
+    [InlineData(1, 24, 35f, 0f, 0.1f)]
     [InlineData(9, 0, 0f, 1f, 1f)]
-    [InlineData(0, 24, 35f, 0f, 0.2f)]   // levels outside 1..9 are held to the ends
+    [InlineData(0, 24, 35f, 0f, 0.1f)]   // levels outside 1..9 are held to the ends
     [InlineData(12, 0, 0f, 1f, 1f)]
     public void Ends_AreGentleAndRuthless(int level, int reaction, float aim, float skill, float speed)
     {
@@ -38,13 +40,13 @@ public class ComputerLevelTests
     [Theory]
     // level, seconds into the round, chance that an idle, wandering or shield decision becomes a chase
     [InlineData(9, 0f, 0f)]
-    [InlineData(9, 15f, 0f)]
-    [InlineData(9, 30f, 0.5f)]
-    [InlineData(9, 45f, 1f)]
+    [InlineData(9, 10f, 0f)]
+    [InlineData(9, 20f, 0.5f)]
+    [InlineData(9, 30f, 1f)]
     [InlineData(9, 59f, 1f)]
-    [InlineData(5, 45f, 0.5f)]
+    [InlineData(5, 30f, 0.5f)]
     [InlineData(1, 59f, 0f)]
-    public void Pressing_StartsAfterAQuarterMinute_AndRisesWithTheLevel(int level, float seconds, float chance)
+    public void Pressing_StartsTenSecondsIn_AndRisesWithTheLevel(int level, float seconds, float chance)
     {
         Assert.Equal(chance, ComputerLevel.PressChance(level, seconds), 4);
     }

@@ -16,7 +16,8 @@ public class ComputerMindTests
         public bool AbilityReady { get; set; } = true;
     }
 
-    private static readonly Vector2 Hand = new(0f, 0f);
+    // The hand away from the origin, so that a steering measured from the wrong place shows.
+    private static readonly Vector2 Hand = new(3f, -2f);
 
     private static ComputerMind Mind(int level, WeaponSense sense, bool ready = true, bool decideRelease = true)
     {
@@ -51,9 +52,9 @@ public class ComputerMindTests
     {
         var mind = Mind(9, new WeaponSense(use, FightRange: 1f, ReleaseRange: reach, ProjectileSpeed: 20f));
 
-        Assert.Equal(ComputerMind.AimSteps + 1, StepsToRelease(mind, new Vector2(distance, 0f)));
+        Assert.Equal(ComputerMind.AimSteps + 1, StepsToRelease(mind, Hand + new Vector2(distance, 0f)));
         Assert.False(mind.WantsRelease);
-        Assert.Equal(0, StepsToRelease(mind, new Vector2(distance, 0f)));
+        Assert.Equal(0, StepsToRelease(mind, Hand + new Vector2(distance, 0f)));
     }
 
     [Theory]
@@ -62,9 +63,9 @@ public class ComputerMindTests
     {
         var sense = new WeaponSense(use, FightRange: 1f, ReleaseRange: reach, ProjectileSpeed: 20f);
 
-        Assert.Equal(0, StepsToRelease(Mind(9, sense), new Vector2(reach + 0.5f, 0f)));
-        Assert.Equal(0, StepsToRelease(Mind(9, sense, ready: false), new Vector2(distance, 0f)));
-        Assert.Equal(0, StepsToRelease(Mind(9, sense, decideRelease: false), new Vector2(distance, 0f)));
+        Assert.Equal(0, StepsToRelease(Mind(9, sense), Hand + new Vector2(reach + 0.5f, 0f)));
+        Assert.Equal(0, StepsToRelease(Mind(9, sense, ready: false), Hand + new Vector2(distance, 0f)));
+        Assert.Equal(0, StepsToRelease(Mind(9, sense, decideRelease: false), Hand + new Vector2(distance, 0f)));
     }
 
     [Fact]
@@ -72,12 +73,12 @@ public class ComputerMindTests
     {
         var mind = Mind(9, WeaponSense.Blade);
         mind.Chasing = false;
-        Assert.Equal(0, StepsToRelease(mind, new Vector2(2f, 0f), limit: 50));
+        Assert.Equal(0, StepsToRelease(mind, Hand + new Vector2(2f, 0f), limit: 50));
 
         mind.Chasing = true;
-        for (int i = 0; i < ComputerMind.AimSteps / 2; i++) mind.Steer(Hand, new Vector2(2f, 0f), Vector2.Zero);
+        for (int i = 0; i < ComputerMind.AimSteps / 2; i++) mind.Steer(Hand, Hand + new Vector2(2f, 0f), Vector2.Zero);
         Assert.True(mind.Aiming);
-        mind.Steer(Hand, new Vector2(9f, 0f), Vector2.Zero);
+        mind.Steer(Hand, Hand + new Vector2(9f, 0f), Vector2.Zero);
         Assert.False(mind.Aiming);
         Assert.True(mind.WantsRelease);
     }
@@ -86,20 +87,21 @@ public class ComputerMindTests
     public void Ward_AimsAtTheOpponent_NotAlongTheDecisionsOffset()
     {
         var mind = Mind(9, new WeaponSense(WeaponUse.Ward, 1.5f, 3.5f));
-        var opponent = new Vector2(-2f, 1f);
+        var away = new Vector2(-2f, 1f);
+        var opponent = Hand + away;
         var down = new Vector2(0f, -30f); // a shield decision's offset, which points the chase straight down
 
         Vector2 last = default;
         for (int i = 0; i < ComputerMind.AimSteps; i++) last = mind.Steer(Hand, opponent, down);
 
-        Assert.Equal(Vector2.Normalize(opponent), last, new Physics.Vector2Comparer(1e-5f));
+        Assert.Equal(Vector2.Normalize(away), last, new Physics.Vector2Comparer(1e-5f));
     }
 
     [Fact]
     public void Shot_LeadsAMovingOpponent_ByItsFlightTime_AndAThrowAimsAboveIt()
     {
         const float speed = 20f, climb = 5f; // the opponent rises at 5 units a second, 10 units away
-        Vector2 Opponent(int step) => new(10f, climb * step * GameTime.FixedDeltaTime);
+        Vector2 Opponent(int step) => Hand + new Vector2(10f, climb * step * GameTime.FixedDeltaTime);
         Vector2 AimAfterWatching(WeaponUse use)
         {
             var mind = Mind(9, new WeaponSense(use, 1f, 20f, ProjectileSpeed: speed));
@@ -107,7 +109,7 @@ public class ComputerMindTests
             for (int i = 0; i < ComputerMind.AimSteps; i++) aim = mind.Steer(Hand, Opponent(i), Vector2.Zero);
             return aim;
         }
-        var seen = Opponent(ComputerMind.AimSteps - 1);
+        var seen = Opponent(ComputerMind.AimSteps - 1) - Hand;
         float flight = seen.Length() / speed;
         var led = seen + new Vector2(0f, climb * flight);
 
@@ -129,9 +131,9 @@ public class ComputerMindTests
     {
         var mind = new ComputerMind(level);
         mind.Chasing = true;
-        for (int i = 0; i < 40; i++) mind.Steer(Hand, new Vector2(-5f, 0f), Vector2.Zero);
+        for (int i = 0; i < 40; i++) mind.Steer(Hand, Hand + new Vector2(-5f, 0f), Vector2.Zero);
         Vector2 steer = default;
-        for (int i = 0; i < stepsOnTheRight; i++) steer = mind.Steer(Hand, new Vector2(5f, 0f), Vector2.Zero);
+        for (int i = 0; i < stepsOnTheRight; i++) steer = mind.Steer(Hand, Hand + new Vector2(5f, 0f), Vector2.Zero);
 
         Assert.Equal(way, MathF.Sign(steer.X));
     }
@@ -147,9 +149,10 @@ public class ComputerMindTests
     {
         var mind = Mind(9, new WeaponSense(use, FightRange: 5f, ReleaseRange: 0f), decideRelease: false);
 
-        var steer = mind.Steer(Hand, new Vector2(distance, 0f), Vector2.Zero);
+        var steer = mind.Steer(Hand, Hand + new Vector2(distance, 0f), Vector2.Zero);
 
         Assert.Equal(share, steer.Length(), 4);
+        Assert.Equal(1f, steer.X / steer.Length(), 4);
     }
 
     [Fact]
@@ -164,5 +167,73 @@ public class ComputerMindTests
         Assert.False(ruthless.Decide(random, releaseDrawn: true));
         Assert.True(ruthless.WantsRelease);
         Assert.False(new ComputerMind(9).Decide(random, releaseDrawn: false));
+    }
+
+    [Theory]
+    // level, the length of its chase steering (its share of the arm's speed)
+    [InlineData(1, 0.1f)]
+    [InlineData(3, 0.55f)]
+    [InlineData(5, 1f)]
+    [InlineData(9, 1f)]
+    public void Chase_DragsTheArmAsFastAsTheLevelPresses(int level, float length)
+    {
+        var mind = Mind(level, WeaponSense.Blade, decideRelease: false);
+
+        var steer = mind.Steer(Hand, Hand + new Vector2(0f, 6f), Vector2.Zero);
+
+        Assert.Equal(length, steer.Length(), 4);
+        Assert.Equal(1f, steer.Y / steer.Length(), 4);
+    }
+
+    [Fact]
+    public void Chase_AddsTheDecisionsOffset_ToTheWayToTheOpponent()
+    {
+        var mind = Mind(9, WeaponSense.Blade, decideRelease: false);
+
+        var steer = mind.Steer(Hand, Hand + new Vector2(4f, 0f), new Vector2(0f, 1f));
+
+        Assert.Equal(Vector2.Normalize(new Vector2(1f, 1f)), steer, new Physics.Vector2Comparer(1e-5f));
+    }
+
+    [Fact]
+    public void AimError_TurnsALowLevelsChase_WithinItsWidestAngle_AndNeverALevelNines()
+    {
+        var random = new SeededRandom(8);
+        var gentle = Mind(1, WeaponSense.Blade, decideRelease: false);
+        var ruthless = Mind(9, WeaponSense.Blade, decideRelease: false);
+        float widest = 0f;
+        for (int decision = 0; decision < 40; decision++)
+        {
+            gentle.Decide(random, releaseDrawn: false);
+            ruthless.Decide(random, releaseDrawn: false);
+            var g = gentle.Steer(Hand, Hand + new Vector2(5f, 0f), Vector2.Zero);
+            var r = ruthless.Steer(Hand, Hand + new Vector2(5f, 0f), Vector2.Zero);
+            float angle = MathF.Abs(MathF.Atan2(g.Y, g.X)) * Mathf.Rad2Deg;
+            widest = MathF.Max(widest, angle);
+            Assert.True(angle <= Ragduel.Game.Fighters.Computer.ComputerLevel.WidestAimError + 1e-3f, $"turned {angle}°");
+            Assert.Equal(new Vector2(1f, 0f), r, new Physics.Vector2Comparer(1e-5f));
+        }
+        Assert.True(widest > ComputerLevel.WidestAimError / 2f, $"the widest turn was only {widest}°");
+    }
+
+    [Fact]
+    public void ALongRound_MakesAChaseWantItsAbility_ButNotAnotherDecision()
+    {
+        var random = new SeededRandom(2);
+        var mind = Mind(9, WeaponSense.Blade, decideRelease: false);
+        mind.Chasing = false;
+        // 40 s of steering: past the level's full pressing.
+        for (int i = 0; i < (int)(40f / GameTime.FixedDeltaTime); i++) mind.Steer(Hand, Hand + new Vector2(20f, 0f), Vector2.Zero);
+        Assert.Equal(40f, mind.Seconds, 1);
+
+        mind.Decide(random, releaseDrawn: false);
+        Assert.False(mind.WantsRelease);
+        mind.Chasing = true;
+        mind.Decide(random, releaseDrawn: false);
+        Assert.True(mind.WantsRelease);
+
+        var fresh = Mind(9, WeaponSense.Blade, decideRelease: false);
+        fresh.Decide(random, releaseDrawn: false);
+        Assert.False(fresh.WantsRelease); // a round just begun does not press
     }
 }
