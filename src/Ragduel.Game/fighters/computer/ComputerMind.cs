@@ -63,6 +63,12 @@ public sealed class ComputerMind
     /// <summary>The seconds of the round this mind has steered.</summary>
     public float Seconds => Steps * GameTime.FixedDeltaTime;
 
+    /// <summary>How much of the level's aim error and reaction delay is left: all of it early in a round, less as a
+    /// long round makes the computer press (<see cref="ComputerLevel.PressChance"/>), so that a long round sharpens it.</summary>
+    public float Sloppiness => 1f - ComputerLevel.PressChance(Level, Seconds);
+
+    private int Late => (int)MathF.Round(ComputerLevel.ReactionSteps(Level) * Sloppiness);
+
     /// <summary>Takes the weapon's entry and readiness (from the weapon's mount).</summary>
     public void Arm(WeaponSense sense, IAbilityState? ability)
     {
@@ -78,7 +84,7 @@ public sealed class ComputerMind
     /// (<see cref="ComputerLevel.PressChance"/>): the abilities break a clinch that pushing alone cannot.</remarks>
     public bool Decide(SeededRandom random, bool releaseDrawn)
     {
-        _aimError = random.Range(-1f, 1f) * ComputerLevel.AimError(Level) * Mathf.Deg2Rad;
+        _aimError = random.Range(-1f, 1f) * ComputerLevel.AimError(Level) * Sloppiness * Mathf.Deg2Rad;
         if (!releaseDrawn)
         {
             if (Chasing && random.Value < ComputerLevel.PressChance(Level, Seconds)) WantsRelease = true;
@@ -103,7 +109,7 @@ public sealed class ComputerMind
         bool chasing = Chasing;
         Steps++;
         Observe(opponent);
-        var seen = SeenAgo(ComputerLevel.ReactionSteps(Level));
+        var seen = SeenAgo(Late);
         var to = seen - self;
         float distance = to.Length();
 
@@ -158,7 +164,7 @@ public sealed class ComputerMind
 
     private Vector2 SeenVelocity()
     {
-        int late = ComputerLevel.ReactionSteps(Level);
+        int late = Late;
         int window = Math.Min(VelocityWindow, _seenCount - 1 - Math.Min(late, _seenCount - 1));
         if (window <= 0) return Vector2.Zero;
         return (SeenAgo(late) - SeenAgo(late + window)) / (window * GameTime.FixedDeltaTime);

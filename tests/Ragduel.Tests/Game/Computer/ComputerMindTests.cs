@@ -236,4 +236,18 @@ public class ComputerMindTests
         fresh.Decide(random, releaseDrawn: false);
         Assert.False(fresh.WantsRelease); // a round just begun does not press
     }
+
+    [Theory]
+    // level, seconds into the round, the share of the level's aim error and reaction delay left
+    [InlineData(5, 5f, 1f)]
+    [InlineData(5, 40f, 0.5f)]
+    [InlineData(9, 40f, 0f)]
+    [InlineData(1, 40f, 1f)]
+    public void ALongRound_SharpensTheComputer_AsMuchAsItPresses(int level, float seconds, float left)
+    {
+        var mind = new ComputerMind(level);
+        for (int i = 0; i < (int)MathF.Round(seconds / GameTime.FixedDeltaTime); i++) mind.Steer(Hand, Hand + new Vector2(20f, 0f), Vector2.Zero);
+
+        Assert.Equal(left, mind.Sloppiness, 3);
+    }
 }
