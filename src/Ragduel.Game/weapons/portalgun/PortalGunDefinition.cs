@@ -14,8 +14,9 @@ internal sealed class PortalGunDefinition : WeaponDefinition
 
     public override WeaponBuilder Builder => PortalGunBuilder.Build;
 
-    /// <summary>Portals land where they are shot: one under the opponent's feet moves it; aimed at it from a few steps off.</summary>
-    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 4f, ReleaseRange: 8f);
+    /// <summary>Portals carry whoever walks into them, the computer as readily as its opponent, often onto worse ground:
+    /// it shoots them only at an opponent right beside it, where the pair opens under both.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 1.5f, ReleaseRange: 1.5f);
 
     /// <summary>The gun itself is a blunt club: its portals are its weapon.</summary>
     public static readonly HitStrengths Club = new(Damage: 0.033f, Weapon: 1.5f, Head: 2f, Limb: 1.6f, WeakPoint: 1.6f);
