@@ -206,12 +206,14 @@ public class ComputerMindTests
         {
             gentle.Decide(random, releaseDrawn: false);
             ruthless.Decide(random, releaseDrawn: false);
-            var g = gentle.Steer(Hand, Hand + new Vector2(5f, 0f), Vector2.Zero);
-            var r = ruthless.Steer(Hand, Hand + new Vector2(5f, 0f), Vector2.Zero);
-            float angle = MathF.Abs(MathF.Atan2(g.Y, g.X)) * Mathf.Rad2Deg;
+            // The opponent up and to the right, so that a turn that is not a rotation shows.
+            var g = gentle.Steer(Hand, Hand + new Vector2(4f, 3f), Vector2.Zero);
+            var r = ruthless.Steer(Hand, Hand + new Vector2(4f, 3f), Vector2.Zero);
+            Assert.Equal(ComputerLevel.ChaseSpeed(1), g.Length(), 4);
+            float angle = MathF.Abs(MathF.Atan2(g.Y, g.X) - MathF.Atan2(3f, 4f)) * Mathf.Rad2Deg;
             widest = MathF.Max(widest, angle);
             Assert.True(angle <= Ragduel.Game.Fighters.Computer.ComputerLevel.WidestAimError + 1e-3f, $"turned {angle}°");
-            Assert.Equal(new Vector2(1f, 0f), r, new Physics.Vector2Comparer(1e-5f));
+            Assert.Equal(new Vector2(0.8f, 0.6f), r, new Physics.Vector2Comparer(1e-5f));
         }
         Assert.True(widest > ComputerLevel.WidestAimError / 2f, $"the widest turn was only {widest}°");
     }
