@@ -15,15 +15,17 @@ namespace Ragduel.Game.Fighters.Computer;
 public static class ArenaFootwork
 {
     /// <summary>How far to each side the computer watches its own footing, world units.</summary>
-    public const float WatchRange = 4f;
+    public const float WatchRange = 3f;
     /// <summary>Closer than this to an edge, the full safety offset applies.</summary>
-    public const float Margin = 1f;
+    public const float Margin = 0.8f;
     /// <summary>The safety offset at full strength and at the edge: more than the unit chase, so it wins.</summary>
     public const float SafetyGain = 1.8f;
     /// <summary>How far from the opponent an edge is worth pushing it toward.</summary>
     public const float PushRange = 8f;
+    /// <summary>Farther from the opponent than this, the computer has nobody to push.</summary>
+    public const float PushReach = 4.5f;
     /// <summary>The lean into an opponent that stands between the computer and an edge.</summary>
-    public const float PushGain = 0.7f;
+    public const float PushGain = 1f;
     /// <summary>Seconds of the torso's present speed the footing is judged ahead.</summary>
     public const float LookAhead = 0.3f;
 
@@ -47,20 +49,27 @@ public static class ArenaFootwork
         if (ArenaSense.IsUnsafe(sense.Below(ahead))) return new Vector2(strength * SafetyGain * TowardSafety(sense, ahead), 0f);
 
         float left = sense.EdgeDistance(ahead, -1f, WatchRange), right = sense.EdgeDistance(ahead, 1f, WatchRange);
-        float x = SafetyGain * (Closeness(left) - Closeness(right));
+        float push = PushWay(sense, self, opponent, MathF.Min(left, right));
+        // Pushing toward an edge, the computer follows the opponent toward it and stops only at the last margin.
+        float guardLeft = push < 0f ? LastMargin(left) : Closeness(left);
+        float guardRight = push > 0f ? LastMargin(right) : Closeness(right);
+        return new Vector2(strength * (SafetyGain * (guardLeft - guardRight) + PushGain * push), 0f);
+    }
 
-        // An opponent over the lava or the void already needs no push.
-        if (ArenaSense.IsUnsafe(sense.Below(opponent))) return new Vector2(strength * x, 0f);
+    // Toward the edge nearest the opponent (−1 or +1) when the opponent is within reach, nearer that edge than the
+    // computer is to any, and between the computer and it; else 0.
+    private static float PushWay(ArenaSense sense, Vector2 self, Vector2 opponent, float ownNearest)
+    {
+        // An opponent out of reach has nobody pushing it; one over the lava or the void already needs no push; and at
+        // the margin of an edge the computer looks to its own feet first.
+        if (ownNearest <= Margin || MathF.Abs(opponent.X - self.X) > PushReach || ArenaSense.IsUnsafe(sense.Below(opponent))) return 0f;
         float theirLeft = sense.EdgeDistance(opponent, -1f, PushRange, lethalOnly: true);
         float theirRight = sense.EdgeDistance(opponent, 1f, PushRange, lethalOnly: true);
         float theirs = MathF.Min(theirLeft, theirRight);
-        if (theirs < PushRange && theirs < MathF.Min(left, right))
-        {
-            float edge = theirLeft < theirRight ? -1f : 1f;
-            // Only from the safe side: leaning in from between the opponent and the edge would push the computer out.
-            if ((opponent.X - self.X) * edge > 0f) x += PushGain * edge;
-        }
-        return new Vector2(strength * x, 0f);
+        if (theirs >= PushRange || theirs >= ownNearest) return 0f;
+        float edge = theirLeft < theirRight ? -1f : 1f;
+        // Only from the safe side: leaning in from between the opponent and the edge would push the computer out.
+        return (opponent.X - self.X) * edge > 0f ? edge : 0f;
     }
 
     // Where the torso will be after its look-ahead run, stopped short of a wall: judged from beyond a wall, the
@@ -75,6 +84,10 @@ public static class ArenaFootwork
         }
         return new Vector2(self.X + way * reached, self.Y);
     }
+
+    // 0 from two margins on, 1 at the margin.
+    private static float LastMargin(float distance) =>
+        float.IsPositiveInfinity(distance) ? 0f : Mathf.Clamp01((2f * Margin - distance) / Margin);
 
     // 0 beyond the watch range, rising to 1 at the margin.
     private static float Closeness(float distance) =>

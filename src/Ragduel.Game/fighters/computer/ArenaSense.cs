@@ -17,9 +17,9 @@ namespace Ragduel.Game.Fighters.Computer;
 /// bodies (rides, shuttles, falling blocks) and the hazards are asked as they stand at each question.
 /// </para>
 /// <para>
-/// There is one sense per world (<see cref="Of"/>); it scans again after every scene load and every
-/// <see cref="RescanSteps"/> steps, which catches scenery switched off or turned loose during a round. It reads the
-/// scene only: no random draw, no change to any object, so it leaves a replay as it was.
+/// There is one sense per world (<see cref="Of"/>); it scans again after every scene load, and when colliders came
+/// or went (looked at every <see cref="RescanSteps"/> steps). Scenery switched off is no footing from the moment it
+/// is off. It reads the scene only: no random draw, no change to any object, so it leaves a replay as it was.
 /// </para>
 /// </remarks>
 public sealed class ArenaSense
@@ -28,25 +28,34 @@ public sealed class ArenaSense
     public const float ColumnWidth = 0.25f;
     /// <summary>How far below a point the sense looks; finding nothing there is the void.</summary>
     public const float Depth = 30f;
-    /// <summary>Steps between two scans within one scene.</summary>
-    public const int RescanSteps = 100;
+    /// <summary>Steps between two looks at whether colliders came or went within one scene (a scan follows if they did).</summary>
+    public const int RescanSteps = 25;
+    /// <summary>The stride of <see cref="EdgeDistance"/>'s walk, world units; the last stride is looked at again by columns.</summary>
+    public const float EdgeStride = 0.5f;
     /// <summary>How far around a hazard's shape the computer keeps its feet.</summary>
     public const float DangerMargin = 0.5f;
     /// <summary>Below a point, a hazard this far down still counts as at body height.</summary>
     public const float DangerBelow = 3f;
 
-    // The columns no scan goes beyond: the fall guard under every arena is hundreds of units wide.
-    private const float ScanMinX = -400f, ScanMaxX = 600f;
+    // The columns no scan goes beyond, and how far beyond the standing ground they reach.
+    private const float ScanMinX = -400f, ScanMaxX = 600f, ColumnReach = 30f;
     // Step of the search for a tilted piece's top and bottom in a column.
     private const float ProbeStep = 0.1f;
 
     private static readonly ConditionalWeakTable<World, ArenaSense> Senses = new();
 
     private readonly World _world;
-    private int _scannedLoad = -1;
+    private int _scannedLoad = -1, _scannedColliders = -1;
     private long _scannedStep = long.MinValue;
 
-    private readonly record struct Span(int Column, float Top, float Bottom, bool Lethal);
+    private readonly record struct Span(int Column, float Top, float Bottom, bool Lethal, Collider2D Shape);
+
+    // By column, then highest top first: a question takes the first piece that reaches below its point.
+    private sealed class ColumnOrder : IComparer<Span>
+    {
+        public static readonly ColumnOrder Instance = new();
+        public int Compare(Span a, Span b) => a.Column != b.Column ? a.Column.CompareTo(b.Column) : b.Top.CompareTo(a.Top);
+    }
     private readonly record struct Live(Collider2D Shape, bool Lethal);
 
     private readonly List<Span> _spans = new();
@@ -54,7 +63,7 @@ public sealed class ArenaSense
     private int[] _columnStart = new int[1];
     private float _x0;
     private int _columns;
-    private readonly List<Live> _live = new();
+    private readonly List<Live> _live = new(), _still = new();
     private readonly List<IArenaDanger> _dangers = new();
     private readonly List<Collider2D> _colliders = new();
 
@@ -91,7 +100,7 @@ public sealed class ArenaSense
             for (int i = _columnStart[column]; i < _columnStart[column + 1]; i++)
             {
                 ref readonly var span = ref _sorted[i];
-                if (span.Bottom > point.Y) continue; // wholly above the point
+                if (span.Bottom > point.Y || !span.Shape.IsActiveAndEnabled) continue; // wholly above the point, or switched off
                 Take(span.Top, span.Lethal, point.Y, ref found, ref lethal, ref inside, ref top);
                 break; // the columns are sorted by top: the first one reaching below the point is the highest
             }
@@ -138,8 +147,8 @@ public sealed class ArenaSense
 
     /// <summary>
     /// How far a fighter whose torso is at <paramref name="from"/> can walk along <paramref name="sign"/> (−1 left,
-    /// +1 right) before the ground under it ends in something unsafe; infinity when none comes within
-    /// <paramref name="range"/> or a wall stands in the way first.
+    /// +1 right) before the ground under it ends in something unsafe, to within a column;
+    /// infinity when none comes within <paramref name="range"/> or a wall stands in the way first.
     /// </summary>
     /// <param name="from">The torso's place.</param>
     /// <param name="sign">The way to walk: its sign only counts.</param>
@@ -151,34 +160,50 @@ public sealed class ArenaSense
         if (way == 0f) return float.PositiveInfinity;
         // From a little above the torso, so a step up is ground and not a wall.
         var probe = new Vector2(from.X, from.Y + 0.5f);
-        for (float gone = ColumnWidth; gone <= range; gone += ColumnWidth)
+        for (float gone = EdgeStride; gone <= range; gone += EdgeStride)
         {
             probe.X = from.X + way * gone;
             var footing = Below(probe);
             if (footing == Footing.Wall) return float.PositiveInfinity;
-            if (footing is Footing.Lethal or Footing.Void || (footing == Footing.Danger && !lethalOnly)) return gone;
+            if (Unsafe(footing, lethalOnly))
+                return Unsafe(Below(new Vector2(probe.X - way * ColumnWidth, probe.Y)), lethalOnly) ? gone - ColumnWidth : gone;
         }
         return float.PositiveInfinity;
     }
+
+    private static bool Unsafe(Footing footing, bool lethalOnly) =>
+        footing is Footing.Lethal or Footing.Void || (footing == Footing.Danger && !lethalOnly);
 
     private void Refresh()
     {
         int load = _world.Scenes.LoadCount;
         long step = _world.Time.StepCount;
         if (load == _scannedLoad && step - _scannedStep < RescanSteps && step >= _scannedStep) return;
-        _scannedLoad = load;
         _scannedStep = step;
+        _colliders.Clear();
+        _world.FindObjectsOfType(_colliders, includeInactive: true);
+        if (load == _scannedLoad && _colliders.Count == _scannedColliders) return;
+        _scannedLoad = load;
+        _scannedColliders = _colliders.Count;
         Scan();
     }
 
+    /// <summary>Scans the scene now, whatever the last scan saw (for the benchmark that times a scan).</summary>
+    internal void ScanNow() => Scan();
+
+    /// <summary>Scans made so far.</summary>
+    internal int Scans { get; private set; }
+
     private void Scan()
     {
+        Scans++;
         _spans.Clear();
         _live.Clear();
+        _still.Clear();
         _dangers.Clear();
-        _colliders.Clear();
         LethalPieces = 0;
-        _world.FindObjectsOfType(_colliders, includeInactive: true);
+        // The columns run over the standing ground and a reach beyond it: a lethal piece far out (the fall guard
+        // under every arena is hundreds of units wide) matters only where a fighter can fall onto it.
         float minX = float.PositiveInfinity, maxX = float.NegativeInfinity;
         foreach (var c in _colliders)
         {
@@ -190,42 +215,46 @@ public sealed class ArenaSense
                 _live.Add(new Live(c, lethal));
                 continue;
             }
-            // Standing scenery that is switched off now (templates, spent pieces) is no footing; a later scan sees it again.
+            // Standing scenery that is switched off now (templates, pooled pieces) is left out until a later scan.
             if (!c.IsActiveAndEnabled) continue;
             c.GetBounds(out var min, out var max);
             if (min.X > max.X) continue;
-            min.X = MathF.Max(min.X, ScanMinX);
-            max.X = MathF.Min(max.X, ScanMaxX);
-            if (min.X > max.X) continue;
+            _still.Add(new Live(c, lethal));
+            if (lethal) continue;
             minX = MathF.Min(minX, min.X);
             maxX = MathF.Max(maxX, max.X);
         }
-        _x0 = float.IsFinite(minX) ? MathF.Floor(minX / ColumnWidth) * ColumnWidth : 0f;
-        _columns = float.IsFinite(minX) ? (int)MathF.Ceiling((maxX - _x0) / ColumnWidth) + 1 : 0;
-        foreach (var c in _colliders) AddColumns(c);
+        minX = MathF.Max(minX - ColumnReach, ScanMinX);
+        maxX = MathF.Min(maxX + ColumnReach, ScanMaxX);
+        bool any = float.IsFinite(minX) && minX <= maxX;
+        _x0 = any ? MathF.Floor(minX / ColumnWidth) * ColumnWidth : 0f;
+        _columns = any ? (int)MathF.Ceiling((maxX - _x0) / ColumnWidth) + 1 : 0;
+        foreach (var piece in _still) AddColumns(piece.Shape, piece.Lethal);
         _world.FindObjectsOfType(_dangers, includeInactive: true);
         Index();
     }
 
-    private void AddColumns(Collider2D c)
+    private void AddColumns(Collider2D c, bool lethal)
     {
-        bool lethal = c.GameObject.GetComponent<endgame>() is not null;
-        if (!lethal && (c.IsTrigger || c.GameObject.Layer != ProjectLayers.Ground)) return;
-        if (!c.IsActiveAndEnabled || c.AttachedRigidbody is { BodyType: not RigidbodyType2D.Static }) return;
         c.GetBounds(out var min, out var max);
         int first = Math.Max(0, (int)MathF.Floor((min.X - _x0) / ColumnWidth));
         int last = Math.Min(_columns - 1, (int)MathF.Floor((max.X - _x0) / ColumnWidth));
         for (int column = first; column <= last; column++)
         {
             float x = _x0 + (column + 0.5f) * ColumnWidth;
-            if (SpanAt(c, x, min.Y, max.Y, out float top, out float bottom)) _spans.Add(new Span(column, top, bottom, lethal));
+            if (SpanAt(c, x, min.Y, max.Y, out float top, out float bottom)) _spans.Add(new Span(column, top, bottom, lethal, c));
         }
     }
 
-    // The top and bottom of a piece at x, found by stepping in from its box: exact enough for a flat slab at the
-    // first probe, and it follows a slope or a dome.
+    // The top and bottom of a piece at x: its box's for a box standing square, else found by stepping in from its box,
+    // which follows a slope or a dome.
     private static bool SpanAt(Collider2D c, float x, float minY, float maxY, out float top, out float bottom)
     {
+        if (c is BoxCollider2D && MathF.Abs(MathF.IEEERemainder(c.Transform.Rotation, 90f)) < 0.01f)
+        {
+            (top, bottom) = (maxY, minY);
+            return c.OverlapPoint(new Vector2(x, (minY + maxY) / 2f));
+        }
         top = bottom = 0f;
         float y = maxY;
         while (y >= minY && !c.OverlapPoint(new Vector2(x, y))) y -= ProbeStep;
@@ -239,8 +268,7 @@ public sealed class ArenaSense
 
     private void Index()
     {
-        // By column, then highest top first: a question takes the first piece that reaches below its point.
-        _spans.Sort(static (a, b) => a.Column != b.Column ? a.Column.CompareTo(b.Column) : b.Top.CompareTo(a.Top));
+        _spans.Sort(ColumnOrder.Instance);
         if (_sorted.Length < _spans.Count) _sorted = new Span[_spans.Count];
         _spans.CopyTo(_sorted);
         if (_columnStart.Length < _columns + 1) _columnStart = new int[_columns + 1];

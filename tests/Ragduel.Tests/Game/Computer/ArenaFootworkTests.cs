@@ -1,4 +1,7 @@
 using System.Numerics;
+using Ragduel.Engine;
+using Ragduel.Game;
+using Ragduel.Game.Fighters;
 using Ragduel.Game.Fighters.Computer;
 using static Ragduel.Tests.Game.Computer.ArenaSenseTests;
 
@@ -61,6 +64,83 @@ public class ArenaFootworkTests
         Assert.True(offset.X * edge > 0.5f, $"offset {offset.X} does not lean toward the edge at {edge}");
     }
 
+    [Theory]
+    [InlineData(3f, 4.5f, 1f)]    // 3 from the edge, which alone would hold it back: pushing, it follows the opponent
+    [InlineData(5.2f, 5.7f, -1f)] // but not past the last margin
+    [InlineData(-3f, -4.5f, -1f)]
+    [InlineData(-5.2f, -5.7f, 1f)]
+    public void Computer_Pushing_FollowsTheOpponentTowardTheEdge_UntilTheLastMargin(float self, float opponent, float way)
+    {
+        var sense = new LedgeArena().Sense;
+
+        var offset = ArenaFootwork.Offset(sense, new Vector2(self, Torso), Vector2.Zero, new Vector2(opponent, Torso), 1f);
+
+        Assert.True(offset.X * way > 0f, $"offset {offset.X}");
+    }
+
+    [Fact]
+    public void Computer_Pushing_LeansInAlmostFully_TillTheLastMargin()
+    {
+        var sense = new LedgeArena().Sense;
+
+        // 1.5 from the edge: far enough for the push to keep nearly all its lean.
+        var offset = ArenaFootwork.Offset(sense, new Vector2(4.5f, Torso), Vector2.Zero, new Vector2(5.3f, Torso), 1f);
+
+        Assert.True(offset.X > 0.6f * ArenaFootwork.PushGain, $"offset {offset.X}");
+    }
+
+    [Fact]
+    public void Safety_GrowsAsTheEdgeNears()
+    {
+        var sense = new LedgeArena().Sense;
+        float At(float self) => -ArenaFootwork.Offset(sense, new Vector2(self, Torso), Vector2.Zero, new Vector2(self - 0.5f, Torso), 1f).X;
+
+        Assert.True(At(3.6f) > 0f && At(3.6f) < 0.6f, $"{At(3.6f)} at 2.4 from the edge");
+        Assert.True(At(3.6f) < At(4.4f) && At(4.4f) < At(5f), $"{At(3.6f)}, {At(4.4f)}, {At(5f)}");
+        Assert.Equal(ArenaFootwork.SafetyGain, At(5.4f), 3);
+    }
+
+    [Fact]
+    public void Computer_WalkingSlowlyTowardAFarEdge_IsLeftAlone()
+    {
+        var sense = new LedgeArena().Sense;
+
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Offset(sense, new Vector2(2.5f, Torso), new Vector2(2f, 0f), new Vector2(2f, Torso), 1f));
+        Assert.True(ArenaFootwork.Offset(sense, new Vector2(2.5f, Torso), new Vector2(8f, 0f), new Vector2(2f, Torso), 1f).X < 0f);
+    }
+
+    [Fact]
+    public void Computer_FarOutOverTheVoid_WithNoGroundInSight_GivesNoOffset()
+    {
+        var sense = new LedgeArena().Sense;
+
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Offset(sense, new Vector2(20f, Torso), Vector2.Zero, new Vector2(0f, Torso), 1f));
+    }
+
+    [Fact]
+    public void Computer_DoesNotPushTowardAMine_OnlyTowardTheLethal()
+    {
+        var arena = new LedgeArena(half: 12f);
+        arena.Piece("Mine", new Vector2(-3f, 0.2f), new Vector2(0.6f, 0.4f)).AddComponent<MineFixture>();
+        var sense = arena.Sense;
+
+        // The opponent stands 1.5 from the mine and 11 from the lava: nothing worth a push.
+        Assert.Equal(0f, ArenaFootwork.Offset(sense, new Vector2(1f, Torso), Vector2.Zero, new Vector2(-1f, Torso), 1f).X);
+    }
+
+    private sealed class MineFixture : Behaviour, IArenaDanger
+    {
+        public Collider2D? DangerShape => GetComponent<Collider2D>();
+    }
+
+    [Fact]
+    public void Computer_OutOfReachOfTheOpponent_HasNobodyToPush()
+    {
+        var sense = new LedgeArena().Sense;
+
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Offset(sense, new Vector2(0.5f, Torso), Vector2.Zero, new Vector2(-4.5f, Torso), 1f));
+    }
+
     [Fact]
     public void Computer_BetweenTheOpponentAndTheEdge_DoesNotLeanTowardIt()
     {
@@ -88,6 +168,23 @@ public class ArenaFootworkTests
         var sense = new LedgeArena(lava: false, walls: true).Sense;
 
         Assert.Equal(Vector2.Zero, ArenaFootwork.Offset(sense, new Vector2(self, Torso), new Vector2(5f, 0f), new Vector2(opponent, Torso), 1f));
+    }
+
+    [Fact]
+    public void Steer_TakesTheDriversTorso_AndGivesNothingWithoutOne()
+    {
+        var arena = new LedgeArena();
+        var torso = arena.Piece("Corps", new Vector2(5.3f, Torso), new Vector2(0.5f, 1f), RigidbodyType2D.Kinematic);
+        torso.Layer = ProjectLayers.BlueFighter;
+        var target = arena.World.Spawn(new GameObject("Corps d"));
+        var driver = arena.World.Spawn(new GameObject("bout")).AddComponent<PlayerDirection>();
+
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Steer(driver, target, 1f)); // a flyer has no torso
+        driver.RelativeCorpsPoint = torso.GetComponent<Rigidbody2D>();
+
+        Assert.True(ArenaFootwork.Steer(driver, target, 1f).X < -1f);
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Steer(driver, target, 0f));
+        Assert.Equal(Vector2.Zero, ArenaFootwork.Steer(driver, target, -0.5f));
     }
 
     [Fact]

@@ -113,16 +113,132 @@ public class ArenaSenseTests
     }
 
     [Fact]
-    public void Sense_ScansAgainAfterAWhile_SoScenerySwitchedOffIsNoFooting()
+    public void ScenerySwitchedOff_IsNoFooting_AtOnce()
     {
         var arena = new LedgeArena(lava: false);
         var slab = arena.Piece("Dalle", new Vector2(10f, -1f), new Vector2(3f, 1f));
         Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(10f, 1f)));
 
         slab.SetActive(false);
-        for (int i = 0; i < ArenaSense.RescanSteps; i++) arena.World.StepFrame();
 
         Assert.Equal(Footing.Void, arena.Sense.Below(new Vector2(10f, 1f)));
+    }
+
+    [Fact]
+    public void SceneryAddedDuringTheRound_IsFooting_AfterTheNextLook()
+    {
+        var arena = new LedgeArena(lava: false);
+        Assert.Equal(Footing.Void, arena.Sense.Below(new Vector2(10f, 1f)));
+
+        arena.Piece("Dalle", new Vector2(10f, -1f), new Vector2(3f, 1f));
+        for (int i = 0; i < ArenaSense.RescanSteps; i++) arena.World.StepFrame();
+
+        Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(10f, 1f)));
+    }
+
+    [Theory]
+    [InlineData(-4f, 6f, Footing.Ground, 3f)]   // above the ledge: the ledge
+    [InlineData(-4f, 2f, Footing.Ground, 0f)]   // under it: the platform below
+    [InlineData(-4f, 2.8f, Footing.Wall, 2.8f)] // inside it
+    [InlineData(4f, 6f, Footing.Ground, 0f)]    // beside it
+    public void Below_FindsTheHighestPieceUnderThePoint_NotOneAboveIt(float x, float y, Footing expected, float top)
+    {
+        var arena = new LedgeArena();
+        arena.Piece("Corniche", new Vector2(-4f, 2.6f), new Vector2(3f, 0.8f));
+
+        Assert.Equal(expected, arena.Sense.Below(new Vector2(x, y), out float found));
+        Assert.InRange(found, top - 0.15f, top + 0.05f);
+    }
+
+    [Theory]
+    [InlineData(17f, -3f)] // a slope beyond the ledge rising left to right at 45°, its top face through (20, 0)
+    [InlineData(20f, 0f)]
+    [InlineData(22.5f, 2.5f)]
+    public void Below_FollowsATiltedSlab(float x, float top)
+    {
+        var arena = new LedgeArena(lava: false);
+        var slope = arena.Piece("Pente", Vector2.Zero, new Vector2(11.3f, 0.6f));
+        slope.Transform.Position = new Vector3(20.21f, -0.21f, 0f);
+        slope.Transform.LocalRotation = 45f;
+
+        Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(x, 6f), out float found));
+        // Within a column: at 45° the top climbs an eighth of a unit across half a column.
+        Assert.InRange(found, top - 0.25f, top + 0.15f);
+    }
+
+    [Theory]
+    [InlineData(0f, 2f)]     // a dome of radius 2 on the platform: its crown
+    [InlineData(1.6f, 1.2f)] // its flank, lower
+    public void Below_FollowsADome(float x, float top)
+    {
+        var arena = new LedgeArena(lava: false);
+        var go = new GameObject("Dome") { Layer = ProjectLayers.Ground };
+        go.AddComponent<CircleCollider2D>().Radius = 2f;
+        arena.World.Spawn(go);
+
+        Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(x, 6f), out float found));
+        Assert.InRange(found, top - 0.15f, top + 0.05f);
+    }
+
+    [Fact]
+    public void Below_InsideGroundAndALethalPieceAtOnce_IsLethal()
+    {
+        var arena = new LedgeArena(lava: false);
+        var blade = arena.Piece("Lame", new Vector2(2f, -0.5f), new Vector2(1f, 1f), RigidbodyType2D.Kinematic);
+        blade.AddComponent<endgame>();
+
+        Assert.Equal(Footing.Lethal, arena.Sense.Below(new Vector2(2f, -0.5f)));
+        Assert.Equal(Footing.Wall, arena.Sense.Below(new Vector2(-2f, -0.5f)));
+    }
+
+    [Fact]
+    public void Below_InsideAnOpenKillZone_IsLethal_EvenWithGroundUnderIt()
+    {
+        var arena = new LedgeArena(lava: false);
+        var zone = arena.Piece("Vide Droit", new Vector2(5f, 4f), new Vector2(2f, 10f));
+        zone.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        zone.AddComponent<endgame>();
+
+        Assert.Equal(Footing.Lethal, arena.Sense.Below(new Vector2(5f, 1.5f)));
+        Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(3f, 1.5f)));
+        Assert.InRange(arena.Sense.EdgeDistance(new Vector2(0f, 1.5f), 1f, 8f), 4f, 4.3f);
+        Assert.Equal(1, arena.Sense.LethalPieces);
+    }
+
+    [Fact]
+    public void Sense_SeesAMovingLethalPiece_AboveTheGroundItPasses()
+    {
+        var arena = new LedgeArena(lava: false);
+        var saw = arena.Piece("Lame", new Vector2(-10f, 0.5f), new Vector2(1f, 1f), RigidbodyType2D.Kinematic);
+        saw.AddComponent<endgame>();
+        Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(2f, 1.5f)));
+
+        saw.Transform.Position = new Vector3(2f, 0.5f, 0f);
+
+        Assert.Equal(Footing.Lethal, arena.Sense.Below(new Vector2(2f, 1.5f)));
+        Assert.Equal(Footing.Ground, arena.Sense.Below(new Vector2(-2f, 1.5f)));
+    }
+
+    [Fact]
+    public void Sense_OfANewScene_IsScannedAgain()
+    {
+        var world = TestWorlds.Create();
+        float platform = 6f;
+        world.Scenes.Register(new SceneDefinition("arena", s =>
+        {
+            var go = new GameObject("Plateforme") { Layer = ProjectLayers.Ground };
+            go.Transform.Position = new Vector3(0f, -1f, 0f);
+            go.AddComponent<BoxCollider2D>().Size = new Vector2(2f * platform, 2f);
+            s.Add(go);
+        }));
+        world.LoadSceneNow(0);
+        Assert.Equal(Footing.Void, ArenaSense.Of(world).Below(new Vector2(8f, 1.5f)));
+
+        platform = 10f;
+        world.LoadSceneNow(0);
+
+        Assert.Equal(Footing.Ground, ArenaSense.Of(world).Below(new Vector2(8f, 1.5f)));
+        Assert.Equal(Footing.Void, ArenaSense.Of(world).Below(new Vector2(11f, 1.5f)));
     }
 
     private sealed class Mine : Behaviour, IArenaDanger
@@ -142,7 +258,7 @@ public class ArenaSenseTests
         arena.World.Spawn(go);
 
         Assert.Equal(Footing.Danger, arena.Sense.Below(new Vector2(3f, 1.5f)));
-        Assert.InRange(arena.Sense.EdgeDistance(new Vector2(0f, 1.5f), 1f, 5f), 2f, 2.6f);
+        Assert.InRange(arena.Sense.EdgeDistance(new Vector2(0f, 1.5f), 1f, 5f), 2f, 2.5f);
         Assert.Equal(float.PositiveInfinity, arena.Sense.EdgeDistance(new Vector2(0f, 1.5f), 1f, 5f, lethalOnly: true));
 
         mine.Armed = false;
