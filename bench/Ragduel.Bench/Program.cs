@@ -15,6 +15,7 @@ internal static class Program
                           our own bytes per step beside Aether's
           --landing       the teleport and portal landing search on every arena
           --feel          how a lone fighter answers its stick: weapon response standing and in the air, jump, walk
+          --computer      what the computer's steering and decisions cost in the duel, as a share of the step
           --footwork      the computer's arena footwork against the duel's step, on four arenas
           --steps N       steps measured (default 5000; 750 for the duel, so that they stay in its first round)
           --warmup N      steps before measuring (default 2000; 100 for the duel)
@@ -28,7 +29,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        bool physics = false, synth = false, allocs = false, reload = false, pairs = false, landing = false, feel = false, footwork = false;
+        bool physics = false, synth = false, allocs = false, reload = false, pairs = false, landing = false, feel = false, computer = false, footwork = false;
         int? steps = null, warmup = null;
         string? scene = null;
         string? wav = null;
@@ -45,6 +46,7 @@ internal static class Program
                 case "--pairs": pairs = true; break;
                 case "--landing": landing = true; break;
                 case "--feel": feel = true; break;
+                case "--computer": computer = true; break;
                 case "--footwork": footwork = true; break;
                 case "--steps" when i + 1 < args.Length && int.TryParse(args[i + 1], out int s) && s > 0: steps = s; i++; break;
                 case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out int w) && w >= 0: warmup = w; i++; break;
@@ -59,7 +61,7 @@ internal static class Program
                     return 2;
             }
         }
-        if (!physics && !synth && !reload && !pairs && !landing && !feel && !footwork) physics = synth = reload = pairs = landing = feel = footwork = true;
+        if (!physics && !synth && !reload && !pairs && !landing && !feel && !computer && !footwork) physics = synth = reload = pairs = landing = feel = computer = footwork = true;
         // Synthesis first: its "first build" figure is meant to include code generation, as at the game's start-up.
         if (synth) SynthBench.Run(Console.Out, wav);
         PhysicsBench.Map = map ?? 0;
@@ -73,6 +75,7 @@ internal static class Program
         if (pairs) PairsBench.Run(steps ?? 750, warmup ?? 100, Console.Out);
         if (landing) LandingBench.Run(Console.Out);
         if (feel) FeelBench.Run(Console.Out);
+        if (computer) ComputerBench.Run(steps ?? 5000, warmup ?? 100, Console.Out);
         if (footwork) FootworkBench.Run(Console.Out);
         return 0;
     }

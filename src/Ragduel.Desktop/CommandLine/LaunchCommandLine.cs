@@ -4,6 +4,7 @@ using Ragduel.Desktop.Online;
 using Ragduel.Desktop.Services;
 using Ragduel.Desktop.Window;
 using Ragduel.Game;
+using Ragduel.Game.Fighters.Computer;
 
 namespace Ragduel.Desktop.CommandLine;
 
@@ -40,6 +41,8 @@ internal sealed class LaunchCommandLine
         Value("--map", "N", "The arena's map number, 0 to 31; 21 draws one every round (default: 21).", OptionValues.NumberFrom("a map number", 0, 31), (o, v) => o with { Map = v });
         Flag("--ai-vs-ai", "Start a fight of the computer against itself: both fighters computer-driven.", (o, v) => o with { AiVsAi = v });
         Value("--blue-level", "L", "With --ai-vs-ai: the blue computer's level, 1 to 9 (default: --ai-level).", OptionValues.NumberFrom("a level", 1, 9), (o, v) => o with { BlueLevel = v });
+        Value("--blue-input", "HABIT", "With --ai-vs-ai: the blue fighter is nobody's and keeps a habit: idle (never touched) or shield (stick held down).",
+            OptionValues.OneOf(new[] { "idle", "shield" }), (o, v) => o with { BlueInput = Enum.Parse<StandIn>(v, ignoreCase: true) });
         Value("--red-level", "L", "The red computer's level, 1 to 9 (default: --ai-level).", OptionValues.NumberFrom("a level", 1, 9), (o, v) => o with { RedLevel = v });
         Value("--rounds", "R", $"End the fight after R rounds (headless default: {LaunchOptions.DefaultRounds}; windowed: endless).", OptionValues.SmallWholeNumber("rounds", 1), (o, v) => o with { Rounds = v });
         Value("--max-steps-per-round", "N", $"A round still running after N physics steps is a draw and restarts (default: {LaunchOptions.DefaultMaxStepsPerRound}).", OptionValues.SmallWholeNumber("steps", 1), (o, v) => o with { MaxStepsPerRound = v });
@@ -101,6 +104,8 @@ internal sealed class LaunchCommandLine
             if (o.MaxSteps is not null) return "--max-steps needs --survival (a duel takes --max-steps-per-round)";
             if (o.OnePlayer && o.AiVsAi) return "--one-player and --ai-vs-ai exclude each other: choose one";
             if (o.BlueLevel is not null && !o.AiVsAi) return "--blue-level needs --ai-vs-ai: only a computer-driven fighter has a level";
+            if (o.BlueInput is not null && !o.AiVsAi) return "--blue-input needs --ai-vs-ai: it puts a fighter nobody steers against the computer";
+            if (o.BlueInput is not null && o.BlueLevel is not null) return "--blue-input and --blue-level exclude each other: a blue fighter with a habit is not the computer's";
             if (o.RedLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--red-level needs --ai-vs-ai or --one-player: only a computer-driven fighter has a level";
             if (o.AiLevel is not null && !o.AiVsAi && !o.OnePlayer) return "--ai-level needs --one-player or --ai-vs-ai: only a computer-driven fighter has a level";
             if (o.IsDuel && o.Scene is not null && o.Scene != SceneNames.Fight) return $"the duel options start the fight scene: leave out --scene or give --scene {SceneNames.Fight}";

@@ -1,4 +1,5 @@
 using Ragduel.Game;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Desktop.Hosting;
 using Ragduel.Desktop.Window;
 
@@ -59,6 +60,8 @@ public sealed record LaunchOptions
     public int? BlueLevel { get; init; }
     /// <summary>The red computer's own level 1..9.</summary>
     public int? RedLevel { get; init; }
+    /// <summary>With <see cref="AiVsAi"/>: the blue fighter nobody steers, idle or holding its shield; null: the computer's.</summary>
+    public StandIn? BlueInput { get; init; }
     /// <summary>Rounds a duel plays before the program exits (headless default: <see cref="DefaultRounds"/>; windowed: endless).</summary>
     public int? Rounds { get; init; }
     /// <summary>Physics steps after which a round counts as a draw and the fight restarts (default: <see cref="DefaultMaxStepsPerRound"/>).</summary>
@@ -95,14 +98,14 @@ public sealed record LaunchOptions
     /// <summary>True when any duel option is given: the program starts straight into the fight scene.</summary>
     public bool IsDuel => !Survival && (
         OnePlayer || AiVsAi || HealthBar || AiLevel is not null || Map is not null || BlueLevel is not null || RedLevel is not null
-        || Rounds is not null || MaxStepsPerRound is not null || BlueWeapon is not null || RedWeapon is not null);
+        || Rounds is not null || MaxStepsPerRound is not null || BlueWeapon is not null || RedWeapon is not null || BlueInput is not null);
 
     /// <summary>The duel's settings for the state holder, or null when no duel option is given.</summary>
     public DuelSettings? Duel => IsDuel
         ? new DuelSettings
         {
             OnePlayer = OnePlayer, AiVsAi = AiVsAi, AiLevel = AiLevel, BlueLevel = BlueLevel, RedLevel = RedLevel,
-            Map = Map, BlueWeapon = BlueWeapon, RedWeapon = RedWeapon,
+            Map = Map, BlueWeapon = BlueWeapon, RedWeapon = RedWeapon, BlueStandIn = BlueInput ?? StandIn.None,
             // An arena played only with health bars has nothing else that ends a round: choosing it turns them on, as the menu does.
             HealthBar = HealthBar || (Map is { } map && ArenaTable.PlayedOnlyWithHealthBars(map)),
         }

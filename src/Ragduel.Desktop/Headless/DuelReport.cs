@@ -176,6 +176,7 @@ public sealed record DuelReport
         Optional(w, "aiLevel", s.AiLevel);
         Optional(w, "blueLevel", s.BlueLevel);
         Optional(w, "redLevel", s.RedLevel);
+        if (s.BlueStandIn != Ragduel.Game.Fighters.Computer.StandIn.None) w.WriteString("blueInput", s.BlueStandIn.ToString().ToLowerInvariant());
         Optional(w, "map", s.Map);
         Optional(w, "blueWeapon", s.BlueWeapon);
         Optional(w, "redWeapon", s.RedWeapon);

@@ -1,6 +1,7 @@
 using Ragduel.Engine;
 using Ragduel.Game;
 using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Computer;
 
 namespace Ragduel.Desktop.Hosting;
 
@@ -28,6 +29,8 @@ public sealed record DuelSettings
     public int? RedWeapon { get; init; }
     /// <summary>Health bars are shown, and an empty one loses the round.</summary>
     public bool HealthBar { get; init; }
+    /// <summary>With <see cref="AiVsAi"/>: the blue fighter is not the computer's but keeps this habit.</summary>
+    public StandIn BlueStandIn { get; init; }
 
     /// <summary>True when the computer drives both sides and no person plays.</summary>
     public bool NoPersonPlays => AiVsAi;
@@ -54,8 +57,9 @@ public sealed record DuelSettings
 
         if (!AiVsAi && BlueLevel is null && RedLevel is null) return;
         var control = gm.GetComponent<DuelComputer>() ?? gm.GameObject.AddComponent<DuelComputer>();
-        control.BlueComputer = AiVsAi;
+        control.BlueComputer = AiVsAi && BlueStandIn == StandIn.None;
         control.RedComputer = AiVsAi;
+        control.BlueStandIn = BlueStandIn;
         control.BlueLevel = BlueLevel ?? 0;
         control.RedLevel = RedLevel ?? 0;
     }

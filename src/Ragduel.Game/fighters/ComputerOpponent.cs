@@ -49,6 +49,9 @@ public static class ComputerOpponent
         d.PauseCherche = 1f;
         d.ability = 1f;
         var intent = Band(d, a);
+        // A long round makes the computer press: by its aggression, idle, wandering and shielding moments become chases.
+        if (d.Mind is { } pressing && intent is Intent.Wander or Intent.Idle or Intent.Shield
+            && random.Value < ComputerLevel.PressChance(d.Level, pressing.Seconds)) intent = Intent.Chase;
         switch (intent)
         {
             case Intent.Chase:
@@ -72,7 +75,13 @@ public static class ComputerOpponent
                 break;
         }
         int b = random.Range(0, 100);
-        if (intent == Intent.Chase && b <= d.R_Ability) d.ability = 0f;
+        bool release = intent == Intent.Chase && b <= d.R_Ability;
+        if (d.Mind is { } mind)
+        {
+            mind.Chasing = intent == Intent.Chase;
+            release = mind.Decide(random, release);
+        }
+        if (release) d.ability = 0f;
         return intent;
     }
 
@@ -93,19 +102,54 @@ public static class ComputerOpponent
         }
     }
 
+    /// <summary>
+    /// This step's steering, before the upward gate: the raw steering plus the decision's offset, normalised, times
+    /// <see cref="PlayerDirection.ability"/>; a full-mode computer chasing its target steers through its
+    /// <see cref="PlayerDirection.Mind"/>, which sees, aims and times its releases by its level and its weapon.
+    /// </summary>
+    public static Vector2 Steering(PlayerDirection d, GameObject? blueTorso, GameObject? redTorso, bool twoPlayerSurvival)
+    {
+        var offset = new Vector2(d.Devx, d.Devy);
+        if (d.Mind is { } mind && d.PowerWeapon < 0 && d.Charge < 0 && Target(d, blueTorso, redTorso, twoPlayerSurvival) is { } target)
+            return mind.Steer(d.Transform.Position.XY(), Finishing(d, target.Transform.Position.XY()), offset + Footwork(d, target)) * d.ability;
+        return Mathf.Normalized(RawSteering(d, blueTorso, redTorso, twoPlayerSurvival) + offset) * d.ability;
+    }
+
     /// <summary>The raw steering vector of this step, before the offset is added (the counters were already decreased).</summary>
     public static Vector2 RawSteering(PlayerDirection d, GameObject? blueTorso, GameObject? redTorso, bool twoPlayerSurvival)
     {
         if (d.PowerWeapon >= 0) return Vector2.Zero;
         if (d.Charge >= 0) return d.direction;
-        GameObject? target = blueTorso;
-        if (twoPlayerSurvival)
-        {
-            if (d.AiSuivrePlayer == 0) target = blueTorso;
-            else if (d.AiSuivrePlayer == 1) target = redTorso;
-            else return d.direction;
-        }
-        if (target is null) return d.direction;
-        return Mathf.Normalized(target.Transform.Position.XY() - d.Transform.Position.XY()) + ArenaFootwork.Steer(d, target, (d.Level - 1) / 8f);
+        if (Target(d, blueTorso, redTorso, twoPlayerSurvival) is not { } target) return d.direction;
+        return Mathf.Normalized(target.Transform.Position.XY() - d.Transform.Position.XY()) + Footwork(d, target);
+    }
+
+    /// <summary>How far below an opponent hanging over lethal ground or the void the computer aims, at full arena sense.</summary>
+    public const float FinishingDrop = 2f;
+
+    /// <summary>
+    /// Where to push an opponent whose torso is at <paramref name="opponent"/>: an opponent hanging over lethal ground or
+    /// the void is pushed down, off its hold, the more the better the level knows the arena.
+    /// </summary>
+    public static Vector2 Finishing(PlayerDirection d, Vector2 opponent)
+    {
+        float sense = ComputerLevel.ArenaSense(d.Level);
+        if (sense <= 0f || d.World is not { } world) return opponent;
+        var arena = ArenaSense.Of(world);
+        // A scene with nothing lethal in it (no arena built) is all void to the sense, and no reason to push down.
+        if (arena.LethalPieces == 0 || !ArenaSense.IsUnsafe(arena.Below(opponent))) return opponent;
+        return opponent - new Vector2(0f, FinishingDrop * sense);
+    }
+
+    /// <summary>The arena footwork's offset for the chase, as strong as the level's sense of the arena.</summary>
+    private static Vector2 Footwork(PlayerDirection d, GameObject target) =>
+        ArenaFootwork.Steer(d, target, ComputerLevel.ArenaSense(d.Level));
+
+    /// <summary>The torso the computer chases: blue's, or in two-player survival the one its last draw chose; null
+    /// when there is none (the previous steering is kept).</summary>
+    private static GameObject? Target(PlayerDirection d, GameObject? blueTorso, GameObject? redTorso, bool twoPlayerSurvival)
+    {
+        if (!twoPlayerSurvival) return blueTorso;
+        return d.AiSuivrePlayer switch { 0 => blueTorso, 1 => redTorso, _ => null };
     }
 }

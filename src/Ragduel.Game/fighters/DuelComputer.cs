@@ -1,4 +1,7 @@
+using System.Numerics;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
+using Ragduel.Game.Fighters.Input;
 
 namespace Ragduel.Game.Fighters;
 
@@ -24,6 +27,11 @@ public sealed class DuelComputer : Behaviour
     public int BlueLevel;
     /// <summary>The red computer's level 1..9; 0 takes the menu's <see cref="GameManager.AiLevel"/>.</summary>
     public int RedLevel;
+    /// <summary>The blue fighter, not the computer's, keeps this habit (the runner's measure of the computer).</summary>
+    public StandIn BlueStandIn;
+
+    /// <summary>The stick a shield-holding stand-in holds: straight down, all the way.</summary>
+    public static readonly Vector2 ShieldStick = new(0f, -SteeringState.MaxInput);
 
     /// <summary>The control on the state holder <paramref name="settings"/>, or null (none, or a survival run).</summary>
     public static DuelComputer? Of(GameManager? settings) =>
@@ -41,6 +49,11 @@ public sealed class DuelComputer : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (World.Scenes.ActiveSceneName == SceneNames.Menu) Enabled = false;
+        if (World.Scenes.ActiveSceneName == SceneNames.Menu)
+        {
+            Enabled = false;
+            return;
+        }
+        if (BlueStandIn == StandIn.Shield) SteeringInputs.In(World, red: false)?.Hold(ShieldStick);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Fighters.Combat;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Fighters.Input;
 
 namespace Ragduel.Game.Fighters;
@@ -56,6 +57,12 @@ public sealed class PlayerDirection : Behaviour
     public int R_Jump;
     public int R_Ability;
     public int R_Rienfaire;
+    /// <summary>How the computer uses the weapon in hand, handed over by the weapon's mount; null: a blade.</summary>
+    public WeaponSense? Sense;
+    /// <summary>The readiness of the weapon in hand, handed over by the weapon's mount.</summary>
+    public IAbilityState? WeaponState;
+    /// <summary>A full-mode computer's sense of its weapon and opponent; null for a person and the simple mode.</summary>
+    public ComputerMind? Mind;
 
     /// <summary>Steps a stick must be held up or down to release a jump or a shield.</summary>
     public const int ChargeSteps = 45;
@@ -84,11 +91,24 @@ public sealed class PlayerDirection : Behaviour
         if (!AI) return;
         int menuLevel = SkinChoose?.AiLevel ?? 5;
         ComputerOpponent.SetUp(this, duel?.LevelFor(PlayerOneOrTwo, menuLevel) ?? menuLevel);
+        if (IsHuman)
+        {
+            Mind = new ComputerMind(Level);
+            Mind.Arm(Sense ?? WeaponSense.Blade, WeaponState);
+        }
         _blueTorso = World.Find("Corps");
         _redTorso = World.Find("Corps d");
         // The computer chases the blue torso; a blue fighter handed to the computer chases its opponent's instead.
         if (!PlayerOneOrTwo && duel is not null && duel.Drives(red: false)) (_blueTorso, _redTorso) = (_redTorso, _blueTorso);
         InvokeRepeating(nameof(lul), ComputerOpponent.DecisionInterval, ComputerOpponent.DecisionInterval);
+    }
+
+    /// <summary>Takes how the computer is to use the weapon just put in this fighter's hand, and its readiness.</summary>
+    public void ArmComputer(WeaponSense sense, IAbilityState? state)
+    {
+        Sense = sense;
+        WeaponState = state;
+        Mind?.Arm(sense, state);
     }
 
     /// <summary>The computer's decision, every half second.</summary>
@@ -104,7 +124,7 @@ public sealed class PlayerDirection : Behaviour
         Charge--;
         stunBras /= 1.4f;
 
-        var steer = Mathf.Normalized(RawSteering() + new Vector2(Devx, Devy)) * ability;
+        var steer = AI ? ComputerSteering() : Mathf.Normalized(RawSteering() + new Vector2(Devx, Devy)) * ability;
         if (steer.Y > 0f) steer.Y *= DirectionHaut;
         direction = steer;
         if (AI) Steering?.Aim(direction / SteeringState.ComputerScale);
@@ -122,16 +142,14 @@ public sealed class PlayerDirection : Behaviour
         }
     }
 
-    private Vector2 RawSteering()
+    private Vector2 ComputerSteering()
     {
-        if (AI)
-        {
-            if (_blueTorso is { IsDestroyed: true }) _blueTorso = null;
-            if (_redTorso is { IsDestroyed: true }) _redTorso = null;
-            return ComputerOpponent.RawSteering(this, _blueTorso, _redTorso, SkinChoose?.TwoPlayerSurvival ?? false);
-        }
-        return Steering?.Input ?? Vector2.Zero;
+        if (_blueTorso is { IsDestroyed: true }) _blueTorso = null;
+        if (_redTorso is { IsDestroyed: true }) _redTorso = null;
+        return ComputerOpponent.Steering(this, _blueTorso, _redTorso, SkinChoose?.TwoPlayerSurvival ?? false);
     }
+
+    private Vector2 RawSteering() => Steering?.Input ?? Vector2.Zero;
 
     private void Abilities(float y)
     {

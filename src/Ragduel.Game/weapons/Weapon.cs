@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragduel.Engine;
 using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Fighters.Input;
 
 namespace Ragduel.Game.Weapons;
@@ -15,7 +16,7 @@ namespace Ragduel.Game.Weapons;
 /// weapon's own body when none is set, then runs the weapon's <see cref="SetUp"/>. A missing reference is reported
 /// once; if the weapon cannot work without it, it stays idle instead of failing every step.
 /// </remarks>
-public abstract class Weapon : Behaviour
+public abstract class Weapon : Behaviour, IAbilityState
 {
     /// <summary>Side of the owner: false = blue fighter (player 1), true = red fighter (player 2).</summary>
     public bool PlayerOneOrTwo;

@@ -1,5 +1,6 @@
 using Ragduel.Engine;
 using Ragduel.Game.Fighters;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Fighters.Input;
 using Ragduel.Game.Kit;
 
@@ -41,11 +42,20 @@ internal abstract class WeaponDefinition
     /// a definition that builds nothing.</summary>
     public virtual HitStrengths? Hits => null;
 
+    /// <summary>How the computer fights with the weapon: the range it keeps, how far its ability reaches, how the
+    /// ability gets there.</summary>
+    public abstract WeaponSense Sense { get; }
+
     /// <summary>
     /// Draws the weapon for the menu's preview, in menu units (about 130 long), lying along +x with the grip on the
     /// left; the preview turns the drawing by <see cref="MenuAngle"/>.
     /// </summary>
     public abstract void DrawMenuArt(Sketch art, bool red);
+
+    // The behaviour that fires the ability rides on the main object or, for a weapon made of two, on the second.
+    private static IAbilityState? AbilityOf(WeaponParts parts) =>
+        parts.Main.GetComponentInChildren<IAbilityState>(includeInactive: true)
+        ?? parts.Second?.GetComponentInChildren<IAbilityState>(includeInactive: true);
 
     /// <summary>Builds the weapon for <paramref name="fighter"/>, or null for a definition that builds nothing.</summary>
     /// <remarks>Any weapon may bring leftovers, such as its pooled projectiles: since only the weapons handed out are
@@ -57,6 +67,8 @@ internal abstract class WeaponDefinition
         var parts = build(new WeaponMount(this, fighter, joysticks));
         if (parts.Second is not null && !Entry.HasSecond)
             throw new InvalidOperationException($"Weapon {Number} ({Entry.Caption}) is made of one object.");
+        // The fighter's computer, if it drives this side, learns how to use what it now holds.
+        fighter.Driver.GetComponent<PlayerDirection>()?.ArmComputer(Sense, AbilityOf(parts));
         return parts;
     }
 }

@@ -44,6 +44,8 @@ public sealed class ContradictionTests : IDisposable
         // The duel's own exclusions.
         { "--one-player --ai-vs-ai", "--one-player and --ai-vs-ai exclude each other: choose one" },
         { "--one-player --blue-level 3", "--blue-level needs --ai-vs-ai" },
+        { "--one-player --blue-input idle", "--blue-input needs --ai-vs-ai" },
+        { "--ai-vs-ai --blue-input shield --blue-level 3", "--blue-input and --blue-level exclude each other" },
         { "--red-level 3", "--red-level needs --ai-vs-ai or --one-player" },
         { "--map 2 --ai-level 3", "--ai-level needs --one-player or --ai-vs-ai" },
         { "--ai-vs-ai --scene sandbox", "the duel options start the fight scene: leave out --scene or give --scene game" },

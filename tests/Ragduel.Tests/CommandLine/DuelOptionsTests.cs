@@ -1,6 +1,7 @@
 using Ragduel.Desktop;
 using Ragduel.Desktop.CommandLine;
 using Ragduel.Desktop.Hosting;
+using Ragduel.Game.Fighters.Computer;
 
 namespace Ragduel.Tests.CommandLine;
 
@@ -25,6 +26,19 @@ public sealed class DuelOptionsTests
             AiVsAi = true, AiLevel = 4, BlueLevel = 1, RedLevel = 9, Map = 21, BlueWeapon = 0, RedWeapon = 31, HealthBar = true,
         }, o.Duel);
         Assert.Equal(5000, o.RoundStepCap);
+    }
+
+    [Theory]
+    // the habit given, what the duel's blue fighter keeps
+    [InlineData("idle", StandIn.Idle)]
+    [InlineData("shield", StandIn.Shield)]
+    [InlineData("SHIELD", StandIn.Shield)]
+    public void BlueInput_GivesTheBlueFighterAHabit_InsteadOfTheComputer(string habit, StandIn expected)
+    {
+        var o = Parse("--ai-vs-ai", "--blue-input", habit, "--red-level", "5");
+
+        Assert.Equal(expected, o.Duel!.BlueStandIn);
+        Assert.Equal(StandIn.None, Parse("--ai-vs-ai").Duel!.BlueStandIn);
     }
 
     [Theory]
@@ -71,6 +85,7 @@ public sealed class DuelOptionsTests
     [InlineData("--rounds", "ragduel: --rounds expects a value (R)")]
     [InlineData("--one-player --ai-vs-ai", "ragduel: --one-player and --ai-vs-ai exclude each other")]
     [InlineData("--one-player --blue-level 3", "ragduel: --blue-level needs --ai-vs-ai")]
+    [InlineData("--ai-vs-ai --blue-input sleep", "ragduel: --blue-input expects")]
     [InlineData("--red-level 3", "ragduel: --red-level needs --ai-vs-ai or --one-player")]
     [InlineData("--ai-level 3", "ragduel: --ai-level needs --one-player or --ai-vs-ai")]
     [InlineData("--ai-vs-ai --scene sandbox", "ragduel: the duel options start the fight scene: leave out --scene or give --scene game")]

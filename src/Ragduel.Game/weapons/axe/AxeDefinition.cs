@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class AxeDefinition : WeaponDefinition
     public AxeDefinition() : base(new WeaponEntry(19, "Axe", "Hache1", null, "Hache2", null), menuAngle: 35f) { }
 
     public override WeaponBuilder Builder => AxeBuilder.Build;
+
+    /// <summary>The leap and slam land close by: let go with the opponent near.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Rush, FightRange: 1.5f, ReleaseRange: 4f);
 
     public override HitStrengths Hits => AxeBuilder.Head;
 

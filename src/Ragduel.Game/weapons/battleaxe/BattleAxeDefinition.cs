@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -12,6 +13,9 @@ internal sealed class BattleAxeDefinition : WeaponDefinition
             { FontSize = 24f, BlueCaption = "Battle Axe" }, menuAngle: 35f) { }
 
     public override WeaponBuilder Builder => BattleAxeBuilder.Build;
+
+    /// <summary>Thrown, raging or raising a wind, the axe works near: aimed above the opponent with it close.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Throw, FightRange: 2f, ReleaseRange: 6f);
 
     /// <summary>The blade once held (its behaviour raises the damage for a throw and lowers it again on the catch).</summary>
     public static readonly HitStrengths Held = new(Damage: DoubleAxe.HeldBladeDamage, Weapon: 1.5f, Head: 1.5f, Limb: 1.5f, WeakPoint: 1.5f);

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class BazookaDefinition : WeaponDefinition
     public BazookaDefinition() : base(new WeaponEntry(26, "Bazooka", "Bazouka1", null, "Bazouka2", null)) { }
 
     public override WeaponBuilder Builder => BazookaBuilder.Build;
+
+    /// <summary>The heavy rocket flies straight: kept at a distance, fired with the opponent on its path, led.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 5f, ReleaseRange: 14f, ProjectileSpeed: BazookaBuilder.RocketImpulse / BazookaBuilder.RocketMass);
 
     public override HitStrengths Hits => BazookaBuilder.Rocket;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class BombDefinition : WeaponDefinition
     public BombDefinition() : base(new WeaponEntry(15, "Bomb", "Bomb1", null, "Bomb2", null, "BombBleu", "BombRouge")) { }
 
     public override WeaponBuilder Builder => BombBuilder.Build;
+
+    /// <summary>Bombs are lobbed and fall: led and aimed above the opponent, from a distance.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Throw, FightRange: 4f, ReleaseRange: 10f, ProjectileSpeed: BombBuilder.LaunchImpulse / BombBuilder.ShellMass);
 
     public override HitStrengths Hits => BombBuilder.LauncherHit;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class BoomerangDefinition : WeaponDefinition
     public BoomerangDefinition() : base(new WeaponEntry(8, "Boomerang", "Boot1", "Boot11", "Boot2", "Boot22") { FontSize = 23f }) { }
 
     public override WeaponBuilder Builder => BoomerangBuilder.Build;
+
+    /// <summary>Thrown spinning, it falls a little as it flies: led and aimed above a distant opponent.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Throw, FightRange: 3f, ReleaseRange: 10f, ProjectileSpeed: BoomerangBuilder.ThrowStrength / BoomerangBuilder.Mass);
 
     /// <summary>Held, the boomerang is a light club; thrown, its behaviour raises its strengths (and lowers them again
     /// on the catch).</summary>

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class BootDefinition : WeaponDefinition
     public BootDefinition() : base(new WeaponEntry(11, "Boot", "Chaussure1", "Chaussure11", "Chaussure2", "Chaussure22")) { }
 
     public override WeaponBuilder Builder => BootBuilder.Build;
+
+    /// <summary>The exploding jump lands near: let go with the opponent close.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Rush, FightRange: 1.5f, ReleaseRange: 5f);
 
     public override HitStrengths Hits => BootBuilder.Kick;
 

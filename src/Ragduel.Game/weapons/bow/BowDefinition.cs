@@ -1,5 +1,6 @@
 using V2 = System.Numerics.Vector2;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -11,6 +12,9 @@ internal sealed class BowDefinition : WeaponDefinition
     public BowDefinition() : base(new WeaponEntry(7, "Bow", "Arc1", null, "Arc2", null, "FlecheBLeu", "FlecheRouge")) { }
 
     public override WeaponBuilder Builder => BowBuilder.Build;
+
+    /// <summary>Arrows fly while it aims from a distance; the ghost dash is let go only toward an opponent close by, so that it does not carry the fighter far.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Rush, FightRange: 5f, ReleaseRange: 3f);
 
     public override HitStrengths Hits => BowBuilder.ArrowHit;
 

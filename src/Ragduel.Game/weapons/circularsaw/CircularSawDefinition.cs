@@ -1,5 +1,6 @@
 using V2 = System.Numerics.Vector2;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -11,6 +12,9 @@ internal sealed class CircularSawDefinition : WeaponDefinition
     public CircularSawDefinition() : base(new WeaponEntry(18, "Circular Saw", "Scie1", "Scie11", "Scie2", "Scie22") { FontSize = 20f }) { }
 
     public override WeaponBuilder Builder => CircularSawBuilder.Build;
+
+    /// <summary>The stretched disc reaches far above and below: let go with the opponent close.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Strike, FightRange: 1.5f, ReleaseRange: 4f);
 
     public override HitStrengths Hits => CircularSawBuilder.Hits;
 

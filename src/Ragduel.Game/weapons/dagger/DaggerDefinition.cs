@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class DaggerDefinition : WeaponDefinition
     public DaggerDefinition() : base(new WeaponEntry(12, "Dagger", "Knife1", null, "Knife2", null), menuAngle: 35f) { }
 
     public override WeaponBuilder Builder => DaggerBuilder.Build;
+
+    /// <summary>The thrown knife carries the fighter along: let go toward an opponent in reach.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Rush, FightRange: 2f, ReleaseRange: 8f);
 
     public override HitStrengths Hits => DaggerBuilder.Blade;
 

@@ -1,5 +1,6 @@
 using V2 = System.Numerics.Vector2;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -11,6 +12,9 @@ internal sealed class FlailDefinition : WeaponDefinition
     public FlailDefinition() : base(new WeaponEntry(6, "Flail", "Yoyo1", null, "Yoyo2", null), menuAngle: 28f) { }
 
     public override WeaponBuilder Builder => YoyoBuilder.Build;
+
+    /// <summary>The ball bursts where it swings: let go with the opponent within the chain's reach.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Strike, FightRange: 2f, ReleaseRange: 4f);
 
     public override HitStrengths Hits => YoyoBuilder.BallHit;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class GauntletDefinition : WeaponDefinition
     public GauntletDefinition() : base(new WeaponEntry(9, "Gauntlet", "Punch1", "Punch11", "Punch2", "Punch22")) { }
 
     public override WeaponBuilder Builder => GauntletBuilder.Build;
+
+    /// <summary>The rocket punch flies straight at its flight speed: led at an opponent in reach.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 2f, ReleaseRange: 8f, ProjectileSpeed: GauntletBuilder.FlightSpeed);
 
     /// <summary>A glove on the hand hits about as hard as a sword but knocks back harder; the rocket punch's projectiles
     /// have strengths of their own.</summary>

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class GrapnelDefinition : WeaponDefinition
     public GrapnelDefinition() : base(new WeaponEntry(3, "Grapnel", "Grappin1", "Grappin11", "Grappin2", "Grappin22"), menuAngle: 28f) { }
 
     public override WeaponBuilder Builder => GrapnelBuilder.Build;
+
+    /// <summary>The hook reels its fighter in to where it grips: shot at an opponent in reach, it carries the fighter onto it.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Rush, FightRange: 3f, ReleaseRange: 10f);
 
     /// <summary>A hook is lighter than a blade: its hits push and take less, its reach and its reeling do the rest.</summary>
     public static readonly HitStrengths Hook = new(Damage: 0.055f, Weapon: 1f, Head: 1.4f, Limb: 1.2f, WeakPoint: 1.2f);

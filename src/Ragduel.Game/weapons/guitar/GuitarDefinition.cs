@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class GuitarDefinition : WeaponDefinition
     public GuitarDefinition() : base(new WeaponEntry(13, "Guitar", "Guitare1", null, "Guitare2", null), menuAngle: 28f) { }
 
     public override WeaponBuilder Builder => GuitarBuilder.Build;
+
+    /// <summary>Laser, up-blast or notes all leave along the neck: aimed at an opponent a few steps off, led for the notes.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 2f, ReleaseRange: 7f, ProjectileSpeed: GuitarBuilder.NoteImpulse / GuitarBuilder.NoteMass);
 
     public override HitStrengths Hits => GuitarBuilder.Body;
 

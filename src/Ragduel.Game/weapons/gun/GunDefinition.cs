@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class GunDefinition : WeaponDefinition
     public GunDefinition() : base(new WeaponEntry(4, "Gun", "Shoot1", null, "Shoot2", null)) { }
 
     public override WeaponBuilder Builder => GunBuilder.Build;
+
+    /// <summary>The fan of big bullets flies straight: kept at a distance, fired with the opponent on its path, led.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 5f, ReleaseRange: 14f, ProjectileSpeed: GunBuilder.BulletImpulse * Gun.BigShotBoost / GunBuilder.BigBulletMass);
 
     public override HitStrengths Hits => GunBuilder.Bullet;
 

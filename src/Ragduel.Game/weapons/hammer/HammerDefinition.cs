@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class HammerDefinition : WeaponDefinition
     public HammerDefinition() : base(new WeaponEntry(2, "Hammer", "Marteau1", "Marteau11", "Marteau2", "Marteau22"), menuAngle: 35f) { }
 
     public override WeaponBuilder Builder => HammerBuilder.Build;
+
+    /// <summary>The head spins round the hand: let go with the opponent close.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Strike, FightRange: 1.5f, ReleaseRange: 3.5f);
 
     public override HitStrengths Hits => HammerBuilder.Head;
 

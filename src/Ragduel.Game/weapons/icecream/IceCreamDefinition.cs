@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class IceCreamDefinition : WeaponDefinition
     public IceCreamDefinition() : base(new WeaponEntry(10, "Ice cream", "IceCream1", null, "IceCream2", null) { FontSize = 24f }) { }
 
     public override WeaponBuilder Builder => IceCreamBuilder.Build;
+
+    /// <summary>The scoop is thrown and falls: aimed above an opponent a few steps off.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Throw, FightRange: 2f, ReleaseRange: 8f);
 
     public override HitStrengths Hits => IceCreamBuilder.Club;
 

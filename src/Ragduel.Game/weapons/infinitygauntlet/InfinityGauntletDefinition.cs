@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -11,6 +12,9 @@ internal sealed class InfinityGauntletDefinition : WeaponDefinition
         : base(new WeaponEntry(23, "Infinity Gauntlet", "Gauntlet1", null, "Gauntlet2", null) { FontSize = 15f }) { }
 
     public override WeaponBuilder Builder => InfinityGauntletBuilder.Build;
+
+    /// <summary>Every power leaves the crystal toward the aim: aimed at an opponent a few steps off.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 3f, ReleaseRange: 8f);
 
     public override HitStrengths Hits => InfinityGauntletBuilder.Glove;
 

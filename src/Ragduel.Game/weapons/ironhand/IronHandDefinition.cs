@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class IronHandDefinition : WeaponDefinition
     public IronHandDefinition() : base(new WeaponEntry(29, "Iron Hand", "IronHand1", null, "IronHand2", null) { FontSize = 25f }) { }
 
     public override WeaponBuilder Builder => IronHandBuilder.Build;
+
+    /// <summary>Flame, flight or laser leave the glove toward the aim: aimed at an opponent close by.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 2f, ReleaseRange: 6f);
 
     public override HitStrengths Hits => IronHandBuilder.Glove;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class KatanaDefinition : WeaponDefinition
     public KatanaDefinition() : base(new WeaponEntry(14, "Katana", "Katana1", null, "Katana2", null), menuAngle: 28f) { }
 
     public override WeaponBuilder Builder => KatanaBuilder.Build;
+
+    /// <summary>The burning rush pulls the blade ten times as hard: let go with the opponent within reach.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Strike, FightRange: 1.5f, ReleaseRange: 3.5f);
 
     public override HitStrengths Hits => KatanaBuilder.Hits;
 

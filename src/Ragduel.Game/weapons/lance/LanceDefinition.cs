@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class LanceDefinition : WeaponDefinition
     public LanceDefinition() : base(new WeaponEntry(20, "Lance", "Lance1", null, "Lance2", null), menuAngle: 18f) { }
 
     public override WeaponBuilder Builder => LanceBuilder.Build;
+
+    /// <summary>The thrusts leave the hand along the shaft: let go with the opponent within the lance's reach.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Strike, FightRange: 2f, ReleaseRange: 4.5f);
 
     public override HitStrengths Hits => LanceBuilder.Hits;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -12,6 +13,9 @@ internal sealed class LightsaberDefinition : WeaponDefinition
             { FontSize = 20f }, menuAngle: 40f) { }
 
     public override WeaponBuilder Builder => LightsaberBuilder.Build;
+
+    /// <summary>Joining the sabers and the force powers work close: let go with the opponent near.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Strike, FightRange: 1.5f, ReleaseRange: 4f);
 
     public override HitStrengths Hits => lightsab.Single;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -12,6 +13,9 @@ internal sealed class PaintBrushDefinition : WeaponDefinition
             { FontSize = 25f }, menuAngle: 35f) { }
 
     public override WeaponBuilder Builder => PaintBrushBuilder.Build;
+
+    /// <summary>Ink blobs are flung and fall: aimed above the opponent, a few steps off.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Throw, FightRange: 3f, ReleaseRange: 8f);
 
     public override HitStrengths Hits => PaintBrushBuilder.Bristles;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -12,6 +13,9 @@ internal sealed class PickaxeDefinition : WeaponDefinition
             menuAngle: 35f) { }
 
     public override WeaponBuilder Builder => PickaxeBuilder.Build;
+
+    /// <summary>Dynamite, rock or piston land close: let go, aimed above the opponent, with it near.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Throw, FightRange: 2f, ReleaseRange: 6f);
 
     public override HitStrengths Hits => PickaxeBuilder.Head;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -12,6 +13,10 @@ internal sealed class PortalGunDefinition : WeaponDefinition
             { FontSize = 23f }) { }
 
     public override WeaponBuilder Builder => PortalGunBuilder.Build;
+
+    /// <summary>Portals carry whoever walks into them, the computer as readily as its opponent, often onto worse ground:
+    /// it shoots them only at an opponent right beside it, where the pair opens under both.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 1.5f, ReleaseRange: 1.5f);
 
     /// <summary>The gun itself is a blunt club: its portals are its weapon.</summary>
     public static readonly HitStrengths Club = new(Damage: 0.033f, Weapon: 1.5f, Head: 2f, Limb: 1.6f, WeakPoint: 1.6f);

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -11,6 +12,9 @@ internal sealed class ScepterDefinition : WeaponDefinition
         : base(new WeaponEntry(5, "Scepter", "Baguette1", "Baguette11", "Baguette2", "Baguette22"), menuAngle: 55f) { }
 
     public override WeaponBuilder Builder => ScepterBuilder.Build;
+
+    /// <summary>Each spell leaves along the wand; shot, barrier or orb, it is aimed at the opponent from a few steps off.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 4f, ReleaseRange: 10f);
 
     public override HitStrengths Hits => ScepterBuilder.Wand;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class ShieldDefinition : WeaponDefinition
     public ShieldDefinition() : base(new WeaponEntry(22, "Shield", "Bouclier1", null, "Bouclier2", null)) { }
 
     public override WeaponBuilder Builder => ShieldBuilder.Build;
+
+    /// <summary>The wave and the charge push away what comes close: let go, aimed at the opponent, when it is near.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Ward, FightRange: 1.5f, ReleaseRange: 3.5f);
 
     /// <summary>A bash with the shield takes little health but shoves hard.</summary>
     public static readonly HitStrengths Bash = new(Damage: 0.03f, Weapon: 4f, Head: 3f, Limb: 3f, WeakPoint: 3f);

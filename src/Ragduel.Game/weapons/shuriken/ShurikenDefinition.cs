@@ -1,5 +1,6 @@
 using V2 = System.Numerics.Vector2;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -11,6 +12,9 @@ internal sealed class ShurikenDefinition : WeaponDefinition
     public ShurikenDefinition() : base(new WeaponEntry(28, "Shuriken", "Shuriken1", null, "Shuriken2", null), menuAngle: 15f) { }
 
     public override WeaponBuilder Builder => ShurikenBuilder.Build;
+
+    /// <summary>The three stars are thrown and fall a little: aimed above a distant opponent.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Throw, FightRange: 3f, ReleaseRange: 10f);
 
     public override HitStrengths Hits => ShurikenBuilder.Held;
 

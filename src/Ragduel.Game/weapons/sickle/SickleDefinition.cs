@@ -1,5 +1,6 @@
 using V2 = System.Numerics.Vector2;
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -11,6 +12,9 @@ internal sealed class SickleDefinition : WeaponDefinition
     public SickleDefinition() : base(new WeaponEntry(17, "Sickle", "Faux1", null, "Faux2", null)) { }
 
     public override WeaponBuilder Builder => SickleBuilder.Build;
+
+    /// <summary>The shrinking circle closes round its fighter: let go with the opponent close.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Strike, FightRange: 1.5f, ReleaseRange: 4f);
 
     public override HitStrengths Hits => SickleBuilder.Blade;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class SniperDefinition : WeaponDefinition
     public SniperDefinition() : base(new WeaponEntry(21, "Sniper", "Sniper1", null, "Sniper2", null)) { }
 
     public override WeaponBuilder Builder => SniperBuilder.Build;
+
+    /// <summary>The big shot is fast and straight: kept far off, fired with the opponent on its path, led.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Shot, FightRange: 7f, ReleaseRange: 18f, ProjectileSpeed: -SniperBuilder.BigShotImpulse / SniperBuilder.BigShotMass);
 
     public override HitStrengths Hits => SniperBuilder.Bullet;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class SpearDefinition : WeaponDefinition
     public SpearDefinition() : base(new WeaponEntry(24, "Spear", "Spear1", "Spear11", "Spear2", "Spear22"), menuAngle: 35f) { }
 
     public override WeaponBuilder Builder => SpearBuilder.Build;
+
+    /// <summary>The thrown spear falls as it flies: aimed above a distant opponent.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Throw, FightRange: 3f, ReleaseRange: 10f);
 
     public override HitStrengths Hits => SpearBuilder.Hits;
 

@@ -1,4 +1,5 @@
 using Ragduel.Engine;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using static Ragduel.Game.Weapons.MenuArt;
 
@@ -10,6 +11,9 @@ internal sealed class SwordDefinition : WeaponDefinition
     public SwordDefinition() : base(new WeaponEntry(1, "Sword", "Sword1", null, "Sword2", null), menuAngle: 35f) { }
 
     public override WeaponBuilder Builder => SwordBuilder.Build;
+
+    /// <summary>A swing: close in and let go within a blade's reach.</summary>
+    public override WeaponSense Sense { get; } = new(WeaponUse.Strike, FightRange: 1.5f, ReleaseRange: 3f);
 
     public override HitStrengths Hits => HitStrengths.Blade;
 

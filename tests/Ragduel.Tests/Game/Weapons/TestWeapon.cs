@@ -1,4 +1,5 @@
 using Ragduel.Game;
+using Ragduel.Game.Fighters.Computer;
 using Ragduel.Game.Kit;
 using Ragduel.Game.Weapons;
 
@@ -18,6 +19,8 @@ internal sealed class TestWeapon : WeaponDefinition
     public override WeaponBuilder? Builder => _build is null ? null : mount => _build(mount);
 
     public override HitStrengths? Hits { get; }
+
+    public override WeaponSense Sense => WeaponSense.Blade;
 
     public override void DrawMenuArt(Sketch art, bool red) { }
 }
