@@ -12,7 +12,7 @@ public sealed class DuelDeterminismTests
     /// <remarks>Any change to the fighters, the weapons, the computer opponent, the arena or the physics changes it: check the
     /// change was meant, then copy the hash the failing assertion shows and say why it changed. Both sides hold the sword
     /// rather than a random draw, so that building another weapon (seed 7 draws the ice cream) leaves the hash alone.</remarks>
-    private const string Golden = "d49549027780a7d1";
+    private const string Golden = "f1205d636e5749af";
 
     private const int Steps = 1000;
 
