@@ -102,6 +102,8 @@ public sealed class OnlineSession : IDisposable
     public static OnlineSession Join(IPEndPoint host, Handshake local)
     {
         var session = new OnlineSession(host: false, local, new DropCounts());
+        // A guest talks to one address: a second socket of the other family would only be asked, at every pump, for nothing.
+        session._net.IPv6Enabled = host.AddressFamily == AddressFamily.InterNetworkV6;
         if (!session._net.StartInManualMode(0)) throw new SocketException((int)SocketError.AddressNotAvailable);
         var hello = new WireWriter();
         local.Write(hello);
@@ -123,9 +125,18 @@ public sealed class OnlineSession : IDisposable
     /// <summary>Sends what <paramref name="w"/> holds to the other player at once, if connected.</summary>
     public void Send(WireWriter w, DeliveryMethod delivery)
     {
-        if (!Connected) return;
+        if (Queue(w, delivery)) Update();
+    }
+
+    /// <summary>
+    /// Hands what <paramref name="w"/> holds to the library, if connected; it leaves with the next <see cref="Pump"/>.
+    /// A step queues its packets and then pumps, so that one pass of the library both sends and receives.
+    /// </summary>
+    public bool Queue(WireWriter w, DeliveryMethod delivery)
+    {
+        if (!Connected) return false;
         _peer!.Send(w.Written, delivery);
-        Update();
+        return true;
     }
 
     // The library's own work: sending what is queued, acknowledging, resending, probing, timing out a silent link.
