@@ -133,15 +133,12 @@ public sealed class LockstepFrameInput : IFrameInput
     {
         long start = Stopwatch.GetTimestamp();
         _prepared = step;
+        // Queued first and pumped after: one pass of the library sends them and takes in what came.
+        if (step % HashEvery == 0) QueueHash(step);
+        Lockstep.AddLocal(_localStick(devices));
+        QueueInputs();
         _session.Pump();
         CheckEnded(step);
-        if (step % HashEvery == 0)
-        {
-            SendHash(step);
-            CheckEnded(step);
-        }
-        Lockstep.AddLocal(_localStick(devices));
-        SendInputs();
         long end = Stopwatch.GetTimestamp();
         NetworkTime += Stopwatch.GetElapsedTime(start, end);
         if (!Lockstep.Ready(step)) _waitStarted = end;
@@ -150,9 +147,9 @@ public sealed class LockstepFrameInput : IFrameInput
     /// <summary>A later call for a step still waiting: pump, send again when due, and say when the wait shows.</summary>
     private void Poll(int step)
     {
+        if (_sinceSend.ElapsedMilliseconds >= ResendMs) QueueInputs();
         _session.Pump();
         CheckEnded(step);
-        if (_sinceSend.ElapsedMilliseconds >= ResendMs) SendInputs();
         if (Lockstep.Ready(step) || _waitStarted == 0) return;
         var waited = Stopwatch.GetElapsedTime(_waitStarted);
         if (!WaitingVisibly && waited.TotalMilliseconds > VisibleWaitMs)
@@ -174,7 +171,7 @@ public sealed class LockstepFrameInput : IFrameInput
     {
         _session.PumpUntil(() =>
         {
-            if (_sinceSend.ElapsedMilliseconds >= ResendMs) SendInputs();
+            if (_sinceSend.ElapsedMilliseconds >= ResendMs) QueueInputs();
             return Lockstep.AckedByRemote >= Lockstep.LocalThrough;
         }, timeoutMs);
     }
@@ -186,20 +183,20 @@ public sealed class LockstepFrameInput : IFrameInput
         if (_drift is { } at) throw new MatchEnded(DriftLine(at), drifted: true);
     }
 
-    private void SendInputs()
+    private void QueueInputs()
     {
         _sinceSend.Restart();
-        if (Lockstep.WriteOutgoing(_out)) _session.Send(_out, DeliveryMethod.Unreliable);
+        if (Lockstep.WriteOutgoing(_out)) _session.Queue(_out, DeliveryMethod.Unreliable);
     }
 
-    private void SendHash(int step)
+    private void QueueHash(int step)
     {
         long start = Stopwatch.GetTimestamp();
         ulong hash = _worldHash();
         HashTime += Stopwatch.GetElapsedTime(start);
         _localHashes[step] = hash;
         new StepPacket(PacketKind.Hash, step, hash).Write(_out);
-        _session.Send(_out, DeliveryMethod.ReliableOrdered);
+        _session.Queue(_out, DeliveryMethod.ReliableOrdered);
         Compare(step);
     }
 

@@ -12,8 +12,11 @@ namespace Ragduel.Desktop.Online;
 /// to <see cref="Received"/> on the game's thread when <see cref="Pump"/> is called.
 /// </summary>
 /// <remarks>
-/// The network library runs its own thread for the socket; everything it reports waits in its queue until
-/// <see cref="Pump"/>, so the game's state is only ever touched from the game's thread.
+/// The network library runs without threads of its own: <see cref="Pump"/> reads the socket, hands over what came and
+/// lets the library keep the link (its acknowledgements, probes and time-outs), and <see cref="Send"/> puts a packet on
+/// the wire at once. So the game's state is only ever touched from the game's thread, a packet never waits for the
+/// library's next wake-up, and all the link's processor time is spent, and measured, where the game calls it: the
+/// library's two threads cost some ten times what the match's own calls did, waking every few milliseconds.
 /// </remarks>
 public sealed class OnlineSession : IDisposable
 {
@@ -25,6 +28,7 @@ public sealed class OnlineSession : IDisposable
     private readonly WireWriter _scratch = new();
     private readonly Handshake _local;
     private readonly bool _host;
+    private long _lastUpdate = Stopwatch.GetTimestamp();
     private NetPeer? _peer;
     private bool _matchOn;
     private string? _searchName;
@@ -41,9 +45,6 @@ public sealed class OnlineSession : IDisposable
             AutoRecycle = true,
             UnconnectedMessagesEnabled = false,
             ChannelsCount = 1,
-            // The library sends what is queued once per update: its default of 15 ms added some 18 ms to a loopback round
-            // trip, 5 ms adds about 9 (and a step of input delay less on a short link).
-            UpdateTime = 5,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerConnectedEvent += peer => _peer ??= peer;
@@ -93,7 +94,7 @@ public sealed class OnlineSession : IDisposable
             session._net.UnconnectedMessagesEnabled = true;
             session._net.BroadcastReceiveEnabled = true;
         }
-        if (!session._net.Start(port)) throw new SocketException((int)SocketError.AddressAlreadyInUse);
+        if (!session._net.StartInManualMode(port)) throw new SocketException((int)SocketError.AddressAlreadyInUse);
         return session;
     }
 
@@ -101,23 +102,49 @@ public sealed class OnlineSession : IDisposable
     public static OnlineSession Join(IPEndPoint host, Handshake local)
     {
         var session = new OnlineSession(host: false, local, new DropCounts());
-        if (!session._net.Start()) throw new SocketException((int)SocketError.AddressNotAvailable);
+        // A guest talks to one address: a second socket of the other family would only be asked, at every pump, for nothing.
+        session._net.IPv6Enabled = host.AddressFamily == AddressFamily.InterNetworkV6;
+        if (!session._net.StartInManualMode(0)) throw new SocketException((int)SocketError.AddressNotAvailable);
         var hello = new WireWriter();
         local.Write(hello);
         session._net.Connect(host, hello.Written);
+        session.Update();
         return session;
     }
 
     /// <summary>From now on the host turns away every further guest (already so once it has one).</summary>
     public void BeginMatch() => _matchOn = true;
 
-    /// <summary>Hands over what arrived since the last call.</summary>
-    public void Pump() => _net.PollEvents();
+    /// <summary>Reads what arrived since the last call and hands it over, then keeps the link.</summary>
+    public void Pump()
+    {
+        _net.PollEvents();
+        Update();
+    }
 
-    /// <summary>Sends what <paramref name="w"/> holds to the other player, if connected.</summary>
+    /// <summary>Sends what <paramref name="w"/> holds to the other player at once, if connected.</summary>
     public void Send(WireWriter w, DeliveryMethod delivery)
     {
-        if (Connected) _peer!.Send(w.Written, delivery);
+        if (Queue(w, delivery)) Update();
+    }
+
+    /// <summary>
+    /// Hands what <paramref name="w"/> holds to the library, if connected; it leaves with the next <see cref="Pump"/>.
+    /// A step queues its packets and then pumps, so that one pass of the library both sends and receives.
+    /// </summary>
+    public bool Queue(WireWriter w, DeliveryMethod delivery)
+    {
+        if (!Connected) return false;
+        _peer!.Send(w.Written, delivery);
+        return true;
+    }
+
+    // The library's own work: sending what is queued, acknowledging, resending, probing, timing out a silent link.
+    private void Update()
+    {
+        long now = Stopwatch.GetTimestamp();
+        _net.ManualUpdate((float)Stopwatch.GetElapsedTime(_lastUpdate, now).TotalMilliseconds);
+        _lastUpdate = now;
     }
 
     /// <summary>Pumps until <paramref name="until"/> holds, the link ends or <paramref name="timeoutMs"/> passes; false on the last two.</summary>
@@ -232,7 +259,11 @@ public sealed class OnlineSession : IDisposable
     /// <summary>Says goodbye to the other player and closes the socket.</summary>
     public void Dispose()
     {
-        if (_peer is not null) _net.DisconnectPeer(_peer);
+        if (_peer is not null)
+        {
+            _net.DisconnectPeer(_peer);
+            Update();
+        }
         _net.Stop();
     }
 }
