@@ -76,19 +76,18 @@ public sealed class SoundnessCheck
 
     private void CheckScenery(World world)
     {
-        _colliders.Clear();
-        world.FindObjectsOfType(_colliders);
-        _solid.Clear();
-        foreach (var c in _colliders)
-            if (!c.IsTrigger && c.AttachedRigidbody is { BodyType: not RigidbodyType2D.Static } owner) _solid.Add(owner);
-
         _bodies.Clear();
         world.FindObjectsOfType(_bodies);
         _seen.Clear();
+        bool solidKnown = false;
         var scenery = world.Physics.Scenery();
         foreach (var body in _bodies)
         {
-            if (body.BodyType != RigidbodyType2D.Dynamic || !_solid.Contains(body) || SceneryAround(scenery, body) is not { } stone) continue;
+            if (body.BodyType != RigidbodyType2D.Dynamic || SceneryAround(scenery, body) is not { } stone) continue;
+            // Which bodies own a solid collider is asked only on a step where some centre is inside scenery: most
+            // steps have none, and gathering it walks every collider up to its body.
+            if (!solidKnown) { GatherSolid(world); solidKnown = true; }
+            if (!_solid.Contains(body)) continue;
             _seen.Add(body);
             int steps = _inside.GetValueOrDefault(body) + 1;
             _inside[body] = steps;
@@ -97,6 +96,15 @@ public sealed class SoundnessCheck
         _gone.Clear();
         foreach (var body in _inside.Keys) if (!_seen.Contains(body)) _gone.Add(body);
         foreach (var body in _gone) _inside.Remove(body);
+    }
+
+    private void GatherSolid(World world)
+    {
+        _colliders.Clear();
+        world.FindObjectsOfType(_colliders);
+        _solid.Clear();
+        foreach (var c in _colliders)
+            if (!c.IsTrigger && c.AttachedRigidbody is { BodyType: not RigidbodyType2D.Static } owner) _solid.Add(owner);
     }
 
     /// <summary>The static collider the body's centre is inside, or null.</summary>
